@@ -1,0 +1,392 @@
+using System.Numerics;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// The live scene: its objects, the frame loop and the services the components reach.
+/// One frame runs, in this order: physics steps (each: FixedUpdate, the step, contact and
+/// trigger callbacks, routines waiting on the step), pointer sampling, Start of new components,
+/// Update, routines waiting on a frame or on seconds, LateUpdate, deferred destroys, render,
+/// end-of-frame routines.
+/// </summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> objects = [];
+    readonly List<Component> components = [];
+    readonly List<Component> pendingStart = [];
+    readonly List<Component> updaters = [];
+    readonly List<Component> fixedUpdaters = [];
+    readonly List<Component> lateUpdaters = [];
+    readonly List<SceneObject> destroyQueue = [];
+    readonly List<Component> componentDestroyQueue = [];
+    readonly List<IPointerConsumer> pointerConsumers = [];
+    bool listsDirty;
+
+    public Scene(SceneServices services)
+    {
+        Log = services.Log;
+        Clock = services.Clock;
+        Device = services.Device;
+        Strict = services.Strict;
+        DataFolder = services.DataFolder;
+        Time = new Time();
+        if (Clock is SimulatedClock simulated) simulated.Source ??= Time;
+        Routines = new RoutineScheduler(Time);
+        Random = new GameRandom(services.Seed);
+        Pointer = new Pointer { Source = services.PointerSource };
+        Audio = new Audio(Log) { Output = services.AudioOutput };
+        Preferences = new PreferenceStore(services.DataFolder, Log);
+        Physics = new PhysicsWorld(this);
+    }
+
+    public Time Time { get; }
+    public RoutineScheduler Routines { get; }
+    public GameRandom Random { get; }
+    public ILog Log { get; }
+    public IClock Clock { get; }
+    public Pointer Pointer { get; }
+    public Audio Audio { get; }
+    public IDevice Device { get; }
+    public PreferenceStore Preferences { get; }
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The persistent data folder, or null when the game keeps nothing on disk.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>The window's size in pixels (the headless host's pretend window).</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    public bool Strict { get; }
+
+    /// <summary>Draws the frame; the window host sets it, the headless host leaves it empty.</summary>
+    public Action? Render { get; set; }
+
+    /// <summary>Objects alive in the scene now (children included).</summary>
+    public int ObjectCount => objects.Count;
+
+    public int PeakObjectCount { get; private set; }
+
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public IReadOnlyList<Component> AllComponents => components;
+
+    /// <summary>Builds the template, places it in the world (or under the parent), wakes it and returns its root.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var root = template.Build();
+        if (parent != null) root.Transform.SetParent(parent, false);
+        root.Transform.SetPositionAndRotation(position, rotation);
+        Adopt(root);
+        return root;
+    }
+
+    /// <summary>Builds the template at its own local pose under the parent (or at the origin).</summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        var root = template.Build();
+        if (parent != null) root.Transform.SetParent(parent, false);
+        Adopt(root);
+        return root;
+    }
+
+    /// <summary>Brings a dormant tree built by hand into the scene as it is.</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        if (root.Scene != null) throw new InvalidOperationException($"'{root.Name}' is already in a scene");
+        Adopt(root);
+        return root;
+    }
+
+    /// <summary>Removes the object and its children at the end of this frame; until then it still exists.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj == null || obj.Scene != this || obj.Removed || obj.IsDestroying) return;
+        MarkDestroying(obj.Transform);
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.Destroyed || component.SceneObject.Scene != this) return;
+        componentDestroyQueue.Add(component);
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.Destroyed && c.SceneObject.ActiveInHierarchy && !c.SceneObject.Removed) return t;
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.Destroyed && !c.SceneObject.Removed && (includeInactive || c.SceneObject.ActiveInHierarchy)) list.Add(t);
+        return list;
+    }
+
+    public SceneObject? FindObjectByName(string name) => objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    /// <summary>Runs one frame that took this long in real time.</summary>
+    public void Frame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        RunPhysicsSteps();
+        Pointer.Sample();
+        foreach (var consumer in pointerConsumers.ToArray()) consumer.ProcessPointer(Pointer);
+        RunStarts();
+        Walk(updaters, static c => c.Update());
+        Routines.AfterUpdate();
+        Walk(lateUpdaters, static c => c.LateUpdate());
+        RunDestroys();
+        Render?.Invoke();
+        Routines.AtEndOfFrame();
+    }
+
+    internal void AddPointerConsumer(IPointerConsumer consumer)
+    {
+        if (!pointerConsumers.Contains(consumer)) pointerConsumers.Add(consumer);
+    }
+
+    internal void RemovePointerConsumer(IPointerConsumer consumer) => pointerConsumers.Remove(consumer);
+
+    /// <summary>Lets a component ask for the pointer right after sampling (the overlay does).</summary>
+    public void RegisterPointerConsumer(IPointerConsumer consumer, bool register)
+    {
+        if (register) AddPointerConsumer(consumer);
+        else RemovePointerConsumer(consumer);
+    }
+
+    void RunPhysicsSteps()
+    {
+        var steps = 0;
+        while (Time.Accumulator + 1e-9 >= Time.FixedDeltaTime && steps < Time.MaxStepsPerFrame)
+        {
+            var dt = Time.FixedDeltaTime;
+            Time.Accumulator -= dt;
+            steps++;
+            Time.InFixedStep = true;
+            try
+            {
+                Walk(fixedUpdaters, static c => c.FixedUpdate());
+                Physics.Simulate(dt);
+                Routines.AfterPhysicsStep();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+        // A hitch longer than the cap is dropped rather than caught up later.
+        if (steps == Time.MaxStepsPerFrame) Time.Accumulator = Math.Min(Time.Accumulator, Time.FixedDeltaTime);
+    }
+
+    void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.Destroyed || c.Started) continue;
+            if (c.CreatedFrame >= Time.FrameCount || !c.IsActiveAndEnabled)
+            {
+                pendingStart.Add(c);
+                continue;
+            }
+            c.Started = true;
+            Invoke(c, static c => c.Start());
+            var callbacks = ComponentCallbacksCache.Of(c.GetType());
+            if ((callbacks & ComponentCallbacks.Update) != 0) updaters.Add(c);
+            if ((callbacks & ComponentCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
+            if ((callbacks & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
+        }
+    }
+
+    void Walk(List<Component> list, Action<Component> call)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsActiveAndEnabled) Invoke(c, call);
+        }
+    }
+
+    /// <summary>Calls into a component; outside strict mode a failure is logged and the frame goes on.</summary>
+    internal void Invoke(Component c, Action<Component> call)
+    {
+        if (Strict)
+        {
+            call(c);
+            return;
+        }
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+        }
+    }
+
+    internal void Adopt(SceneObject root)
+    {
+        Register(root);
+        PeakObjectCount = Math.Max(PeakObjectCount, objects.Count);
+        if (root.ActiveInHierarchy) Wake(root);
+    }
+
+    void Register(SceneObject obj)
+    {
+        if (obj.Scene == this) return;
+        if (obj.Scene != null) throw new InvalidOperationException($"'{obj.Name}' belongs to another scene");
+        obj.Scene = this;
+        objects.Add(obj);
+        components.AddRange(obj.ComponentList);
+        foreach (var child in obj.Transform.Children.ToArray()) Register(child.SceneObject);
+    }
+
+    void Wake(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.Removed) return;
+        foreach (var c in obj.ComponentList.ToArray()) WakeComponent(c);
+        foreach (var child in obj.Transform.Children.ToArray()) Wake(child.SceneObject);
+    }
+
+    void WakeComponent(Component c)
+    {
+        if (c.Destroyed || !c.SceneObject.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.CreatedFrame = Time.FrameCount;
+            pendingStart.Add(c);
+            Invoke(c, static c => c.Awake());
+        }
+        if (c.Enabled && !c.EnabledCalled && c.SceneObject.ActiveInHierarchy && !c.Destroyed)
+        {
+            c.EnabledCalled = true;
+            Invoke(c, static c => c.OnEnable());
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        components.Add(c);
+        WakeComponent(c);
+    }
+
+    internal void ComponentEnabledChanged(Component c)
+    {
+        if (!c.Awoken || c.Destroyed || !c.SceneObject.ActiveInHierarchy) return;
+        if (c.Enabled && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            Invoke(c, static c => c.OnEnable());
+        }
+        else if (!c.Enabled && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Invoke(c, static c => c.OnDisable());
+        }
+    }
+
+    internal void HierarchyActivationChanged(SceneObject obj, bool nowActive)
+    {
+        if (nowActive) Wake(obj);
+        else Sleep(obj);
+    }
+
+    void Sleep(SceneObject obj)
+    {
+        Routines.StopAllOfObject(obj);
+        foreach (var c in obj.ComponentList.ToArray())
+        {
+            if (!c.EnabledCalled) continue;
+            c.EnabledCalled = false;
+            Invoke(c, static c => c.OnDisable());
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+            if (child.SceneObject.ActiveSelf) Sleep(child.SceneObject);
+    }
+
+    static void MarkDestroying(Transform t)
+    {
+        t.SceneObject.IsDestroying = true;
+        foreach (var child in t.Children) MarkDestroying(child);
+    }
+
+    void RunDestroys()
+    {
+        // Destroy handlers may destroy more; keep going until nothing is left.
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch) Remove(obj);
+            var componentBatch = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in componentBatch) RemoveComponent(c);
+        }
+        if (listsDirty) CompactLists();
+    }
+
+    void Remove(SceneObject obj)
+    {
+        if (obj.Removed) return;
+        if (obj.ActiveInHierarchy) Sleep(obj);
+        else Routines.StopAllOfObject(obj);
+        CallOnDestroy(obj.Transform);
+        obj.Transform.SetParent(null, true);
+        Unregister(obj.Transform);
+    }
+
+    void CallOnDestroy(Transform t)
+    {
+        foreach (var c in t.SceneObject.ComponentList.ToArray())
+        {
+            if (c.Destroyed) continue;
+            c.Destroyed = true;
+            if (c.Awoken) Invoke(c, static c => c.OnDestroy());
+        }
+        foreach (var child in t.Children.ToArray()) CallOnDestroy(child);
+    }
+
+    void Unregister(Transform t)
+    {
+        var obj = t.SceneObject;
+        obj.Removed = true;
+        objects.Remove(obj);
+        listsDirty = true;
+        foreach (var child in t.Children) Unregister(child);
+    }
+
+    void RemoveComponent(Component c)
+    {
+        if (c.Destroyed) return;
+        Routines.StopAllOf(c);
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Invoke(c, static c => c.OnDisable());
+        }
+        c.Destroyed = true;
+        if (c.Awoken) Invoke(c, static c => c.OnDestroy());
+        c.SceneObject.ComponentList.Remove(c);
+        listsDirty = true;
+    }
+
+    void CompactLists()
+    {
+        listsDirty = false;
+        components.RemoveAll(static c => c.Destroyed || c.SceneObject.Removed);
+        updaters.RemoveAll(static c => c.Destroyed);
+        fixedUpdaters.RemoveAll(static c => c.Destroyed);
+        lateUpdaters.RemoveAll(static c => c.Destroyed);
+        pendingStart.RemoveAll(static c => c.Destroyed);
+    }
+}

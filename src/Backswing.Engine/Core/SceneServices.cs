@@ -1,0 +1,23 @@
+namespace Backswing.Engine;
+
+/// <summary>What a host hands a new scene: the log, the clock, the seed and the device-facing services.</summary>
+public sealed class SceneServices
+{
+    public ILog Log { get; init; } = new RecordingLog();
+
+    public IClock Clock { get; init; } = new SystemClock();
+
+    public int Seed { get; init; }
+
+    public IPointerSource? PointerSource { get; init; }
+
+    public IAudioOutput? AudioOutput { get; init; }
+
+    public IDevice Device { get; init; } = new RecordingDevice();
+
+    /// <summary>The persistent data folder; null keeps the preferences in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Rethrow exceptions from components instead of logging them (tests want to see them).</summary>
+    public bool Strict { get; init; }
+}

@@ -1,0 +1,69 @@
+namespace Backswing.Engine;
+
+/// <summary>
+/// Runs the scene with no window: a fixed frame time, a scripted pointer, and recorders for
+/// sound, vibration and the log. The clock follows simulated time.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public static readonly DateTime DefaultStartUtc = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public HeadlessHost(int seed = 1, string? dataFolder = null, bool strict = true, DateTime? startUtc = null, ILog? forwardLog = null)
+    {
+        Log.Forward = forwardLog;
+        Clock = new SimulatedClock(startUtc ?? DefaultStartUtc);
+        Scene = new Scene(new SceneServices
+        {
+            Log = Log,
+            Clock = Clock,
+            Seed = seed,
+            PointerSource = Pointer,
+            AudioOutput = Audio,
+            Device = Device,
+            DataFolder = dataFolder,
+            Strict = strict,
+        });
+    }
+
+    public Scene Scene { get; }
+
+    public ScriptedPointer Pointer { get; } = new();
+
+    public RecordingAudio Audio { get; } = new();
+
+    public RecordingDevice Device { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    public SimulatedClock Clock { get; }
+
+    /// <summary>Real seconds each frame pretends to take.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public int FramesRun { get; private set; }
+
+    public void RunFrame()
+    {
+        Scene.Frame(FrameTime);
+        FramesRun++;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames until the condition holds (checked before each frame); false if it never did within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame();
+        }
+        return condition();
+    }
+
+    /// <summary>Simulated seconds of real (unscaled) time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+}

@@ -1,0 +1,128 @@
+using System.Collections;
+
+namespace Backswing.Engine;
+
+/// <summary>Runs the scene's timed routines on the main thread, each at the phase of the frame its wait names.</summary>
+public sealed class RoutineScheduler
+{
+    // A wait for seconds counts as done within this much of its length, so 30 frames of 1/60 s end a 0.5 s wait.
+    const double SecondsTolerance = 1e-6;
+
+    readonly Time time;
+    List<Routine> frameWaiters = [];
+    List<Routine> stepWaiters = [];
+    List<Routine> endWaiters = [];
+    int stepCount;
+
+    internal RoutineScheduler(Time time) => this.time = time;
+
+    public int RunningCount => frameWaiters.Count + stepWaiters.Count + endWaiters.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.SceneObject.ActiveInHierarchy)
+        {
+            owner.Scene.Log.Warn($"Routine not started: '{owner.SceneObject.Name}' is inactive");
+            routine.Finish();
+            return routine;
+        }
+        Advance(routine);
+        return routine;
+    }
+
+    internal void StopAllOf(Component owner)
+    {
+        foreach (var list in new[] { frameWaiters, stepWaiters, endWaiters })
+            foreach (var r in list)
+                if (r.Owner == owner) r.Stop();
+    }
+
+    internal void StopAllOfObject(SceneObject obj)
+    {
+        foreach (var list in new[] { frameWaiters, stepWaiters, endWaiters })
+            foreach (var r in list)
+                if (r.Owner.SceneObject == obj) r.Stop();
+    }
+
+    internal void AfterPhysicsStep()
+    {
+        stepCount++;
+        Resume(ref stepWaiters, r => r.WaitStartedStep < stepCount);
+    }
+
+    internal void AfterUpdate() => Resume(ref frameWaiters, IsFrameWaitOver);
+
+    // Routines that park here again during this pass land in the fresh list, so they wait for the next frame.
+    internal void AtEndOfFrame() => Resume(ref endWaiters, _ => true);
+
+    bool IsFrameWaitOver(Routine r)
+    {
+        if (r.WaitStartedFrame >= time.FrameCount) return false;
+        return r.Waiting switch
+        {
+            WaitSeconds s => time.ElapsedAsDouble - r.WaitStartedAt >= s.Seconds - SecondsTolerance,
+            Routine other => !other.IsRunning,
+            _ => true,
+        };
+    }
+
+    void Resume(ref List<Routine> list, Func<Routine, bool> isReady)
+    {
+        var current = list;
+        list = [];
+        foreach (var routine in current)
+        {
+            if (!routine.IsRunning) continue;
+            if (isReady(routine)) Advance(routine);
+            else list.Add(routine);
+        }
+    }
+
+    void Advance(Routine routine)
+    {
+        while (routine.IsRunning)
+        {
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                routine.Finish();
+                routine.Owner.SceneObject.Scene?.Log.Warn($"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.SceneObject.Name}' failed: {e}");
+                return;
+            }
+            if (!routine.IsRunning) return;
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                if (routine.Stack.Count == 0) { routine.Finish(); return; }
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                routine.Stack.Push(nested);
+                continue;
+            }
+            Park(routine, top.Current);
+            return;
+        }
+    }
+
+    void Park(Routine routine, object? wait)
+    {
+        routine.Waiting = wait;
+        routine.WaitStartedAt = time.ElapsedAsDouble;
+        routine.WaitStartedFrame = time.FrameCount;
+        routine.WaitStartedStep = stepCount;
+        switch (wait)
+        {
+            case WaitFixedStep: stepWaiters.Add(routine); break;
+            case WaitEndOfFrame: endWaiters.Add(routine); break;
+            default: frameWaiters.Add(routine); break;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Backswing.Engine;
+
+/// <summary>
+/// What a routine can yield: null (the next frame), Wait.Seconds (scaled seconds), Wait.FixedStep
+/// (after the next physics step), Wait.EndOfFrame (after this frame's render), another
+/// IEnumerator (run inline to its end) or a Routine handle (until that routine ends).
+/// </summary>
+public static class Wait
+{
+    /// <summary>Resumes at the first frame at which at least this many scaled seconds have passed since the wait began; 0 or less means the next frame.</summary>
+    public static WaitSeconds Seconds(float seconds) => new(seconds);
+
+    public static readonly WaitFixedStep FixedStep = new();
+
+    public static readonly WaitEndOfFrame EndOfFrame = new();
+}
+
+public sealed record WaitSeconds(float Seconds);
+
+public sealed class WaitFixedStep
+{
+    internal WaitFixedStep() { }
+}
+
+public sealed class WaitEndOfFrame
+{
+    internal WaitEndOfFrame() { }
+}
