@@ -1,0 +1,56 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Core;
+
+public class TransformTests
+{
+    [Fact]
+    public void ChildPose_FollowsTheParentsTurnAndScale()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = parent.AddChild("child", new Vector3(0, 0, 1));
+        AssertNear(new Vector3(12, 0, 0), child.Transform.Position);
+        AssertNear(new Vector3(1, 0, 0), child.Transform.Forward);
+        AssertNear(new Vector3(0, 0, 1), parent.Transform.InverseTransformPoint(new Vector3(12, 0, 0)));
+    }
+
+    [Fact]
+    public void Reparenting_KeepsTheWorldPoseWhenAsked()
+    {
+        var a = new SceneObject("a");
+        a.Transform.Position = new Vector3(1, 2, 3);
+        var b = new SceneObject("b");
+        b.Transform.Position = new Vector3(-5, 0, 0);
+        b.Transform.EulerAngles = new Vector3(0, 45, 0);
+        a.Transform.SetParent(b.Transform);
+        AssertNear(new Vector3(1, 2, 3), a.Transform.Position);
+        a.Transform.SetParent(null);
+        AssertNear(new Vector3(1, 2, 3), a.Transform.Position);
+        a.Transform.SetParent(b.Transform, worldPositionStays: false);
+        AssertNear(b.Transform.TransformPoint(new Vector3(1, 2, 3)), a.Transform.Position);
+    }
+
+    [Fact]
+    public void LookAt_PointsForwardAtTheTarget()
+    {
+        var o = new SceneObject("o");
+        o.Transform.LookAt(new Vector3(3, 0, 3));
+        AssertNear(Vector3.Normalize(new Vector3(1, 0, 1)), o.Transform.Forward);
+        Assert.Equal(45f, o.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void ParentingUnderADescendant_IsRefused()
+    {
+        var a = new SceneObject("a");
+        var b = a.AddChild("b");
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
