@@ -1,14 +1,38 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Backswing.Engine;
 
 /// <summary>
-/// The scene's rigid-body world. Each fixed step: bodies follow transforms moved by scripts, the
-/// world steps, dynamic bodies write their poses back, then contact and trigger callbacks go out.
+/// The scene's rigid-body world, on Jitter2. Each fixed step: bodies follow transforms moved by
+/// scripts, the world steps four times at a quarter of the step (so a fast ball meets a thin bat),
+/// dynamic bodies write their poses back, then contact and trigger callbacks go out.
+/// Deterministic: one thread, Jitter's deterministic solver, and every list kept in the order
+/// things joined the world.
 /// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Jitter steps per fixed step at the least; fast bodies near thin shapes get more.</summary>
+    public const int MinSubSteps = 4;
+
+    public const int MaxSubSteps = 16;
+
     readonly bool[,] layerCollides = new bool[32, 32];
+    readonly World world;
+    readonly List<PhysicsBody> bodies = [];
+    readonly List<ColliderBinding> bindings = [];
+    readonly Dictionary<ulong, ColliderBinding> byShape = [];
+    readonly ContactRecorder contacts;
+    readonly TriggerTracker triggers = new();
+    readonly List<PhysicsBody> scratchBodies = [];
+    readonly List<Collider> rebuilds = [];
+    Vector3 gravity = new(0, -9.81f, 0);
+    int nextSequence;
+    float lastSubStep;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -16,23 +40,263 @@ public sealed class PhysicsWorld
         for (var a = 0; a < 32; a++)
             for (var b = 0; b < 32; b++)
                 layerCollides[a, b] = true;
+        contacts = new ContactRecorder(this);
+        world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            // Sleeping bodies ignore joint edits and scripted pushes; the scenes are small enough to keep all awake.
+            AllowDeactivation = false,
+            Gravity = gravity.ToJitter(),
+        };
+        world.BroadPhaseFilter = new LayerFilter(this);
     }
 
     public Scene Scene { get; }
 
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            world.Gravity = value.ToJitter();
+        }
+    }
+
+    /// <summary>Bodies in the world now (static colliders each count as one).</summary>
+    public int BodyCount => bodies.Count;
 
     /// <summary>Whether colliders on the two layers touch (the matrix is symmetric).</summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {
+        if (layerCollides[layerA, layerB] == collide) return;
         layerCollides[layerA, layerB] = collide;
         layerCollides[layerB, layerA] = collide;
+        // Pairs already touching keep their contact unless their shapes are renewed.
+        foreach (var binding in bindings.ToArray())
+        {
+            var layer = binding.Collider.SceneObject.Layer;
+            if (layer == layerA || layer == layerB) Rebuild(binding.Collider);
+        }
     }
 
     public bool GetLayerCollision(int layerA, int layerB) => layerCollides[layerA, layerB];
 
+    /// <summary>The nearest solid collider on a layer in the mask along the ray, within maxDistance.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
+        var unit = Vector3.Normalize(direction);
+        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        bool Pre(IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape s && byShape.TryGetValue(s.ShapeId, out var b) && b.IsSolid && (layerMask & (1 << b.Collider.SceneObject.Layer)) != 0;
+        if (!world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), limit, Pre, null, out var proxy, out var normal, out var lambda)) return false;
+        if (proxy is not RigidBodyShape shape || ColliderOf(shape) is not { } collider) return false;
+        hit = new RaycastHit(collider, origin + unit * lambda, Vector3.Normalize(normal.ToNumerics()), lambda);
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1) =>
+        Raycast(origin, direction, maxDistance, layerMask, out hit);
+
+    internal Collider? ColliderOf(RigidBodyShape shape) => ColliderOf(shape.ShapeId);
+
+    internal Collider? ColliderOf(ulong shapeId) => byShape.TryGetValue(shapeId, out var b) ? b.Collider : null;
+
+    internal void Register(Rigidbody component)
+    {
+        if (component.Body != null) return;
+        var body = CreateBody(component.Transform, component);
+        component.Body = body;
+        component.Configure(body.Body);
+        body.UpdateMass();
+        body.UpdateMaterial();
+        // Colliders below that were static or on a body higher up now move with this one.
+        foreach (var collider in component.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            if (collider.Binding == null || collider.Binding.Owner == body || OwnerFor(collider) != body) continue;
+            Unbind(collider);
+            Bind(collider, body);
+        }
+    }
+
+    internal void Unregister(Rigidbody component)
+    {
+        if (component.Body is not { } body) return;
+        component.Release(body.Body);
+        component.Body = null;
+        foreach (var binding in body.Colliders.ToArray())
+        {
+            var collider = binding.Collider;
+            Unbind(collider);
+            Bind(collider, OwnerFor(collider) ?? CreateBody(collider.Transform, null));
+        }
+        RemoveBody(body);
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        if (collider.Binding != null) return;
+        Bind(collider, OwnerFor(collider) ?? CreateBody(collider.Transform, null));
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        if (collider.Binding != null) Unbind(collider);
+    }
+
+    /// <summary>Renews the collider's shape; its old contacts go with the old shape.</summary>
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.Binding == null) return;
+        Unbind(collider);
+        Bind(collider, OwnerFor(collider) ?? CreateBody(collider.Transform, null));
+    }
+
+    PhysicsBody CreateBody(Transform transform, Rigidbody? component)
+    {
+        var jitter = world.CreateRigidBody();
+        if (component == null) jitter.MotionType = MotionType.Static;
+        jitter.Position = transform.Position.ToJitter();
+        jitter.Orientation = transform.Rotation.ToJitter();
+        var body = new PhysicsBody(jitter, transform, component);
+        jitter.Tag = body;
+        jitter.BeginCollide += contacts.OnBeginCollide;
+        bodies.Add(body);
+        return body;
+    }
+
+    void RemoveBody(PhysicsBody body)
+    {
+        body.Body.BeginCollide -= contacts.OnBeginCollide;
+        world.Remove(body.Body);
+        bodies.Remove(body);
+    }
+
+    static PhysicsBody? OwnerFor(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Rigidbody>() is { Body: { } body }) return body;
+        return null;
+    }
+
+    void Bind(Collider collider, PhysicsBody body)
+    {
+        if (collider.Sequence < 0) collider.Sequence = nextSequence++;
+        var binding = new ColliderBinding(collider, body, collider.Sequence);
+        binding.Build();
+        body.Body.AddShape(binding.Shape, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Add(binding);
+        InsertInOrder(binding);
+        byShape[binding.Shape.ShapeId] = binding;
+        collider.Binding = binding;
+        body.UpdateMass();
+        body.UpdateMaterial();
+    }
+
+    void InsertInOrder(ColliderBinding binding)
+    {
+        var i = bindings.Count;
+        while (i > 0 && bindings[i - 1].Sequence > binding.Sequence) i--;
+        bindings.Insert(i, binding);
+    }
+
+    void Unbind(Collider collider)
+    {
+        var binding = collider.Binding!;
+        var body = binding.Owner;
+        body.Body.RemoveShape(binding.Shape, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Remove(binding);
+        bindings.Remove(binding);
+        byShape.Remove(binding.Shape.ShapeId);
+        collider.Binding = null;
+        if (body.Component == null && body.Colliders.Count == 0)
+        {
+            RemoveBody(body);
+            return;
+        }
+        body.UpdateMass();
+        body.UpdateMaterial();
+    }
+
     /// <summary>One fixed step of the given length.</summary>
     internal void Simulate(float dt)
     {
+        if (!(dt > float.Epsilon)) return;
+        SyncFromTransforms(dt);
+        var steps = SubStepsFor(dt);
+        var h = dt / steps;
+        LastSubSteps = steps;
+        PrepareBodies(dt, h);
+        for (var i = 0; i < steps; i++) world.Step(h, false);
+        foreach (var body in bodies) body.WriteBack();
+        foreach (var body in bodies) body.MarkSynced();
+        contacts.Dispatch(Scene);
+        triggers.Update(this, bindings);
+    }
+
+    /// <summary>Jitter finds contacts once per step, so no body may cross much more than half of itself plus the thinnest shape in one.</summary>
+    int SubStepsFor(float dt)
+    {
+        var thinnest = float.PositiveInfinity;
+        foreach (var body in bodies) thinnest = MathF.Min(thinnest, body.Thickness);
+        var need = 0f;
+        foreach (var body in bodies)
+        {
+            if (!body.Moves || !float.IsFinite(body.Thickness)) continue;
+            var travel = body.Body.Velocity.Length() * dt;
+            need = MathF.Max(need, travel / (0.5f * (body.Thickness + thinnest)));
+        }
+        return Math.Clamp((int)MathF.Ceiling(need), MinSubSteps, MaxSubSteps);
+    }
+
+    /// <summary>Sub-steps the last fixed step took.</summary>
+    public int LastSubSteps { get; private set; }
+
+    void SyncFromTransforms(float dt)
+    {
+        scratchBodies.Clear();
+        scratchBodies.AddRange(bodies);
+        foreach (var body in scratchBodies)
+        {
+            body.SyncFromTransform(dt);
+            foreach (var binding in body.Colliders)
+            {
+                if (binding.TransformVersion == binding.Collider.Transform.Version) continue;
+                if (binding.NeedsRebuild()) rebuilds.Add(binding.Collider);
+                else binding.UpdatePlacement();
+            }
+        }
+        foreach (var collider in rebuilds) Rebuild(collider);
+        rebuilds.Clear();
+    }
+
+    void PrepareBodies(float dt, float h)
+    {
+        // Jitter folded gravity and forces into the coming step with the last step's length.
+        var rescale = lastSubStep > 0f && h != lastSubStep ? h / lastSubStep : 1f;
+        lastSubStep = h;
+        foreach (var body in bodies)
+        {
+            if (body.Component is { } component)
+            {
+                component.ApplyPendingForces(dt);
+                if (body.IsDynamic) PrepareDynamic(body.Body, component, h, rescale);
+            }
+            body.RecordStart();
+        }
+    }
+
+    static void PrepareDynamic(RigidBody body, Rigidbody component, float h, float rescale)
+    {
+        if (rescale != 1f)
+        {
+            ref var data = ref body.Data;
+            data.DeltaVelocity *= rescale;
+            data.DeltaAngularVelocity *= rescale;
+        }
+        // Drag per second, not per step, so slow motion does not drain speed.
+        body.Damping = (Math.Clamp(component.Drag * h, 0f, 1f), Math.Clamp(component.AngularDrag * h, 0f, 1f));
     }
 }

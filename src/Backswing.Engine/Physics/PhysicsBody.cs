@@ -1,0 +1,147 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// One Jitter body and the transform it follows: a Rigidbody's, or a static collider's own.
+/// The body's origin is the transform's position; collider offsets do not move it.
+/// </summary>
+internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody? component)
+{
+    // A scripted move of a kinematic body larger than this in one step is a teleport, not a push.
+    const float MaxDrivenDistance = 5f;
+    const float MaxDrivenAngle = MathF.PI / 2f;
+
+    public RigidBody Body { get; } = body;
+
+    public Transform Transform { get; } = transform;
+
+    /// <summary>Null for a static collider's body.</summary>
+    public Rigidbody? Component { get; } = component;
+
+    public List<ColliderBinding> Colliders { get; } = [];
+
+    public int SyncedVersion { get; set; } = int.MinValue;
+
+    public JVector StartPosition { get; private set; }
+
+    public JQuaternion StartOrientation { get; private set; }
+
+    /// <summary>The thinnest of the body's solid shapes (infinite with none).</summary>
+    public float Thickness { get; private set; } = float.PositiveInfinity;
+
+    public bool Moves => Body.MotionType != MotionType.Static;
+
+    public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
+
+    bool driven;
+    Vector3 targetPosition;
+    Quaternion targetRotation;
+    JVector keptVelocity;
+    JVector keptAngularVelocity;
+
+    /// <summary>Before the step: a transform moved by a script teleports the body, or, for a kinematic body, drives it there over the step.</summary>
+    public void SyncFromTransform(float dt)
+    {
+        if (Transform.Version == SyncedVersion) return;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        var first = SyncedVersion == int.MinValue;
+        if (!first && Body.MotionType == MotionType.Kinematic && TryDrive(position, rotation, dt)) return;
+        Body.Position = position.ToJitter();
+        Body.Orientation = rotation.ToJitter();
+    }
+
+    bool TryDrive(Vector3 position, Quaternion rotation, float dt)
+    {
+        var from = Body.Position.ToNumerics();
+        var turn = Quaternion.Normalize(rotation * Quaternion.Conjugate(Body.Orientation.ToNumerics()));
+        if (turn.W < 0) turn = -turn;
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        var distance = Vector3.Distance(from, position);
+        if (distance > MaxDrivenDistance || angle > MaxDrivenAngle) return false;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        var axisLength = axis.Length();
+        var angular = axisLength > 1e-9f ? axis / axisLength * (angle / dt) : Vector3.Zero;
+        keptVelocity = Body.Velocity;
+        keptAngularVelocity = Body.AngularVelocity;
+        Body.Velocity = ((position - from) / dt).ToJitter();
+        Body.AngularVelocity = angular.ToJitter();
+        driven = true;
+        targetPosition = position;
+        targetRotation = rotation;
+        return true;
+    }
+
+    public void RecordStart()
+    {
+        StartPosition = Body.Position;
+        StartOrientation = Body.Orientation;
+    }
+
+    /// <summary>After the step: a driven body lands exactly where the script put it; a moving body writes its pose back.</summary>
+    public void WriteBack()
+    {
+        if (driven)
+        {
+            driven = false;
+            Body.Position = targetPosition.ToJitter();
+            Body.Orientation = targetRotation.ToJitter();
+            Body.Velocity = keptVelocity;
+            Body.AngularVelocity = keptAngularVelocity;
+            return;
+        }
+        if (!Moves) return;
+        var position = Body.Position;
+        var orientation = Body.Orientation;
+        if (position == StartPosition && orientation == StartOrientation) return;
+        Transform.SetPositionAndRotation(position.ToNumerics(), orientation.ToNumerics());
+    }
+
+    /// <summary>Records the transforms as seen by the physics, so only later script moves count as moves.</summary>
+    public void MarkSynced()
+    {
+        SyncedVersion = Transform.Version;
+        foreach (var binding in Colliders) binding.TransformVersion = binding.Collider.Transform.Version;
+    }
+
+    /// <summary>Thickness, and mass from the solid colliders' shapes, scaled to the body's mass; triggers weigh nothing.</summary>
+    public void UpdateMass()
+    {
+        Thickness = float.PositiveInfinity;
+        foreach (var binding in Colliders)
+            if (binding.IsSolid) Thickness = MathF.Min(Thickness, binding.Thickness);
+        if (Component == null) return;
+        var mass = MathF.Max(Component.Mass, 1e-6f);
+        var inertia = JSymmetricMatrix.Zero;
+        var shapeMass = 0f;
+        foreach (var binding in Colliders)
+        {
+            if (!binding.IsSolid) continue;
+            binding.Shape.CalculateMassInertia(out var shapeInertia, out _, out var m);
+            inertia = JSymmetricMatrix.Add(inertia, shapeInertia);
+            shapeMass += m;
+        }
+        inertia = shapeMass > 1e-12f ? JSymmetricMatrix.Multiply(inertia, mass / shapeMass) : JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass);
+        Body.SetMassInertia(inertia, mass);
+    }
+
+    /// <summary>Friction and bounciness combine as the larger of the two bodies' values, so a body takes its colliders' largest.</summary>
+    public void UpdateMaterial()
+    {
+        var friction = 0f;
+        var bounce = 0f;
+        var any = false;
+        foreach (var binding in Colliders)
+        {
+            if (!binding.IsSolid) continue;
+            any = true;
+            friction = MathF.Max(friction, binding.Collider.Friction);
+            bounce = MathF.Max(bounce, binding.Collider.Bounciness);
+        }
+        Body.Friction = any ? friction : 0f;
+        Body.Restitution = Math.Clamp(bounce, 0f, 1f);
+    }
+}

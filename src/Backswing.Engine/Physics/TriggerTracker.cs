@@ -1,0 +1,109 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// Trigger enter and exit, worked out after each fixed step: a pair overlaps when the shapes
+/// overlap at the end of the step, or when one swept through the other during it (a fast ball
+/// through a thin trigger). Enter = now minus before, exit = before minus now; a collider that
+/// left the world (disabled, destroyed, deactivated) is simply no longer found, so it exits.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    List<TriggerPair> before = [];
+    List<TriggerPair> now = [];
+    HashSet<TriggerPair> beforeSet = [];
+    HashSet<TriggerPair> nowSet = [];
+    readonly List<Component> targets = [];
+
+    /// <summary>Triggers and all bindings in registration order, so events come out in the same order every run.</summary>
+    public void Update(PhysicsWorld world, IReadOnlyList<ColliderBinding> bindings)
+    {
+        now.Clear();
+        nowSet.Clear();
+        foreach (var trigger in bindings)
+        {
+            if (!trigger.IsTrigger) continue;
+            foreach (var other in bindings)
+                if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
+        }
+        Dispatch(world.Scene);
+        (before, now) = (now, before);
+        (beforeSet, nowSet) = (nowSet, beforeSet);
+    }
+
+    void Add(TriggerPair pair)
+    {
+        if (nowSet.Add(pair)) now.Add(pair);
+    }
+
+    static bool Candidate(PhysicsWorld world, ColliderBinding trigger, ColliderBinding other)
+    {
+        if (other.Owner == trigger.Owner) return false;
+        if (other.IsTrigger && other.Sequence <= trigger.Sequence) return false;
+        if (!trigger.Owner.Moves && !other.Owner.Moves) return false;
+        return world.GetLayerCollision(trigger.Collider.SceneObject.Layer, other.Collider.SceneObject.Layer);
+    }
+
+    bool Touching(ColliderBinding trigger, ColliderBinding other)
+    {
+        var sweptTrigger = SweptBox(trigger);
+        var sweptOther = SweptBox(other);
+        if (JBoundingBox.Disjoint(sweptTrigger, sweptOther)) return false;
+        var a = trigger.Owner.Body;
+        var b = other.Owner.Body;
+        if (NarrowPhase.Overlap(trigger.Shape, other.Shape, a.Orientation, b.Orientation, a.Position, b.Position)) return true;
+        // Overlapping before and apart now is a plain exit; only a pair that was apart may have passed through.
+        return !beforeSet.Contains(new TriggerPair(trigger.Collider, other.Collider)) && SweptThrough(trigger, other);
+    }
+
+    static bool SweptThrough(ColliderBinding trigger, ColliderBinding other)
+    {
+        var a = trigger.Owner;
+        var b = other.Owner;
+        var sweepA = a.Body.Position - a.StartPosition;
+        var sweepB = b.Body.Position - b.StartPosition;
+        if (sweepA.LengthSquared() + sweepB.LengthSquared() < 1e-12f) return false;
+        var startA = a.StartPosition;
+        var startB = b.StartPosition;
+        var orientationA = a.StartOrientation;
+        var orientationB = b.StartOrientation;
+        var hit = NarrowPhase.Sweep(trigger.Shape, other.Shape, orientationA, orientationB, startA, startB, sweepA, sweepB,
+            out _, out _, out _, out var lambda);
+        return hit && lambda <= 1f;
+    }
+
+    static JBoundingBox SweptBox(ColliderBinding binding)
+    {
+        var end = binding.EndBox();
+        if (!binding.Owner.Moves) return end;
+        var start = binding.StartBox();
+        return JBoundingBox.CreateMerged(start, end);
+    }
+
+    void Dispatch(Scene scene)
+    {
+        foreach (var pair in before)
+            if (!nowSet.Contains(pair)) Deliver(scene, pair, enter: false);
+        foreach (var pair in now)
+            if (!beforeSet.Contains(pair)) Deliver(scene, pair, enter: true);
+    }
+
+    void Deliver(Scene scene, TriggerPair pair, bool enter)
+    {
+        Send(scene, pair.Trigger, pair.Other, enter);
+        Send(scene, pair.Other, pair.Trigger, enter);
+    }
+
+    void Send(Scene scene, Collider self, Collider other, bool enter)
+    {
+        EventTargets.Collect(self, targets);
+        foreach (var c in targets)
+        {
+            if (enter) scene.Invoke(c, c2 => c2.OnTriggerEnter(other));
+            else scene.Invoke(c, c2 => c2.OnTriggerExit(other));
+        }
+        targets.Clear();
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Physics;
+
+/// <summary>Writes every contact and trigger callback it receives, with the velocity its body had at that moment.</summary>
+internal sealed class ContactLog : Component
+{
+    public List<string> Lines { get; } = [];
+
+    public List<Collision> Collisions { get; } = [];
+
+    public List<Vector3> VelocitiesSeen { get; } = [];
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        Lines.Add($"collision:{collision.SceneObject.Name}");
+        Collisions.Add(collision);
+        VelocitiesSeen.Add(GetComponentInParent<Rigidbody>()?.Velocity ?? Vector3.Zero);
+    }
+
+    public override void OnTriggerEnter(Collider other) => Lines.Add($"enter:{other.SceneObject.Name}");
+
+    public override void OnTriggerExit(Collider other) => Lines.Add($"exit:{other.SceneObject.Name}");
+
+    public int Count(string line) => Lines.Count(l => l == line);
+}
