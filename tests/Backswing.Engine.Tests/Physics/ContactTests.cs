@@ -1,0 +1,62 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Physics;
+
+/// <summary>OnCollisionEnter: after the solver, once per pair, to both sides and to the body's object.</summary>
+public class ContactTests
+{
+    [Fact]
+    public void CollisionHandler_ReadsTheVelocityTheContactLeft()
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Box(host, "wall", new Vector3(2, 1, 0), new Vector3(0.5f, 4, 4), bounce: 0.8f);
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(0, 1, 0), new Vector3(10, 0, 0), radius: 0.25f, gravity: false, bounce: 0.8f);
+        host.RunSeconds(0.5f);
+        var log = ball.Log();
+        Assert.Equal(["collision:wall"], log.Lines);
+        Assert.True(log.VelocitiesSeen[0].X < -6f, $"handler saw {log.VelocitiesSeen[0]}");
+        var collision = log.Collisions[0];
+        Assert.True(collision.RelativeVelocity.X > 9f, $"relative velocity before the contact {collision.RelativeVelocity}");
+        Assert.NotEmpty(collision.Contacts);
+        Assert.True(collision.Contacts[0].Normal.X < -0.9f, "the normal points from the wall toward the ball");
+        Assert.InRange(collision.Contacts[0].Point.X, 1.6f, 1.9f);
+    }
+
+    [Fact]
+    public void BothSides_AndTheBodysObject_HearOfTheContact_Once()
+    {
+        var host = new HeadlessHost();
+        var floor = PhysicsScene.Floor(host);
+        var body = new SceneObject("body");
+        body.Transform.Position = new Vector3(0, 1, 0);
+        body.AddComponent<Rigidbody>();
+        body.AddComponent<ContactLog>();
+        var foot = body.AddChild("foot", new Vector3(0, -0.3f, 0));
+        foot.AddComponent<SphereCollider>(c => c.Radius = 0.2f);
+        foot.AddComponent<ContactLog>();
+        host.Scene.Add(body);
+        host.RunSeconds(2f);
+        Assert.Equal(["collision:floor"], body.Log().Lines);
+        Assert.Equal(["collision:floor"], foot.Log().Lines);
+        Assert.Equal(["collision:foot"], floor.Log().Lines);
+        Assert.InRange(body.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void ChildColliderOffset_CarriesTheBodyAtItsPlace()
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Floor(host);
+        var body = new SceneObject("body");
+        body.Transform.Position = new Vector3(0, 3, 0);
+        body.AddComponent<Rigidbody>(r => r.Constraints = RigidbodyConstraints.FreezeRotation);
+        body.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.4f, 0.4f, 0.4f); c.Center = new Vector3(0, -1, 0); });
+        host.Scene.Add(body);
+        host.RunSeconds(2f);
+        Assert.InRange(body.Transform.Position.Y, 1.17f, 1.23f);
+        Assert.True(host.Scene.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(body.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.InRange(hit.Point.Y, 0.37f, 0.43f);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Physics;
+
+/// <summary>Trigger enter and exit, including the exits owed when a collider leaves the world.</summary>
+public class TriggerTests
+{
+    public static TheoryData<string> Leavings => ["disable ball collider", "destroy ball", "deactivate ball", "disable zone"];
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void ColliderLeavingTheWorld_InsideATrigger_GetsItsExit(string leaving)
+    {
+        var host = new HeadlessHost();
+        var zone = PhysicsScene.Box(host, "zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(0, 1, 0), gravity: false);
+        host.RunSeconds(0.2f);
+        Assert.Equal(["enter:ball"], zone.Log().Lines);
+        switch (leaving)
+        {
+            case "disable ball collider": ball.GetComponent<SphereCollider>()!.Enabled = false; break;
+            case "destroy ball": host.Scene.Destroy(ball); break;
+            case "deactivate ball": ball.SetActive(false); break;
+            case "disable zone": zone.GetComponent<BoxCollider>()!.Enabled = false; break;
+        }
+        host.RunSeconds(0.2f);
+        Assert.Equal(["enter:ball", "exit:ball"], zone.Log().Lines);
+    }
+
+    [Fact]
+    public void Trigger_PushesNothing_AndStaticPairsReportNothing()
+    {
+        var host = new HeadlessHost();
+        var zone = PhysicsScene.Box(host, "zone", new Vector3(0, 0, 0), new Vector3(4, 1, 4), trigger: true);
+        PhysicsScene.Box(host, "rock", new Vector3(1.5f, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(0, 2, 0), radius: 0.2f);
+        host.RunSeconds(1.5f);
+        Assert.True(ball.Transform.Position.Y < -3f, "the ball fell through the trigger");
+        Assert.Equal(["enter:ball", "exit:ball"], zone.Log().Lines);
+        Assert.Equal(["enter:zone", "exit:zone"], ball.Log().Lines);
+    }
+
+    [Fact]
+    public void TriggerOnAMovingBody_FindsAStaticCollider_AndTellsTheBodysObject()
+    {
+        var host = new HeadlessHost();
+        var post = PhysicsScene.Box(host, "post", new Vector3(0, 1, 0), new Vector3(0.2f, 2, 0.2f));
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(-3, 1, 0), new Vector3(5, 0, 0), gravity: false);
+        var sensor = ball.AddChild("sensor");
+        sensor.AddComponent<SphereCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; });
+        host.RunSeconds(0.5f);
+        Assert.Contains("enter:post", ball.Log().Lines);
+        Assert.Equal(["enter:sensor"], post.Log().Lines.Where(l => l.StartsWith("enter", StringComparison.Ordinal)));
+    }
+}
