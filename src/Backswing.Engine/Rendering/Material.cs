@@ -11,7 +11,13 @@ public sealed class Material(Color color)
     /// <summary>Extra light of its own, 0 to 1 (fire, glowing markers).</summary>
     public float Emission { get; set; }
 
+    /// <summary>Shade the surface as open water: moving ripples, sun glints and the sky's reflection toward the horizon.</summary>
+    public bool Water { get; set; }
+
     public string Name { get; set; } = "";
 
-    public Material Copy() => new(Color) { Lit = Lit, Emission = Emission, Name = Name };
+    /// <summary>Colours with alpha below 1 are drawn after the solid ones, blended.</summary>
+    public bool IsTransparent => Color.A < 0.999f;
+
+    public Material Copy() => new(Color) { Lit = Lit, Emission = Emission, Water = Water, Name = Name };
 }

@@ -2,9 +2,23 @@ using System.Numerics;
 
 namespace Backswing.Engine;
 
-/// <summary>A simple particle effect: bursts and a steady emission of coloured blobs that fly, fall and fade.</summary>
+/// <summary>
+/// A simple particle effect: bursts and a steady emission of coloured blobs that fly, fall and
+/// fade. Particles live in world space (they stay behind when the emitter moves) and are
+/// simulated in Update with the scene's scaled time and random source, so a headless run plays
+/// them exactly as the window does.
+/// </summary>
 public sealed class ParticleEffect : Component
 {
+    /// <summary>No effect keeps more than this many particles alive, whatever it asks for.</summary>
+    public const int ParticleLimit = 512;
+
+    Particle[] particles = [];
+    float playTime;
+    float emissionDebt;
+    bool hasPlayed;
+    bool burstPending;
+
     public bool PlayOnAwake { get; set; } = true;
 
     public bool Loop { get; set; }
@@ -22,7 +36,13 @@ public sealed class ParticleEffect : Component
 
     public float StartSpeed { get; set; } = 4f;
 
+    /// <summary>Each particle's speed is drawn from [StartSpeed x (1 - SpeedVariation), StartSpeed].</summary>
+    public float SpeedVariation { get; set; } = 0.5f;
+
     public float StartSize { get; set; } = 0.3f;
+
+    /// <summary>A particle's size at the end of its life, as a fraction of its start size.</summary>
+    public float EndSizeFactor { get; set; } = 0.4f;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -37,12 +57,145 @@ public sealed class ParticleEffect : Component
     /// <summary>Destroy the object once the effect has played out (one-shot effects).</summary>
     public bool DestroyWhenDone { get; set; }
 
+    /// <summary>The most particles alive at once (up to ParticleLimit); new ones are skipped while full.</summary>
+    public int MaxParticles { get; set; } = 128;
+
+    /// <summary>Whether the effect is emitting; particles already out live on after Stop.</summary>
     public bool IsPlaying { get; private set; }
-
-    public void Play() => IsPlaying = true;
-
-    public void Stop() => IsPlaying = false;
 
     /// <summary>Offset of the emitter inside the object.</summary>
     public Vector3 LocalOffset { get; set; }
+
+    public int AliveCount { get; private set; }
+
+    /// <summary>Still emitting or with particles in flight.</summary>
+    public bool IsAlive => IsPlaying || AliveCount > 0;
+
+    /// <summary>The live particles, for the renderer.</summary>
+    internal ReadOnlySpan<Particle> Alive => particles.AsSpan(0, AliveCount);
+
+    /// <summary>Starts a play with its burst; does nothing while already playing (Stop first to restart).</summary>
+    public void Play()
+    {
+        if (IsPlaying) return;
+        IsPlaying = true;
+        hasPlayed = true;
+        playTime = 0f;
+        emissionDebt = 0f;
+        burstPending = true;
+        // Outside a scene (a template being built) the burst waits for the first update.
+        if (SceneObject?.Scene != null) EmitBurst();
+    }
+
+    /// <summary>Stops emitting; the particles in flight finish their lives.</summary>
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Stops emitting and removes every particle at once.</summary>
+    public void Clear()
+    {
+        IsPlaying = false;
+        AliveCount = 0;
+    }
+
+    public override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    public override void OnDisable()
+    {
+        Clear();
+    }
+
+    public override void Update()
+    {
+        var dt = Scene.Time.DeltaTime;
+        Advance(dt);
+        if (burstPending && IsPlaying) EmitBurst();
+        if (IsPlaying) EmitOverTime(dt);
+        if (DestroyWhenDone && hasPlayed && !IsAlive) Scene.Destroy(SceneObject);
+    }
+
+    void EmitOverTime(float dt)
+    {
+        playTime += dt;
+        var emitting = Loop || playTime <= Duration;
+        if (emitting && EmissionRate > 0f)
+        {
+            emissionDebt += EmissionRate * dt;
+            var count = (int)emissionDebt;
+            emissionDebt -= count;
+            Emit(count);
+        }
+        if (!emitting) IsPlaying = false;
+        else if (Loop && playTime >= Duration && Duration > 0f) RestartLoop();
+    }
+
+    void RestartLoop()
+    {
+        playTime -= Duration;
+        EmitBurst();
+    }
+
+    void EmitBurst()
+    {
+        burstPending = false;
+        Emit(Math.Max(Burst, 0));
+    }
+
+    void Advance(float dt)
+    {
+        var gravity = Scene.Physics.Gravity * GravityModifier;
+        var i = 0;
+        while (i < AliveCount)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                particles[i] = particles[--AliveCount];
+                continue;
+            }
+            p.Velocity += gravity * dt;
+            p.Position += p.Velocity * dt;
+            i++;
+        }
+    }
+
+    void Emit(int count)
+    {
+        var capacity = Math.Clamp(MaxParticles, 0, ParticleLimit);
+        if (particles.Length < capacity) Array.Resize(ref particles, capacity);
+        var origin = Transform.TransformPoint(LocalOffset);
+        var random = Scene.Random;
+        for (var n = 0; n < count && AliveCount < capacity; n++)
+        {
+            var speed = StartSpeed * (1f - Math.Clamp(SpeedVariation, 0f, 1f) * random.Value());
+            particles[AliveCount++] = new Particle
+            {
+                Position = origin,
+                Velocity = RandomDirection(random) * speed,
+                Lifetime = MathF.Max(Lifetime, 1e-3f),
+            };
+        }
+    }
+
+    /// <summary>A direction spread evenly over the cap of the cone around the object's up axis.</summary>
+    Vector3 RandomDirection(GameRandom random)
+    {
+        var spread = Math.Clamp(SpreadAngle, 0f, 180f) * Mathf.Deg2Rad;
+        var cosTheta = 1f - random.Value() * (1f - MathF.Cos(spread));
+        var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));
+        var phi = random.Value() * 2f * MathF.PI;
+        var local = new Vector3(sinTheta * MathF.Cos(phi), cosTheta, sinTheta * MathF.Sin(phi));
+        return Transform.TransformDirection(local);
+    }
+
+    /// <summary>The colour and size of a particle at its age.</summary>
+    internal (Color Color, float Size) Look(in Particle p)
+    {
+        var t = p.Age / p.Lifetime;
+        var size = StartSize * (1f + (EndSizeFactor - 1f) * t);
+        return (Color.Lerp(StartColor, EndColor, t), size);
+    }
 }

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// Runs the scene in a real, resizable window with Raylib: the same frame loop as the headless
+/// host, fed with measured real frame times. Each frame draws the 3D scene, then the overlay
+/// painter on top. The host paces frames itself (to the scene's target frame rate, 60 when the
+/// scene leaves it open), so it can tell the busy part of a frame from the wait.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    const int DefaultFrameRate = 60;
+
+    readonly ILog log;
+    readonly long ticksPerSecond = Stopwatch.Frequency;
+    long lastFrameStart;
+    long nextDeadline;
+    bool disposed;
+
+    /// <summary>Opens the window; throws WindowUnavailableException when there is no display to open it on.</summary>
+    public WindowHost(int width, int height, ILog? log = null, string title = "Backswing")
+    {
+        this.log = log ?? new ConsoleLog(false);
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} is not a window size");
+        NativeMemoryTuning.RaiseMmapThreshold(this.log);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window (no display, or no OpenGL 3.3 driver); try --headless");
+        Renderer = new SceneRenderer(this.log);
+    }
+
+    /// <summary>The window's pointer (left mouse button or first touch), for the scene's services.</summary>
+    public IPointerSource Pointer { get; } = new RaylibPointerSource();
+
+    /// <summary>Draws the overlay over the 3D picture each frame.</summary>
+    public IOverlayPainter? OverlayPainter { get; set; }
+
+    public SceneRenderer Renderer { get; }
+
+    public FrameTimeStats FrameTimes { get; } = new();
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>The player closed the window (or pressed Escape).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The drawable size in pixels.</summary>
+    public Vector2 RenderSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Runs frames until the window closes, maxFrames have run (0 = no limit) or stopWhen holds (checked before each frame).</summary>
+    public void Run(Scene scene, int maxFrames = 0, Func<bool>? stopWhen = null)
+    {
+        for (var i = 0; maxFrames <= 0 || i < maxFrames; i++)
+        {
+            if (CloseRequested || (stopWhen?.Invoke() ?? false)) return;
+            RunFrame(scene);
+        }
+    }
+
+    /// <summary>One frame: measure the real time since the last, simulate and draw, then wait for the next frame's turn.</summary>
+    public void RunFrame(Scene scene)
+    {
+        var period = ticksPerSecond / (double)FrameRate(scene);
+        var start = Stopwatch.GetTimestamp();
+        var realDelta = lastFrameStart == 0 ? 1.0 / FrameRate(scene) : (start - lastFrameStart) / (double)ticksPerSecond;
+        lastFrameStart = start;
+        scene.ScreenSize = RenderSize;
+        scene.Render = () => DrawFrame(scene);
+        scene.Frame((float)realDelta);
+        var busy = Stopwatch.GetTimestamp() - start;
+        WaitForNextFrame((long)period);
+        FramesRun++;
+        if (FramesRun > 1) FrameTimes.Record(realDelta * 1000.0, busy * 1000.0 / ticksPerSecond);
+    }
+
+    /// <summary>
+    /// Draws the scene as it stands (without advancing it) and saves the picture to the path
+    /// (PNG by its extension); false, with a log line, if it cannot be written.
+    /// </summary>
+    public bool SaveScreenshot(Scene scene, string path)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Cannot save the screenshot to {full}: {e.Message}");
+            return false;
+        }
+        var saved = false;
+        scene.ScreenSize = RenderSize;
+        DrawFrame(scene, () => saved = Capture(full));
+        return saved;
+    }
+
+    bool Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path)) return true;
+            log.Warn($"Cannot save the screenshot to {path} (is the folder writable and the name a .png?)");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    void DrawFrame(Scene scene, Action? beforePresent = null)
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            Renderer.Draw(scene);
+            OverlayPainter?.Paint(scene);
+            beforePresent?.Invoke();
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    static int FrameRate(Scene scene) => scene.Time.TargetFrameRate > 0 ? scene.Time.TargetFrameRate : DefaultFrameRate;
+
+    /// <summary>Sleeps most of the remaining time, then spins the last stretch: a plain sleep overshoots by up to a millisecond.</summary>
+    void WaitForNextFrame(long period)
+    {
+        var now = Stopwatch.GetTimestamp();
+        // Late by more than a frame: start afresh rather than rush frames to catch up.
+        nextDeadline = nextDeadline == 0 || now - nextDeadline > period ? now + period : nextDeadline + period;
+        var spinFrom = ticksPerSecond / 500; // the last 2 ms
+        var remaining = nextDeadline - now;
+        if (remaining > spinFrom) Thread.Sleep(TimeSpan.FromSeconds((remaining - spinFrom) / (double)ticksPerSecond));
+        while (Stopwatch.GetTimestamp() < nextDeadline) Thread.SpinWait(64);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+using RayMesh = Raylib_cs.Mesh;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Backswing.Engine;
+
+/// <summary>A dynamic GPU mesh the size of one GeometryChunk, refilled from it every frame and drawn in one call.</summary>
+internal sealed class GpuChunk : IDisposable
+{
+    RayMesh mesh;
+    bool disposed;
+
+    public unsafe GpuChunk()
+    {
+        mesh = new RayMesh(GeometryChunk.MaxVertices, GeometryChunk.MaxIndices / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocTexCoords();
+        mesh.AllocTexCoords2();
+        mesh.AllocIndices();
+        Raylib.UploadMesh(ref mesh, true);
+    }
+
+    public void Draw(GeometryChunk chunk, RayMaterial material)
+    {
+        if (chunk.IndexCount == 0) return;
+        var n = chunk.VertexCount;
+        Raylib.UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<System.Numerics.Vector3>(chunk.Positions, 0, n), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<System.Numerics.Vector2>(chunk.Shades, 0, n), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, new ReadOnlySpan<System.Numerics.Vector3>(chunk.Normals, 0, n), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<uint>(chunk.Colors, 0, n), 0);
+        Raylib.UpdateMeshBuffer(mesh, 5, new ReadOnlySpan<System.Numerics.Vector2>(chunk.Uvs, 0, n), 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, new ReadOnlySpan<ushort>(chunk.Indices, 0, chunk.IndexCount), 0);
+        var drawn = mesh;
+        drawn.VertexCount = n;
+        drawn.TriangleCount = chunk.IndexCount / 3;
+        Raylib.DrawMesh(drawn, material, System.Numerics.Matrix4x4.Identity);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Raylib.UnloadMesh(mesh);
+    }
+}

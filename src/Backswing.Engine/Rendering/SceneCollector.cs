@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// Gathers what the camera sees into merged batches each frame: solid surfaces in one batch,
+/// blended ones (particles, trails, see-through materials) in another. Plain C#, so it runs and
+/// is tested without a window.
+/// </summary>
+internal sealed class SceneCollector
+{
+    public GeometryBatch Opaque { get; } = new();
+
+    public GeometryBatch Transparent { get; } = new();
+
+    /// <summary>Renderers skipped this frame for lying outside the view.</summary>
+    public int Culled { get; private set; }
+
+    public int Drawn { get; private set; }
+
+    /// <summary>Set when a mesh too big for one batch was met, so the renderer can say so once.</summary>
+    public string? OversizedMesh { get; private set; }
+
+    public void Collect(Scene scene, Camera camera)
+    {
+        Opaque.Clear();
+        Transparent.Clear();
+        Culled = 0;
+        Drawn = 0;
+        var frustum = new ViewFrustum(camera);
+        var view = new Billboard(camera.Transform);
+        foreach (var component in scene.AllComponents)
+        {
+            if (!component.IsActiveAndEnabled) continue;
+            switch (component)
+            {
+                case MeshRenderer renderer:
+                    AddRenderer(renderer, frustum);
+                    break;
+                case ParticleEffect effect:
+                    ParticleGeometry.Add(Transparent, effect, view);
+                    break;
+                case TrailRenderer trail:
+                    TrailGeometry.Add(Transparent, trail, view);
+                    break;
+            }
+        }
+    }
+
+    void AddRenderer(MeshRenderer renderer, in ViewFrustum frustum)
+    {
+        var mesh = renderer.Mesh ?? PrimitiveMeshes.Get(renderer.Shape);
+        var t = renderer.Transform;
+        var scale = t.LossyScale;
+        var model = Matrix4x4.CreateScale(renderer.LocalScale)
+            * Matrix4x4.CreateTranslation(renderer.LocalOffset)
+            * Matrix4x4.CreateScale(scale)
+            * Matrix4x4.CreateFromQuaternion(t.Rotation)
+            * Matrix4x4.CreateTranslation(t.Position);
+        var reach = MaxAbs(renderer.LocalScale * scale) * mesh.BoundingRadius;
+        if (!frustum.SeesSphere(model.Translation, reach))
+        {
+            Culled++;
+            return;
+        }
+        var material = renderer.Material;
+        var batch = material.IsTransparent ? Transparent : Opaque;
+        if (!batch.AddMesh(mesh, model, material.Color, ShadeOf(material))) OversizedMesh = mesh.Name;
+        else Drawn++;
+    }
+
+    static Vector2 ShadeOf(Material material)
+    {
+        var mode = !material.Lit ? ShadeMode.Unlit : material.Water ? ShadeMode.Water : ShadeMode.Lit;
+        return new Vector2((float)mode, Math.Clamp(material.Emission, 0f, 1f));
+    }
+
+    static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+using RayMaterial = Raylib_cs.Material;
+using RayColor = Raylib_cs.Color;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// Draws the scene through the main camera with Raylib: the sky, then every enabled mesh
+/// renderer of the active objects (lit and fogged, water rippling), then particles and trails.
+/// The geometry is merged on the CPU into a few large buffers per frame, since software GL
+/// (what a machine without a GPU has) pays for every draw call. Needs an open window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly SceneCollector collector = new();
+    readonly List<GpuChunk> gpuChunks = [];
+    readonly Shader shader;
+    readonly RayMaterial material;
+    readonly SceneShaderUniforms uniforms;
+    readonly ILog log;
+    bool warnedNoCamera;
+    bool warnedOversized;
+    bool disposed;
+
+    public SceneRenderer(ILog log)
+    {
+        this.log = log;
+        shader = Raylib.LoadShaderFromMemory(SceneShaders.Vertex, SceneShaders.Fragment);
+        uniforms = new SceneShaderUniforms(shader);
+        if (!uniforms.Complete) log.Warn("The scene shader did not compile; drawing with flat colours, no light or fog");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    /// <summary>Triangles sent to the GPU in the last frame.</summary>
+    public int LastTriangles { get; private set; }
+
+    /// <summary>Draw calls made for the 3D scene in the last frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Mesh renderers drawn, and skipped as out of view, in the last frame.</summary>
+    public (int Drawn, int Culled) LastRenderers => (collector.Drawn, collector.Culled);
+
+    /// <summary>Draws the 3D scene into the current frame (between BeginDrawing and EndDrawing).</summary>
+    public void Draw(Scene scene)
+    {
+        var camera = Camera.Main(scene);
+        var lighting = scene.FindObjectOfType<SceneLighting>();
+        var size = scene.ScreenSize;
+        Raylib.ClearBackground(ToRay(camera?.BackgroundColor ?? lighting?.FogColor ?? Color.Black));
+        LastDrawCalls = 0;
+        LastTriangles = 0;
+        if (camera == null)
+        {
+            if (!warnedNoCamera) log.Warn("The scene has no camera; only the background is drawn");
+            warnedNoCamera = true;
+            return;
+        }
+        DrawSky(camera, lighting, size);
+        collector.Collect(scene, camera);
+        ReportOversized();
+        Draw3D(scene, camera, lighting);
+    }
+
+    void Draw3D(Scene scene, Camera camera, SceneLighting? lighting)
+    {
+        var t = camera.Transform;
+        var position = GeometryChunk.Mirror(t.Position);
+        var view = new Camera3D(position, position + GeometryChunk.Mirror(t.Forward), GeometryChunk.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
+        Raylib.BeginMode3D(view);
+        uniforms.Apply(lighting, camera, position, scene.Time.UnscaledElapsed);
+        DrawBatch(collector.Opaque, 0);
+        // Blended things are drawn last, without writing depth, so they never hide each other.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawBatch(collector.Transparent, CountChunks(collector.Opaque));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    void DrawBatch(GeometryBatch batch, int firstGpuChunk)
+    {
+        var i = firstGpuChunk;
+        foreach (var chunk in batch.Filled)
+        {
+            if (i == gpuChunks.Count) gpuChunks.Add(new GpuChunk());
+            gpuChunks[i++].Draw(chunk, material);
+            LastDrawCalls++;
+            LastTriangles += chunk.IndexCount / 3;
+        }
+    }
+
+    static int CountChunks(GeometryBatch batch) => batch.Filled.Count();
+
+    static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size)
+    {
+        var width = (int)size.X;
+        var height = size.Y;
+        var horizon = Math.Clamp(SkyGradient.HorizonRow(camera, height), 0f, height);
+        for (var band = 0; band < SkyGradient.Bands; band++)
+        {
+            var top = horizon * band / SkyGradient.Bands;
+            var bottom = horizon * (band + 1) / SkyGradient.Bands;
+            var upper = SkyGradient.ColorAtRow(camera, lighting, top, height);
+            var lower = SkyGradient.ColorAtRow(camera, lighting, bottom, height);
+            Raylib.DrawRectangleGradientV(0, (int)top, width, (int)MathF.Ceiling(bottom) - (int)top, ToRay(upper), ToRay(lower));
+        }
+        if (horizon < height)
+            Raylib.DrawRectangle(0, (int)horizon, width, (int)MathF.Ceiling(height - horizon), ToRay(SkyGradient.ColorAtElevation(lighting, -1f)));
+    }
+
+    void ReportOversized()
+    {
+        if (collector.OversizedMesh == null || warnedOversized) return;
+        warnedOversized = true;
+        log.Warn($"Mesh '{collector.OversizedMesh}' has more than {GeometryChunk.MaxVertices} vertices and is not drawn");
+    }
+
+    internal static RayColor ToRay(Color c)
+    {
+        static byte Byte(float f) => (byte)(Math.Clamp(f, 0f, 1f) * 255f + 0.5f);
+        return new RayColor(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var chunk in gpuChunks) chunk.Dispose();
+        gpuChunks.Clear();
+        Raylib.UnloadShader(shader);
+    }
+}
