@@ -1,0 +1,30 @@
+using Backswing.Engine;
+using Backswing.Game.Services;
+
+namespace Backswing.Game.Core;
+
+/// <summary>
+/// Puts the game's data and outside services into a scene in one call: the publisher's cohort,
+/// the advert component, then GameData, whose creation loads (or makes) the saved record.
+/// </summary>
+public static class GameBootstrap
+{
+    /// <summary>
+    /// Adds the services and GameData to the scene and returns GameData. The scene values
+    /// (templates, tuning) are set in <paramref name="configure"/>, before the record is loaded.
+    /// Without a presenter, breaks are the headless stand-in that always runs to its end.
+    /// </summary>
+    public static GameData AddTo(Scene scene, string? cohort = null, IAdPresenter? adPresenter = null, Action<GameData>? configure = null)
+    {
+        Marrowkit.SetPlayerCohort(scene, cohort);
+        var ads = new SceneObject("AdManager");
+        ads.AddComponent(new AdManager { presenter = adPresenter ?? new HeadlessAdPresenter() });
+        scene.Add(ads);
+        var holder = new SceneObject("GameData");
+        var gameData = new GameData();
+        configure?.Invoke(gameData);
+        holder.AddComponent(gameData);
+        scene.Add(holder);
+        return gameData;
+    }
+}

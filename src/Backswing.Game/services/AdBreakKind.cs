@@ -1,0 +1,7 @@
+namespace Backswing.Game.Services;
+
+public enum AdBreakKind
+{
+    Interstitial,
+    Rewarded,
+}
