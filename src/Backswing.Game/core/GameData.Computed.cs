@@ -29,17 +29,17 @@ public sealed partial class GameData
 
     public int RandomCoinSpawnAmountOnPartOfBridge => RandomIntInclusive(spawnAmountOnPartOfBridgeMin, spawnAmountOnPartOfBridgeMax);
 
-    public float BallSpawnRandomWidth => Random.Range(ballSpawnMinWidth, ballSpawnMaxWidth);
+    public float BallSpawnRandomWidth => RandomRange(ballSpawnMinWidth, ballSpawnMaxWidth);
 
-    public float BallSpawnRandomTimer => Random.Range(ballSpawnTimerMin, ballSpawnTimerMax);
+    public float BallSpawnRandomTimer => RandomRange(ballSpawnTimerMin, ballSpawnTimerMax);
 
-    public float RandomBallStartPushForce => Random.Range(ballStartPushForceMin, ballStartPushForceMax);
+    public float RandomBallStartPushForce => RandomRange(ballStartPushForceMin, ballStartPushForceMax);
 
-    public float BallRandomNearBoySpeed => Random.Range(ballNearBoySpeedMin, ballNearBoySpeedMax);
+    public float BallRandomNearBoySpeed => RandomRange(ballNearBoySpeedMin, ballNearBoySpeedMax);
 
-    public float RandomBallBounceForce => Random.Range(ballBounceForceMin, ballBounceForceMax);
+    public float RandomBallBounceForce => RandomRange(ballBounceForceMin, ballBounceForceMax);
 
-    public float RandomBallBounceWeakForce => Random.Range(ballBounceWeakForceMin, ballBounceWeakForceMax);
+    public float RandomBallBounceWeakForce => RandomRange(ballBounceWeakForceMin, ballBounceWeakForceMax);
 
     public float RandomSign => Random.Value() <= 0.5f ? -1f : 1f;
 
@@ -59,9 +59,12 @@ public sealed partial class GameData
 
     GameRandom Random => Scene.Random;
 
+    /// <summary>A float in [min, max]; the blend can land a rounding step outside, which is pulled back in.</summary>
+    float RandomRange(float min, float max) => Mathf.Clamp(Random.Range(min, max), MathF.Min(min, max), MathF.Max(min, max));
+
     float RandomVectorComponent()
     {
-        var magnitude = Random.Range(randomVectorMin, randomVectorMax);
+        var magnitude = RandomRange(randomVectorMin, randomVectorMax);
         return magnitude * RandomSign;
     }
 

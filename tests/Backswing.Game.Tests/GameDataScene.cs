@@ -1,0 +1,27 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.Tests;
+
+/// <summary>A headless scene with GameData in it (and the services), optionally over a data folder.</summary>
+public sealed class GameDataScene
+{
+    public GameDataScene(string? dataFolder = null, bool online = false, string? cohort = null, Action<GameData>? configure = null, int seed = 7)
+    {
+        Host = new HeadlessHost(seed, dataFolder);
+        Host.Device.IsInternetReachable = online;
+        Data = GameBootstrap.AddTo(Host.Scene, cohort, Ads, configure);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Backswing.Game.Services.HeadlessAdPresenter Ads { get; } = new();
+
+    public GameData Data { get; }
+
+    public Scene Scene => Host.Scene;
+
+    /// <summary>Templates named prefix0, prefix1, ...: a test reads which one was chosen from its name.</summary>
+    public static List<Template> Named(string prefix, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new Template(prefix + i, () => new SceneObject(prefix + i)))];
+}

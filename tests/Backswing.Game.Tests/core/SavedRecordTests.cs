@@ -1,0 +1,177 @@
+using System.Text;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.Tests.Core;
+
+public sealed class SavedRecordTests : IDisposable
+{
+    const string FirstLaunch = """{"dataVersion":3,"level":1,"sound":true,"vibration":true,"session":0,"bestScore":0,"onBoardingPassed":false}""";
+
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    string RecordPath => folder.Combine("data", "USER_DATA.json");
+
+    string CorruptPath => RecordPath + ".corrupt";
+
+    void Store(string text)
+    {
+        Directory.CreateDirectory(folder.Combine("data"));
+        File.WriteAllText(RecordPath, text);
+    }
+
+    GameDataScene Start() => new(folder.Path);
+
+    [Fact]
+    public void ARecord_IsWrittenCompactly_InItsMemberOrder()
+    {
+        var record = new UserData { dataVersion = 3, level = 12, sound = false, vibration = true, session = 40, bestScore = 860, onBoardingPassed = true };
+        Assert.Equal("""{"dataVersion":3,"level":12,"sound":false,"vibration":true,"session":40,"bestScore":860,"onBoardingPassed":true}""", SettingsUtils.ToJson(record));
+    }
+
+    [Fact]
+    public void FirstLaunch_WritesTheDefaults()
+    {
+        var scene = Start();
+        Assert.Equal(FirstLaunch, File.ReadAllText(RecordPath));
+        Assert.Equal((1, true, true, 0, 0, false), (scene.Data.Level, scene.Data.Sound, scene.Data.Vibration, scene.Data.Session, scene.Data.BestScore, scene.Data.OnBoardingPassed));
+        Assert.Empty(scene.Host.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("""{"dataVersion":0,"level":7,"sound":false,"vibration":false,"session":9,"bestScore":120,"onBoardingPassed":true}""", true, true, false)]
+    [InlineData("""{"level":7,"session":9,"bestScore":120}""", true, true, false)]
+    [InlineData("""{"dataVersion":1,"level":7,"sound":false,"vibration":false,"session":9,"bestScore":120,"onBoardingPassed":true}""", false, true, false)]
+    [InlineData("""{"dataVersion":2,"level":7,"sound":false,"vibration":false,"session":9,"bestScore":120,"onBoardingPassed":true}""", false, false, false)]
+    [InlineData("""{"dataVersion":3,"level":7,"sound":false,"vibration":false,"session":9,"bestScore":120,"onBoardingPassed":true}""", false, false, true)]
+    public void OlderVersions_KeepTheDefaultsOfLaterMembers_AndComeBackAsVersionThree(string stored, bool sound, bool vibration, bool onBoarding)
+    {
+        Store(stored);
+        var data = Start().Data;
+        Assert.Equal((7, 9, 120), (data.Level, data.Session, data.BestScore));
+        Assert.Equal((sound, vibration, onBoarding), (data.Sound, data.Vibration, data.OnBoardingPassed));
+        var expected = $$"""{"dataVersion":3,"level":7,"sound":{{Json(sound)}},"vibration":{{Json(vibration)}},"session":9,"bestScore":120,"onBoardingPassed":{{Json(onBoarding)}}}""";
+        Assert.Equal(expected, File.ReadAllText(RecordPath));
+    }
+
+    [Fact]
+    public void EverySavingSetter_RewritesTheFileAtOnce()
+    {
+        var data = Start().Data;
+        data.Session++;
+        Assert.Contains("\"session\":1", File.ReadAllText(RecordPath), StringComparison.Ordinal);
+        data.BestScore = 50;
+        data.Level = 2;
+        data.Sound = false;
+        data.Vibration = false;
+        data.OnBoardingPassed = true;
+        Assert.Equal("""{"dataVersion":3,"level":2,"sound":false,"vibration":false,"session":1,"bestScore":50,"onBoardingPassed":true}""", File.ReadAllText(RecordPath));
+        Assert.Empty(Directory.GetFiles(folder.Combine("data"), "*.tmp"));
+    }
+
+    public static TheoryData<string, byte[]> BadFiles() => new()
+    {
+        { "empty", [] },
+        { "truncated", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":12,"sou""") },
+        { "random bytes", RandomBytes(300) },
+        { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
+        { "level as text", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":"12"}""") },
+        { "sound as number", Encoding.UTF8.GetBytes("""{"dataVersion":3,"sound":1}""") },
+        { "level too large", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":99999999999}""") },
+        { "level zero", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":0}""") },
+        { "negative score", Encoding.UTF8.GetBytes("""{"dataVersion":3,"bestScore":-5}""") },
+        { "fractional session", Encoding.UTF8.GetBytes("""{"dataVersion":3,"session":1.5}""") },
+        { "invalid text", [0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void ABadFile_IsKeptAsCorrupt_AndANewRecordStarts(string why, byte[] bytes)
+    {
+        Directory.CreateDirectory(folder.Combine("data"));
+        File.WriteAllBytes(RecordPath, bytes);
+        var scene = Start();
+        Assert.Equal(FirstLaunch, File.ReadAllText(RecordPath));
+        Assert.Equal(bytes, File.ReadAllBytes(CorruptPath));
+        var warning = Assert.Single(scene.Host.Log.Warnings);
+        Assert.Contains(CorruptPath, warning, StringComparison.Ordinal);
+        Assert.True(scene.Data.Level == 1, why);
+    }
+
+    [Fact]
+    public void TheNewestCorruptFile_IsTheOneKept()
+    {
+        Store("first bad");
+        Start();
+        Store("second bad");
+        Start();
+        Assert.Equal("second bad", File.ReadAllText(CorruptPath));
+        Assert.Equal(FirstLaunch, File.ReadAllText(RecordPath));
+    }
+
+    [Fact]
+    public void UnknownMembers_AreIgnored()
+    {
+        Store("""{"dataVersion":3,"level":4,"coins":17}""");
+        Assert.Equal(4, Start().Data.Level);
+        Assert.False(File.Exists(CorruptPath));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWritten_LeavesTheGameOnItsRecord_WithOneWarning()
+    {
+        // A plain file where the data folder should be: nothing can be created below it.
+        File.WriteAllText(folder.Combine("data"), "in the way");
+        var scene = Start();
+        var data = scene.Data;
+        data.Session = 3;
+        data.Level = 4;
+        Assert.Equal((4, 3), (data.Level, data.Session));
+        Assert.Single(scene.Host.Log.Warnings);
+        Assert.Equal("in the way", File.ReadAllText(folder.Combine("data")));
+    }
+
+    [Fact]
+    public void ARecordPathTakenByAFolder_IsNeitherOverwrittenNorLooped()
+    {
+        Directory.CreateDirectory(RecordPath);
+        var scene = Start();
+        scene.Data.BestScore = 10;
+        Assert.Equal(10, scene.Data.BestScore);
+        Assert.True(Directory.Exists(RecordPath));
+        Assert.Single(scene.Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void WithNoDataFolder_TheRecordLivesInMemory_WithoutWarnings()
+    {
+        var scene = new GameDataScene();
+        scene.Data.Level = 3;
+        Assert.Equal(3, scene.Data.Level);
+        Assert.Empty(scene.Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void ARestart_ReadsBackWhatWasSaved()
+    {
+        var first = Start().Data;
+        first.Level = 12;
+        first.Session = 40;
+        first.BestScore = 860;
+        first.Sound = false;
+        first.OnBoardingPassed = true;
+        var second = Start().Data;
+        Assert.Equal((12, 40, 860, false, true, true), (second.Level, second.Session, second.BestScore, second.Sound, second.Vibration, second.OnBoardingPassed));
+    }
+
+    static string Json(bool value) => value ? "true" : "false";
+
+    static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        var random = new Backswing.Engine.GameRandom(99);
+        for (var i = 0; i < count; i++) bytes[i] = (byte)random.NextUInt();
+        return bytes;
+    }
+}
