@@ -76,7 +76,7 @@ public abstract class Collider : Component
         Scene.Physics.RemoveCollider(this);
     }
 
-    void OnLayerChanged(SceneObject _) => ShapeChanged();
+    void OnLayerChanged(SceneObject _) => SceneObject.Scene?.Physics.LayerChanged(this);
 
     /// <summary>Jitter refuses shapes of no size; a flattened collider keeps a sliver.</summary>
     internal static float Extent(float value) => MathF.Max(MathF.Abs(value), 1e-4f);

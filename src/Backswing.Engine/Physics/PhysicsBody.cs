@@ -32,6 +32,9 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
     /// <summary>The thinnest of the body's solid shapes (infinite with none).</summary>
     public float Thickness { get; private set; } = float.PositiveInfinity;
 
+    /// <summary>Built joints that hold this body; a body with joints is carried to a scripted pose, not teleported.</summary>
+    public int JointCount { get; set; }
+
     public bool Moves => Body.MotionType != MotionType.Static;
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
@@ -49,7 +52,8 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var first = SyncedVersion == int.MinValue;
-        if (!first && Body.MotionType == MotionType.Kinematic && TryDrive(position, rotation, dt)) return;
+        var drivable = Body.MotionType == MotionType.Kinematic || (Body.MotionType == MotionType.Dynamic && JointCount > 0);
+        if (!first && drivable && TryDrive(position, rotation, dt)) return;
         Body.Position = position.ToJitter();
         Body.Orientation = rotation.ToJitter();
     }
@@ -67,6 +71,12 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         var angular = axisLength > 1e-9f ? axis / axisLength * (angle / dt) : Vector3.Zero;
         keptVelocity = Body.Velocity;
         keptAngularVelocity = Body.AngularVelocity;
+        if (Body.MotionType == MotionType.Dynamic)
+        {
+            // For this step the script rules the body: nothing pushes it, and its frozen axes are free to follow.
+            Body.SetMassInertia(JSymmetricMatrix.Zero, 0f, setAsInverse: true);
+            Body.AllowedMotion = MotionAxes.All;
+        }
         Body.Velocity = ((position - from) / dt).ToJitter();
         Body.AngularVelocity = angular.ToJitter();
         driven = true;
@@ -91,6 +101,11 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
             Body.Orientation = targetRotation.ToJitter();
             Body.Velocity = keptVelocity;
             Body.AngularVelocity = keptAngularVelocity;
+            if (Body.MotionType == MotionType.Dynamic && Component != null)
+            {
+                UpdateMass();
+                Component.ApplyConstraints(Body);
+            }
             return;
         }
         if (!Moves) return;

@@ -30,6 +30,7 @@ public sealed class PhysicsWorld
     readonly TriggerTracker triggers = new();
     readonly List<PhysicsBody> scratchBodies = [];
     readonly List<Collider> rebuilds = [];
+    readonly List<Arbiter> doomed = [];
     Vector3 gravity = new(0, -9.81f, 0);
     int nextSequence;
     float lastSubStep;
@@ -49,7 +50,10 @@ public sealed class PhysicsWorld
             Gravity = gravity.ToJitter(),
         };
         world.BroadPhaseFilter = new LayerFilter(this);
+        Joints = new JointSet(world, scene);
     }
+
+    internal JointSet Joints { get; }
 
     public Scene Scene { get; }
 
@@ -72,12 +76,36 @@ public sealed class PhysicsWorld
         if (layerCollides[layerA, layerB] == collide) return;
         layerCollides[layerA, layerB] = collide;
         layerCollides[layerB, layerA] = collide;
-        // Pairs already touching keep their contact unless their shapes are renewed.
-        foreach (var binding in bindings.ToArray())
+        if (collide) return;
+        foreach (var binding in bindings)
         {
             var layer = binding.Collider.SceneObject.Layer;
-            if (layer == layerA || layer == layerB) Rebuild(binding.Collider);
+            if (layer == layerA || layer == layerB) DropBlockedContacts(binding);
         }
+    }
+
+    /// <summary>The collider's object moved to another layer.</summary>
+    internal void LayerChanged(Collider collider)
+    {
+        if (collider.Binding != null) DropBlockedContacts(collider.Binding);
+    }
+
+    /// <summary>
+    /// A pair that touched keeps its cached contact even once the filter refuses it, so contacts
+    /// the layer matrix now forbids are removed; the others, still allowed, go on untouched.
+    /// </summary>
+    void DropBlockedContacts(ColliderBinding binding)
+    {
+        var id = binding.Shape.ShapeId;
+        foreach (var arbiter in binding.Owner.Body.Contacts)
+        {
+            var key = arbiter.Handle.Data.Key;
+            if (key.Key1 != id && key.Key2 != id) continue;
+            var other = ColliderOf(key.Key1 == id ? key.Key2 : key.Key1);
+            if (other == null || !GetLayerCollision(binding.Collider.SceneObject.Layer, other.SceneObject.Layer)) doomed.Add(arbiter);
+        }
+        foreach (var arbiter in doomed) world.Remove(arbiter);
+        doomed.Clear();
     }
 
     public bool GetLayerCollision(int layerA, int layerB) => layerCollides[layerA, layerB];
@@ -169,6 +197,7 @@ public sealed class PhysicsWorld
 
     void RemoveBody(PhysicsBody body)
     {
+        Joints.BodyLeaving(body);
         body.Body.BeginCollide -= contacts.OnBeginCollide;
         world.Remove(body.Body);
         bodies.Remove(body);
@@ -229,6 +258,7 @@ public sealed class PhysicsWorld
         var h = dt / steps;
         LastSubSteps = steps;
         PrepareBodies(dt, h);
+        Joints.Prepare(h);
         for (var i = 0; i < steps; i++) world.Step(h, false);
         foreach (var body in bodies) body.WriteBack();
         foreach (var body in bodies) body.MarkSynced();

@@ -153,6 +153,8 @@ public sealed class Rigidbody : Component
         }
     }
 
+    internal void ApplyConstraints(RigidBody body) => body.AllowedMotion = AllowedMotion(constraints);
+
     /// <summary>Keeps the last velocities when the body leaves the world.</summary>
     internal void Release(RigidBody body)
     {

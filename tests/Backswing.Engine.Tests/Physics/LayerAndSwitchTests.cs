@@ -22,6 +22,27 @@ public class LayerAndSwitchTests
         Assert.Equal(collide, host.Scene.Physics.GetLayerCollision(3, 14));
     }
 
+    [Fact]
+    public void LayerPairAllowedAgain_TouchesAtOnce_AndOtherContactsAreNotRenewed()
+    {
+        var host = new HeadlessHost();
+        host.Scene.Physics.SetLayerCollision(14, 3, false);
+        var floor = PhysicsScene.Floor(host, layer: 3);
+        var resting = PhysicsScene.Ball(host, "resting", new Vector3(2, 0.26f, 0), radius: 0.25f);
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(0, 0.3f, 0), radius: 0.25f);
+        ball.Layer = 14;
+        host.RunFrames(2);
+        host.Scene.Physics.SetLayerCollision(14, 3, true);
+        host.RunSeconds(1f);
+        Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
+        host.Scene.Physics.SetLayerCollision(14, 5, false);
+        ball.Layer = 2;
+        host.RunSeconds(0.5f);
+        Assert.Equal(1, resting.Log().Count("collision:floor"));
+        Assert.Equal(1, ball.Log().Count("collision:floor"));
+        Assert.Equal(2, floor.Log().Lines.Count);
+    }
+
     public static TheoryData<string> FloorSwitches => ["disable collider", "make trigger", "move ball to blocked layer", "block the layers", "deactivate floor"];
 
     [Theory]

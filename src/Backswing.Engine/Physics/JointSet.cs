@@ -1,0 +1,78 @@
+using Jitter2;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// The scene's joints in the order they were enabled. A joint is built at the first step at which
+/// both its bodies are in the world, rebuilt when its shape-giving settings change, and taken down
+/// when it is disabled or destroyed or one of its bodies leaves.
+/// </summary>
+internal sealed class JointSet(World world, Scene scene)
+{
+    readonly List<Joint> joints = [];
+
+    public int Count => joints.Count;
+
+    public void Add(Joint joint)
+    {
+        if (!joints.Contains(joint)) joints.Add(joint);
+    }
+
+    public void Remove(Joint joint)
+    {
+        TakeDown(joint);
+        joints.Remove(joint);
+    }
+
+    /// <summary>A body is leaving the world: the joints on it come down first.</summary>
+    public void BodyLeaving(PhysicsBody body)
+    {
+        foreach (var joint in joints)
+            if (joint.Body1 == body || joint.Body2 == body) TakeDown(joint);
+    }
+
+    /// <summary>After the bodies followed their transforms, before the step of sub-step length h.</summary>
+    public void Prepare(float h)
+    {
+        foreach (var joint in joints)
+        {
+            if (joint.NeedsRebuild || joint.Body1 == null) Build(joint);
+            else if (joint.AnchorsMoved) joint.MoveConnectedAnchor(joint.ConnectedWorld());
+            joint.AnchorsMoved = false;
+            if (joint.Body1 != null) joint.Prepare(h);
+        }
+    }
+
+    void Build(Joint joint)
+    {
+        TakeDown(joint);
+        if (joint.OwnBody?.Body is not { } own) return;
+        var connected = joint.ConnectedBody;
+        PhysicsBody? other = null;
+        if (connected != null && (other = connected.Body) == null) return;
+        if (other == own)
+        {
+            scene.Log.Warn($"{joint.GetType().Name} on '{joint.SceneObject.Name}' is connected to its own body; it holds nothing");
+            joint.NeedsRebuild = false;
+            return;
+        }
+        var (anchor, connectedPoint) = joint.WorldAnchors(configure: true);
+        joint.Create(world, own.Body, other?.Body ?? world.NullBody, anchor, connectedPoint);
+        joint.Body1 = own;
+        joint.Body2 = other;
+        own.JointCount++;
+        if (other != null) other.JointCount++;
+        joint.NeedsRebuild = false;
+    }
+
+    void TakeDown(Joint joint)
+    {
+        foreach (var part in joint.Parts)
+            if (part.IsValid) world.Remove(part);
+        joint.Forget();
+        if (joint.Body1 != null) joint.Body1.JointCount--;
+        if (joint.Body2 != null) joint.Body2.JointCount--;
+        joint.Body1 = null;
+        joint.Body2 = null;
+    }
+}
