@@ -1,8 +1,8 @@
 namespace Backswing.Game.Services;
 
 /// <summary>
-/// The headless stand-in for advert breaks: loading always succeeds, and every break ends as
-/// Outcome says, at once; or, while Hold is set, when the test calls Finish.
+/// The headless stand-in for advert breaks: loading succeeds unless LoadSucceeds is cleared, and
+/// every break ends as Outcome says, at once; or, while Hold is set, when the test calls Finish.
 /// </summary>
 public sealed class HeadlessAdPresenter : IAdPresenter
 {
@@ -12,6 +12,8 @@ public sealed class HeadlessAdPresenter : IAdPresenter
     public AdOutcome Outcome { get; set; } = AdOutcome.Completed;
 
     public bool Hold { get; set; }
+
+    public bool LoadSucceeds { get; set; } = true;
 
     /// <summary>Every break shown so far, in order.</summary>
     public IReadOnlyList<AdBreakKind> Shown => shown;
@@ -23,7 +25,7 @@ public sealed class HeadlessAdPresenter : IAdPresenter
     public void LoadRewarded(Action<bool> loaded)
     {
         Loads++;
-        loaded(true);
+        loaded(LoadSucceeds);
     }
 
     public void ShowRewarded(Action<AdOutcome> finished) => Show(AdBreakKind.Rewarded, finished);

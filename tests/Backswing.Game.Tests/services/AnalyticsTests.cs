@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Backswing.Game.Services;
+
+namespace Backswing.Game.Tests.Services;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    string[] Lines() => File.ReadAllLines(folder.Combine(AnalyticsJournal.FileName));
+
+    [Fact]
+    public void Events_AreAppended_OneJsonObjectPerLine()
+    {
+        var scene = new GameDataScene(folder.Path);
+        ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", 12);
+        scene.Host.RunSeconds(1.5f);
+        ProgressAnalytics.LogEvent(scene.Scene, "level12", "state", "complete");
+        scene.Data._Dravik!.FireRoundStartOnBoardingEvent();
+        Assert.Equal(
+        [
+            """{"time":"2026-01-01T12:00:00.000Z","service":"ProgressAnalytics","event":"level","parameter":"complete","value":12}""",
+            """{"time":"2026-01-01T12:00:01.500Z","service":"ProgressAnalytics","event":"level12","parameter":"state","value":"complete"}""",
+            """{"time":"2026-01-01T12:00:01.500Z","service":"DesignAnalytics","event":"onboarding_started","parameter":null,"value":null}""",
+        ], Lines());
+    }
+
+    [Fact]
+    public void AResourceEvent_CarriesItsFlowCurrencyAmountAndItem()
+    {
+        var scene = new GameDataScene(folder.Path);
+        scene.Data._Dravik!.FireResourceEvent("Source", "coins", 5f, "bridge", "coin");
+        using var line = JsonDocument.Parse(Assert.Single(Lines()));
+        var root = line.RootElement;
+        Assert.Equal(("DesignAnalytics", "Source", "coins", 5f, "bridge", "coin"),
+            (root.GetProperty("service").GetString(), root.GetProperty("flowType").GetString(), root.GetProperty("currency").GetString(),
+                root.GetProperty("amount").GetSingle(), root.GetProperty("itemType").GetString(), root.GetProperty("itemId").GetString()));
+    }
+
+    [Fact]
+    public void TheReportsWithNoServiceBehindThem_WriteNothing()
+    {
+        var scene = new GameDataScene(folder.Path);
+        var services = scene.Data._Dravik!;
+        services.FireRoundStartEvent(3, 4);
+        services.FireRoundEndEvent(3, 4, 100, 2, 1, 5, 9, 1, 0, 12.5f, 1, 1);
+        services.FireRoundFailEvent(3, 4, 100, 2, 1, 5, 12.5f, "natural", 9, 1, 0, "null", 1, 1);
+        services.FireCharacterUnlocked(1, "Rex", 4);
+        services.FireSingleEvent("character_unlocked", 1f);
+        Assert.Empty(AnalyticsJournal.Of(scene.Scene).Events);
+        Assert.False(File.Exists(folder.Combine(AnalyticsJournal.FileName)));
+    }
+
+    [Fact]
+    public void AnUnwritableFolder_KeepsEventsInMemory_WithOneWarning()
+    {
+        Directory.CreateDirectory(folder.Combine(AnalyticsJournal.FileName));
+        var scene = new GameDataScene(folder.Path);
+        ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", 1);
+        ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", 2);
+        Assert.Equal(2, AnalyticsJournal.Of(scene.Scene).Events.Count);
+        Assert.Single(scene.Host.Log.Warnings, w => w.Contains(AnalyticsJournal.FileName, StringComparison.Ordinal));
+    }
+}
