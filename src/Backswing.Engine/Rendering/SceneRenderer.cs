@@ -65,12 +65,11 @@ public sealed class SceneRenderer : IDisposable
 
     void Draw3D(Scene scene, Camera camera, SceneLighting? lighting)
     {
-        var t = camera.Transform;
-        var position = GeometryChunk.Mirror(t.Position);
-        var view = new Camera3D(position, position + GeometryChunk.Mirror(t.Forward), GeometryChunk.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective);
+        var gpu = GpuView.Of(camera);
+        var view = new Camera3D(gpu.Position, gpu.Target, gpu.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
         Raylib.BeginMode3D(view);
-        uniforms.Apply(lighting, camera, position, scene.Time.UnscaledElapsed);
+        uniforms.Apply(lighting, camera, gpu.Position, scene.Time.UnscaledElapsed);
         DrawBatch(collector.Opaque, 0);
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Rendering;
+
+public class ParticleEffectTests
+{
+    static ParticleEffect Spawn(RenderScene scene, Action<ParticleEffect> setup) => scene.Add(new Vector3(0, 0, 10), setup);
+
+    [Fact]
+    public void PlayOnAwake_BurstsAsTheObjectArrives()
+    {
+        var scene = new RenderScene();
+        var effect = Spawn(scene, p => p.Burst = 12);
+        Assert.True(effect.IsPlaying);
+        Assert.Equal(12, effect.AliveCount);
+    }
+
+    [Fact]
+    public void WithoutPlayOnAwake_NothingHappensUntilPlay()
+    {
+        var scene = new RenderScene();
+        var effect = Spawn(scene, p => { p.PlayOnAwake = false; p.Burst = 3; p.DestroyWhenDone = true; });
+        scene.Host.RunFrames(60);
+        Assert.True(effect.SceneObject.Exists);
+        Assert.Equal(0, effect.AliveCount);
+        effect.Play();
+        Assert.Equal(3, effect.AliveCount);
+    }
+
+    [Fact]
+    public void Particles_DieAtTheEndOfTheirLifetime_AndAOneShotEffectRemovesItself()
+    {
+        var scene = new RenderScene();
+        var effect = Spawn(scene, p => { p.Burst = 5; p.Lifetime = 0.5f; p.Duration = 0.1f; p.DestroyWhenDone = true; });
+        scene.Host.RunFrames(20); // 0.33 s
+        Assert.Equal(5, effect.AliveCount);
+        scene.Host.RunFrames(20);
+        Assert.Equal(0, effect.AliveCount);
+        Assert.False(effect.SceneObject.Exists);
+    }
+
+    [Fact]
+    public void Stop_EndsEmission_ButLetsTheParticlesInFlightLiveOut()
+    {
+        var scene = new RenderScene();
+        var effect = Spawn(scene, p => { p.Burst = 0; p.EmissionRate = 60f; p.Loop = true; p.Lifetime = 1f; });
+        scene.Host.RunFrames(30);
+        var alive = effect.AliveCount;
+        Assert.InRange(alive, 25, 31);
+        effect.Stop();
+        scene.Host.RunFrames(10);
+        Assert.False(effect.IsPlaying);
+        Assert.InRange(effect.AliveCount, 1, alive);
+        scene.Host.RunFrames(60);
+        Assert.Equal(0, effect.AliveCount);
+    }
+
+    [Fact]
+    public void ALoopingEffect_KeepsEmitting_WithinItsParticleBound()
+    {
+        var scene = new RenderScene();
+        var effect = Spawn(scene, p => { p.Loop = true; p.Duration = 0.5f; p.Burst = 40; p.EmissionRate = 500f; p.Lifetime = 5f; p.MaxParticles = 100; });
+        scene.Host.RunFrames(600);
+        Assert.True(effect.IsPlaying);
+        Assert.Equal(100, effect.AliveCount);
+    }
+
+    [Fact]
+    public void Gravity_PullsParticlesDown_AndTheSpreadConeAimsThem()
+    {
+        var scene = new RenderScene();
+        var rising = Spawn(scene, p => { p.SpreadAngle = 0f; p.StartSpeed = 5f; p.SpeedVariation = 0f; p.Burst = 1; p.Lifetime = 3f; });
+        var falling = Spawn(scene, p => { p.SpreadAngle = 0f; p.StartSpeed = 5f; p.SpeedVariation = 0f; p.Burst = 1; p.Lifetime = 3f; p.GravityModifier = 1f; });
+        scene.Host.RunFrames(60); // a second of updates
+        Assert.Equal(5f, rising.Alive[0].Position.Y, 1);
+        Assert.Equal(10f, rising.Alive[0].Position.Z, 3);
+        // 5 up, less half of g over a second.
+        Assert.Equal(5f - 9.81f / 2f, falling.Alive[0].Position.Y, 0);
+    }
+
+    [Fact]
+    public void TheSameSeed_PlaysTheSameParticles()
+    {
+        static Vector3[] Run(int seed)
+        {
+            var scene = new RenderScene(seed);
+            var effect = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.Burst = 20; p.Lifetime = 2f; p.GravityModifier = 0.5f; });
+            scene.Host.RunFrames(30);
+            return effect.Alive.ToArray().Select(p => p.Position).ToArray();
+        }
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
+    }
+
+    [Fact]
+    public void Deactivating_ClearsTheEffect_AndReactivatingPlaysItAgain()
+    {
+        var scene = new RenderScene();
+        var effect = Spawn(scene, p => p.Burst = 4);
+        effect.SceneObject.SetActive(false);
+        Assert.Equal(0, effect.AliveCount);
+        effect.SceneObject.SetActive(true);
+        Assert.Equal(4, effect.AliveCount);
+    }
+
+    [Fact]
+    public void SizeAndColour_RunFromStartToEndOverALife()
+    {
+        var effect = new ParticleEffect { StartSize = 1f, EndSizeFactor = 0.5f, StartColor = Color.White, EndColor = Color.Black };
+        var (color, size) = effect.Look(new Particle { Age = 0.5f, Lifetime = 1f });
+        Assert.Equal(0.75f, size, 5);
+        Assert.Equal(0.5f, color.R, 5);
+    }
+}
