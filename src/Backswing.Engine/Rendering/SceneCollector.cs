@@ -11,6 +11,9 @@ internal sealed class SceneCollector
 {
     public GeometryBatch Opaque { get; } = new();
 
+    /// <summary>Water surfaces, drawn after the rest of the solid scene so the costly water shading skips what stands on it.</summary>
+    public GeometryBatch Water { get; } = new();
+
     public GeometryBatch Transparent { get; } = new();
 
     /// <summary>Renderers skipped this frame for lying outside the view.</summary>
@@ -24,6 +27,7 @@ internal sealed class SceneCollector
     public void Collect(Scene scene, Camera camera)
     {
         Opaque.Clear();
+        Water.Clear();
         Transparent.Clear();
         Culled = 0;
         Drawn = 0;
@@ -49,7 +53,6 @@ internal sealed class SceneCollector
 
     void AddRenderer(MeshRenderer renderer, in ViewFrustum frustum)
     {
-        var mesh = renderer.Mesh ?? PrimitiveMeshes.Get(renderer.Shape);
         var t = renderer.Transform;
         var scale = t.LossyScale;
         var model = Matrix4x4.CreateScale(renderer.LocalScale)
@@ -57,17 +60,22 @@ internal sealed class SceneCollector
             * Matrix4x4.CreateScale(scale)
             * Matrix4x4.CreateFromQuaternion(t.Rotation)
             * Matrix4x4.CreateTranslation(t.Position);
-        var reach = MaxAbs(renderer.LocalScale * scale) * mesh.BoundingRadius;
-        if (!frustum.SeesSphere(model.Translation, reach))
+        var size = MaxAbs(renderer.LocalScale * scale);
+        var reach = size * (renderer.Mesh?.BoundingRadius ?? 1f);
+        if (!frustum.SeesSphere(model.Translation, reach, out var depth))
         {
             Culled++;
             return;
         }
+        var mesh = renderer.Mesh ?? PrimitiveMeshes.Get(renderer.Shape, DetailFor(frustum.RadiusInPixels(size * 0.5f, depth)));
         var material = renderer.Material;
-        var batch = material.IsTransparent ? Transparent : Opaque;
+        var batch = material.IsTransparent ? Transparent : material.Water && material.Lit ? Water : Opaque;
         if (!batch.AddMesh(mesh, model, material.Color, ShadeOf(material))) OversizedMesh = mesh.Name;
         else Drawn++;
     }
+
+    /// <summary>Fine meshes only for shapes that fill a good part of the screen; a few pixels need few vertices.</summary>
+    static int DetailFor(float radiusInPixels) => radiusInPixels > 90f ? 0 : radiusInPixels > 28f ? 1 : 2;
 
     static Vector2 ShadeOf(Material material)
     {

@@ -48,7 +48,8 @@ public sealed class SceneRenderer : IDisposable
         var camera = Camera.Main(scene);
         var lighting = scene.FindObjectOfType<SceneLighting>();
         var size = scene.ScreenSize;
-        Raylib.ClearBackground(ToRay(camera?.BackgroundColor ?? lighting?.FogColor ?? Color.Black));
+        // Below the horizon the sky is the fog colour; clearing to it saves painting that part again.
+        Raylib.ClearBackground(ToRay(lighting?.FogColor ?? camera?.BackgroundColor ?? Color.Black));
         LastDrawCalls = 0;
         LastTriangles = 0;
         if (camera == null)
@@ -70,17 +71,19 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
         Raylib.BeginMode3D(view);
         uniforms.Apply(lighting, camera, gpu.Position, scene.Time.UnscaledElapsed);
-        DrawBatch(collector.Opaque, 0);
+        var next = DrawBatch(collector.Opaque, 0);
+        next = DrawBatch(collector.Water, next);
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        DrawBatch(collector.Transparent, CountChunks(collector.Opaque));
+        DrawBatch(collector.Transparent, next);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
 
-    void DrawBatch(GeometryBatch batch, int firstGpuChunk)
+    /// <summary>Draws the batch's chunks through the GPU meshes from the given one on; returns the next free GPU mesh.</summary>
+    int DrawBatch(GeometryBatch batch, int firstGpuChunk)
     {
         var i = firstGpuChunk;
         foreach (var chunk in batch.Filled)
@@ -90,9 +93,8 @@ public sealed class SceneRenderer : IDisposable
             LastDrawCalls++;
             LastTriangles += chunk.IndexCount / 3;
         }
+        return i;
     }
-
-    static int CountChunks(GeometryBatch batch) => batch.Filled.Count();
 
     static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size)
     {
@@ -107,8 +109,6 @@ public sealed class SceneRenderer : IDisposable
             var lower = SkyGradient.ColorAtRow(camera, lighting, bottom, height);
             Raylib.DrawRectangleGradientV(0, (int)top, width, (int)MathF.Ceiling(bottom) - (int)top, ToRay(upper), ToRay(lower));
         }
-        if (horizon < height)
-            Raylib.DrawRectangle(0, (int)horizon, width, (int)MathF.Ceiling(height - horizon), ToRay(SkyGradient.ColorAtElevation(lighting, -1f)));
     }
 
     void ReportOversized()

@@ -13,6 +13,7 @@ internal readonly struct ViewFrustum
     readonly float secX;
     readonly float near;
     readonly float far;
+    readonly float pixelsPerTan;
 
     public ViewFrustum(Camera camera)
     {
@@ -25,11 +26,17 @@ internal readonly struct ViewFrustum
         secX = MathF.Sqrt(1f + tanHalfX * tanHalfX);
         near = camera.NearClip;
         far = camera.FarClip;
+        pixelsPerTan = camera.Scene.ScreenSize.Y * 0.5f / tanHalfY;
     }
 
-    public bool SeesSphere(Vector3 centre, float radius)
+    /// <summary>How many pixels across a sphere's radius shows at a depth in front of the camera.</summary>
+    public float RadiusInPixels(float radius, float depth) => depth <= 1e-3f ? float.MaxValue : radius / depth * pixelsPerTan;
+
+    /// <summary>Whether any of the sphere may be in view; depth is its centre's distance along the view.</summary>
+    public bool SeesSphere(Vector3 centre, float radius, out float depth)
     {
         var local = Vector3.Transform(centre - position, inverseRotation);
+        depth = local.Z;
         if (local.Z < near - radius || local.Z > far + radius) return false;
         if (MathF.Abs(local.X) - radius * secX > local.Z * tanHalfX) return false;
         return MathF.Abs(local.Y) - radius * secY <= local.Z * tanHalfY;

@@ -32,9 +32,13 @@ public class MeshAndBatchTests
     [InlineData(PrimitiveShape.Cylinder)]
     [InlineData(PrimitiveShape.Cone)]
     [InlineData(PrimitiveShape.Capsule)]
-    public void Primitives_AreClosedAndWoundOutward(PrimitiveShape shape)
+    public void Primitives_AreClosedAndWoundOutward_AtEveryDetailLevel(PrimitiveShape shape)
     {
-        var mesh = PrimitiveMeshes.Get(shape);
+        for (var level = 0; level < PrimitiveMeshes.DetailLevels; level++) AssertWoundOutward(shape, PrimitiveMeshes.Get(shape, level));
+    }
+
+    static void AssertWoundOutward(PrimitiveShape shape, MeshData mesh)
+    {
         Assert.NotEmpty(mesh.Indices);
         var v = mesh.Vertices;
         for (var i = 0; i < mesh.Indices.Length; i += 3)

@@ -41,6 +41,17 @@ public class SceneCollectorTests
         Assert.Equal(1, scene.Collect().Drawn);
     }
 
+    [Theory]
+    [InlineData(2f, 0)]
+    [InlineData(12f, 1)]
+    [InlineData(60f, 2)]
+    public void RoundShapes_GetCoarserMeshes_TheSmallerTheyShow(float distance, int expectedLevel)
+    {
+        var scene = new RenderScene();
+        scene.AddRenderer(new Vector3(0, 0, distance), PrimitiveShape.Sphere);
+        Assert.Equal(PrimitiveMeshes.Get(PrimitiveShape.Sphere, expectedLevel).Vertices.Length, scene.Collect().Opaque.VertexCount);
+    }
+
     [Fact]
     public void SeeThroughMaterials_GoToTheBlendedBatch()
     {
@@ -59,7 +70,10 @@ public class SceneCollectorTests
     {
         var scene = new RenderScene();
         scene.AddRenderer(InView, material: new Material(Color.White) { Lit = lit, Water = water, Emission = 0.25f });
-        var chunk = scene.Collect().Opaque.Filled.Single();
+        var collector = scene.Collect();
+        // Water goes last among the solid surfaces, so what stands on it hides it early.
+        var chunk = (water ? collector.Water : collector.Opaque).Filled.Single();
+        Assert.Empty((water ? collector.Opaque : collector.Water).Filled);
         Assert.Equal(new Vector2(expectedMode, 0.25f), chunk.Shades[0]);
     }
 
