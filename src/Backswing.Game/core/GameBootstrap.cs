@@ -12,13 +12,16 @@ public static class GameBootstrap
     /// <summary>
     /// Adds the services and GameData to the scene and returns GameData. The scene values
     /// (templates, tuning) are set in <paramref name="configure"/>, before the record is loaded.
-    /// Without a presenter, breaks are the headless stand-in that always runs to its end.
+    /// Without a presenter, breaks are the headless stand-in that always runs to its end; a presenter
+    /// that is a component (the window's AdBreakPlayer) goes on the advert object so it gets its frames.
     /// </summary>
     public static GameData AddTo(Scene scene, string? cohort = null, IAdPresenter? adPresenter = null, Action<GameData>? configure = null)
     {
         Marrowkit.SetPlayerCohort(scene, cohort);
         var ads = new SceneObject("AdManager");
-        ads.AddComponent(new AdManager { presenter = adPresenter ?? new HeadlessAdPresenter() });
+        var presenter = adPresenter ?? new HeadlessAdPresenter();
+        if (presenter is Component { SceneObject: null } component) ads.AddComponent(component);
+        ads.AddComponent(new AdManager { presenter = presenter });
         scene.Add(ads);
         var holder = new SceneObject("GameData");
         var gameData = new GameData();

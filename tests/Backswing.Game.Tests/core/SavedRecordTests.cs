@@ -111,6 +111,17 @@ public sealed class SavedRecordTests : IDisposable
     }
 
     [Fact]
+    public void AWriteCutShortByACrash_LeavesTheOldRecord()
+    {
+        // A crash mid-write leaves only a half-written temporary beside the record.
+        Store("""{"dataVersion":3,"level":9,"sound":true,"vibration":true,"session":2,"bestScore":5,"onBoardingPassed":true}""");
+        File.WriteAllText(folder.Combine("data", ".USER_DATA.json.1234.abc.tmp"), """{"dataVersion":3,"lev""");
+        var data = Start().Data;
+        Assert.Equal((9, 2, true), (data.Level, data.Session, data.OnBoardingPassed));
+        Assert.False(File.Exists(CorruptPath));
+    }
+
+    [Fact]
     public void UnknownMembers_AreIgnored()
     {
         Store("""{"dataVersion":3,"level":4,"coins":17}""");

@@ -1,0 +1,39 @@
+namespace Backswing.Game.Services;
+
+/// <summary>One advert break on screen: what a view draws (the countdown, whether it may close) and how it will end.</summary>
+public sealed class AdBreak
+{
+    readonly Action<AdOutcome> finished;
+
+    internal AdBreak(AdBreakKind kind, float seconds, Action<AdOutcome> finished)
+    {
+        Kind = kind;
+        SecondsLeft = seconds;
+        this.finished = finished;
+    }
+
+    public AdBreakKind Kind { get; }
+
+    public float SecondsLeft { get; private set; }
+
+    public bool Ended { get; private set; }
+
+    /// <summary>Whole seconds still to run, for the countdown.</summary>
+    public int CountdownNumber => (int)MathF.Ceiling(SecondsLeft);
+
+    internal void Advance(float seconds)
+    {
+        SecondsLeft = MathF.Max(0f, SecondsLeft - seconds);
+        if (SecondsLeft <= 0f) End(AdOutcome.Completed);
+    }
+
+    /// <summary>The close button: an interstitial simply ends; a rewarded break closed before its end is skipped.</summary>
+    internal void Close() => End(Kind == AdBreakKind.Rewarded && SecondsLeft > 0f ? AdOutcome.Skipped : AdOutcome.Completed);
+
+    void End(AdOutcome outcome)
+    {
+        if (Ended) return;
+        Ended = true;
+        finished(outcome);
+    }
+}
