@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Backswing.Engine;
+
+/// <summary>Clicks buttons the way a player does, through the pointer: press on the button's rectangle, release there.</summary>
+public static class OverlayClicks
+{
+    /// <summary>
+    /// Presses the centre of the button for one frame and releases it the next; false (and no
+    /// frames run) when the button cannot be clicked now, or something drawn above it would take
+    /// the press.
+    /// </summary>
+    public static bool Click(UiButton button, ScriptedPointer pointer, Action runFrame)
+    {
+        if (!CanClick(button)) return false;
+        var at = button.ScreenRect.Center;
+        pointer.Press(at);
+        runFrame();
+        pointer.Release();
+        runFrame();
+        return true;
+    }
+
+    /// <summary>Clicks the button in a headless scene; see Click.</summary>
+    public static bool ClickButton(this HeadlessHost host, UiButton button) => Click(button, host.Pointer, host.RunFrame);
+
+    /// <summary>Whether a press on the button's centre would reach it.</summary>
+    public static bool CanClick(UiButton button)
+    {
+        if (!button.IsClickable || button.SceneObject.Scene is not { } scene) return false;
+        return OverlayInput.For(scene).ButtonAt(button.ScreenRect.Center) == button;
+    }
+
+    /// <summary>Finds a shown button by its object's name.</summary>
+    public static UiButton? FindButton(Scene scene, string name) =>
+        scene.FindObjectsOfType<UiButton>().FirstOrDefault(b => b.SceneObject.Name == name);
+
+    /// <summary>A window pixel at the centre of a button, for scripts that drive the pointer themselves.</summary>
+    public static Vector2 CenterOf(UiButton button) => button.ScreenRect.Center;
+}
