@@ -1,7 +1,59 @@
+using Backswing.Engine;
+
 namespace Backswing;
 
-/// <summary>The program's entry point; the command line and hosts come next.</summary>
+/// <summary>The program: reads the command line, runs the scene in a window or headless, and writes the report.</summary>
 internal static class Program
 {
-    static int Main() => 0;
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine("backswing: " + e.Message);
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            stdout.Write(CommandLineParser.Usage);
+            return ExitOk;
+        }
+        return RunScene(options, stderr);
+    }
+
+    static int RunScene(CommandLineOptions options, TextWriter stderr)
+    {
+        var console = new ConsoleLog(false);
+        RunSummary summary;
+        try
+        {
+            summary = options.Headless ? HeadlessRunner.Run(options, console) : WindowRunner.Run(options, console);
+        }
+        catch (WindowUnavailableException e)
+        {
+            stderr.WriteLine("backswing: " + e.Message);
+            return ExitFailed;
+        }
+        catch (RunFailedException e)
+        {
+            stderr.WriteLine("backswing: " + e.Message);
+            return ExitFailed;
+        }
+        if (options.Report != null && !RunReport.TryWrite(options.Report, summary, out var error))
+        {
+            stderr.WriteLine($"backswing: cannot write the report to {options.Report}: {error}");
+            return ExitFailed;
+        }
+        return ExitOk;
+    }
 }

@@ -1,0 +1,9 @@
+namespace Backswing;
+
+/// <summary>Who steers the boy: the player, a bot that plays, or a bot that only lets the game run.</summary>
+internal enum AutoplayMode
+{
+    Off,
+    Play,
+    Idle,
+}

@@ -1,0 +1,41 @@
+namespace Backswing;
+
+/// <summary>What the command line asked for; every option is optional.</summary>
+internal sealed record CommandLineOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int DefaultHeadlessFrames = 600;
+
+    public bool Help { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes (headless: DefaultHeadlessFrames).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The random seed; null picks one (headless runs use 1, so they repeat).</summary>
+    public int? Seed { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public string? Screenshot { get; init; }
+
+    public string? Report { get; init; }
+
+    public string? Cohort { get; init; }
+
+    public AutoplayMode Autoplay { get; init; } = AutoplayMode.Off;
+
+    /// <summary>Stop after this many levels passed; null plays on.</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>How advert breaks end; null lets them run as they would for a player.</summary>
+    public AdOutcome? Ads { get; init; }
+
+    public int HeadlessFrames => Frames ?? DefaultHeadlessFrames;
+}

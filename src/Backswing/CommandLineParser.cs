@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Backswing;
+
+/// <summary>Reads the command line into options; anything it does not understand is a CommandLineException with a one-line message.</summary>
+internal static class CommandLineParser
+{
+    const int MaxWindowSide = 16384;
+    const int MinWindowSide = 64;
+
+    public const string Usage = """
+        Backswing: a one-finger arcade game. Swing the bat, send the balls back, sink the ships.
+
+        Usage: Backswing [options]
+          --help                 show this text and exit
+          --headless             run without a window (fixed 1/60 s frames, no sound)
+          --frames N             stop after N frames (headless default: 600)
+          --seed S               seed the game's random source (a whole number)
+          --data-dir DIR         keep progress and preferences in DIR
+          --size WxH             window size in pixels (default: 540x960)
+          --screenshot FILE      save the window as a PNG after the last frame (window only)
+          --report FILE          write a JSON summary of the run (frames, times, speed)
+          --cohort NAME          the player cohort the services report
+          --autoplay [idle]      a bot steers the boy (idle: it only lets the game run)
+          --levels N             stop after N levels passed
+          --ads complete|skip|fail   how every advert break ends
+        """;
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (!seen.Add(name)) throw new CommandLineException($"{name} is given more than once");
+            var reader = new ValueReader(name, args, inlineValue, i);
+            options = Apply(options, name, reader);
+            i = reader.Index;
+        }
+        Check(options);
+        return options;
+    }
+
+    static (string Name, string? Value) Split(string arg)
+    {
+        if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            throw new CommandLineException($"unexpected argument '{arg}' (options start with --; see --help)");
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return equals < 0 ? (arg, null) : (arg[..equals], arg[(equals + 1)..]);
+    }
+
+    static CommandLineOptions Apply(CommandLineOptions o, string name, ValueReader value) => name switch
+    {
+        "--help" => value.None(o with { Help = true }),
+        "--headless" => value.None(o with { Headless = true }),
+        "--frames" => o with { Frames = PositiveInt(name, value.Required()) },
+        "--seed" => o with { Seed = Int(name, value.Required()) },
+        "--data-dir" => o with { DataDir = Text(name, value.Required()) },
+        "--size" => Size(o, value.Required()),
+        "--screenshot" => o with { Screenshot = Text(name, value.Required()) },
+        "--report" => o with { Report = Text(name, value.Required()) },
+        "--cohort" => o with { Cohort = Text(name, value.Required()) },
+        "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
+        "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
+        "--ads" => o with { Ads = Ads(value.Required()) },
+        _ => throw new CommandLineException($"unknown option {name} (see --help)"),
+    };
+
+    static void Check(CommandLineOptions o)
+    {
+        if (o.Headless && o.Screenshot != null)
+            throw new CommandLineException("--screenshot needs a window; leave out --headless to take one");
+    }
+
+    static int Int(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new CommandLineException($"{name} needs a whole number, not '{text}'");
+
+    static int PositiveInt(string name, string text)
+    {
+        var n = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        return n > 0 ? n : throw new CommandLineException($"{name} needs a whole number above 0, not '{text}'");
+    }
+
+    static string Text(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{name} needs a value") : text;
+
+    static CommandLineOptions Size(CommandLineOptions o, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            return o with { Width = w, Height = h };
+        throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (like 540x960), not '{text}'");
+    }
+
+    static AdOutcome Ads(string text) => text switch
+    {
+        "complete" => AdOutcome.Complete,
+        "skip" => AdOutcome.Skip,
+        "fail" => AdOutcome.Fail,
+        _ => throw new CommandLineException($"--ads needs complete, skip or fail, not '{text}'"),
+    };
+
+    /// <summary>Hands out the value of one option: given inline (--x=v) or as the next argument.</summary>
+    sealed class ValueReader(string name, IReadOnlyList<string> args, string? inline, int index)
+    {
+        public int Index { get; private set; } = index;
+
+        public string Required()
+        {
+            if (inline != null) return inline;
+            if (Index + 1 >= args.Count || args[Index + 1].StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineException($"{name} needs a value (see --help)");
+            return args[++Index];
+        }
+
+        /// <summary>Takes the next argument only when it is the one word this option allows.</summary>
+        public string? Optional(string word)
+        {
+            if (inline != null) return inline == word ? inline : throw new CommandLineException($"{name} takes only '{word}', not '{inline}'");
+            if (Index + 1 < args.Count && args[Index + 1] == word) return args[++Index];
+            return null;
+        }
+
+        public CommandLineOptions None(CommandLineOptions result) =>
+            inline == null ? result : throw new CommandLineException($"{name} takes no value");
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Backswing.Engine;
+
+namespace Backswing;
+
+/// <summary>Runs the scene with no window: fixed 1/60 s frames, as many as asked for.</summary>
+internal static class HeadlessRunner
+{
+    public const int DefaultSeed = 1;
+
+    public static RunSummary Run(CommandLineOptions options, ILog console)
+    {
+        var seed = options.Seed ?? DefaultSeed;
+        var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
+        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console);
+        host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
+        AppScene.Build(host.Scene, options);
+        var start = Stopwatch.GetTimestamp();
+        host.RunFrames(options.HeadlessFrames);
+        var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return new RunSummary
+        {
+            Mode = "headless",
+            Frames = host.FramesRun,
+            SimulatedSeconds = host.Scene.Time.UnscaledElapsedAsDouble,
+            WallSeconds = wall,
+            Seed = seed,
+            Width = options.Width,
+            Height = options.Height,
+            DataFolder = dataFolder,
+            Warnings = host.Log.Warnings.Count,
+        };
+    }
+}

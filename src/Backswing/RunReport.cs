@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+
+namespace Backswing;
+
+/// <summary>Writes a run's summary as a JSON file, atomically, so a reader never sees half a report.</summary>
+internal static class RunReport
+{
+    public static string ToJson(RunSummary run)
+    {
+        var json = new JsonObject
+        {
+            ["mode"] = run.Mode,
+            ["frames"] = run.Frames,
+            ["simulatedSeconds"] = Math.Round(run.SimulatedSeconds, 6),
+            ["wallSeconds"] = Math.Round(run.WallSeconds, 6),
+            ["framesPerWallSecond"] = Math.Round(run.FramesPerWallSecond, 1),
+            ["seed"] = run.Seed,
+            ["width"] = run.Width,
+            ["height"] = run.Height,
+            ["dataFolder"] = run.DataFolder,
+            ["warnings"] = run.Warnings,
+        };
+        if (run.FrameTimes is { } t)
+        {
+            json["measuredFrames"] = t.MeasuredFrames;
+            json["meanFps"] = Math.Round(t.MeanFps, 2);
+            json["meanFrameMs"] = Math.Round(t.MeanFrameMs, 3);
+            json["p95FrameMs"] = Math.Round(t.P95FrameMs, 3);
+            json["maxFrameMs"] = Math.Round(t.MaxFrameMs, 3);
+            json["meanBusyMs"] = Math.Round(t.MeanBusyMs, 3);
+            json["p95BusyMs"] = Math.Round(t.P95BusyMs, 3);
+        }
+        return json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    /// <summary>False with the reason when the file cannot be written; an older report there stays whole.</summary>
+    public static bool TryWrite(string path, RunSummary run, out string? error) =>
+        Engine.AtomicFile.TryWriteAllText(path, ToJson(run), out error);
+}

@@ -1,0 +1,30 @@
+namespace Backswing;
+
+/// <summary>What a finished run reports: how far it got and how fast.</summary>
+internal sealed record RunSummary
+{
+    public required string Mode { get; init; }
+
+    public required int Frames { get; init; }
+
+    /// <summary>Unscaled seconds the scene lived through (frames times the frame time, headless).</summary>
+    public required double SimulatedSeconds { get; init; }
+
+    public required double WallSeconds { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required int Width { get; init; }
+
+    public required int Height { get; init; }
+
+    public string? DataFolder { get; init; }
+
+    /// <summary>Window frame figures; null headless.</summary>
+    public Engine.FrameTimeStats? FrameTimes { get; init; }
+
+    public int Warnings { get; init; }
+
+    /// <summary>Frames per second of wall time, waits included (in a window, the paced rate).</summary>
+    public double FramesPerWallSecond => WallSeconds > 0 ? Frames / WallSeconds : 0;
+}

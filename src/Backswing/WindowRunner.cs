@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Backswing.Engine;
+
+namespace Backswing;
+
+/// <summary>Runs the scene in a real window until it closes or the asked-for frames have run, then saves the screenshot.</summary>
+internal static class WindowRunner
+{
+    public static RunSummary Run(CommandLineOptions options, ILog console)
+    {
+        var seed = options.Seed ?? Environment.TickCount;
+        var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
+        var log = new RecordingLog { Forward = console };
+        using var host = new WindowHost(options.Width, options.Height, log);
+        var scene = new Scene(new SceneServices
+        {
+            Log = log,
+            Clock = new SystemClock(),
+            Seed = seed,
+            PointerSource = host.Pointer,
+            DataFolder = dataFolder,
+        });
+        AppScene.Build(scene, options);
+        var start = Stopwatch.GetTimestamp();
+        host.Run(scene, options.Frames ?? 0);
+        var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot))
+            throw new RunFailedException($"could not save the screenshot to {options.Screenshot}");
+        return new RunSummary
+        {
+            Mode = "window",
+            Frames = host.FramesRun,
+            SimulatedSeconds = scene.Time.UnscaledElapsedAsDouble,
+            WallSeconds = wall,
+            Seed = seed,
+            Width = (int)host.RenderSize.X,
+            Height = (int)host.RenderSize.Y,
+            DataFolder = dataFolder,
+            FrameTimes = host.FrameTimes,
+            Warnings = log.Warnings.Count,
+        };
+    }
+}

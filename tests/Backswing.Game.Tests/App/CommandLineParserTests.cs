@@ -1,0 +1,88 @@
+using Backswing;
+
+namespace Backswing.Game.Tests.App;
+
+public class CommandLineParserTests
+{
+    static CommandLineOptions Parse(string line) => CommandLineParser.Parse(line.Length == 0 ? [] : line.Split(' '));
+
+    [Fact]
+    public void NoArguments_PlaysInA540By960Window()
+    {
+        var o = Parse("");
+        Assert.Equal(new CommandLineOptions(), o);
+        Assert.False(o.Headless);
+        Assert.Equal((540, 960), (o.Width, o.Height));
+        Assert.Null(o.Frames);
+        Assert.Equal(600, o.HeadlessFrames);
+    }
+
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        var o = Parse("--headless --frames 120 --seed -7 --data-dir /tmp/bs --size 1080x1080 --report r.json --cohort late --autoplay idle --levels 3 --ads skip");
+        Assert.Equal(new CommandLineOptions
+        {
+            Headless = true, Frames = 120, Seed = -7, DataDir = "/tmp/bs", Width = 1080, Height = 1080, Report = "r.json",
+            Cohort = "late", Autoplay = AutoplayMode.Idle, Levels = 3, Ads = AdOutcome.Skip,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--autoplay", "Play")]
+    [InlineData("--autoplay idle", "Idle")]
+    [InlineData("--autoplay --headless", "Play")]
+    [InlineData("--autoplay=idle", "Idle")]
+    public void Autoplay_TakesAnOptionalIdle(string line, string mode) => Assert.Equal(Enum.Parse<AutoplayMode>(mode), Parse(line).Autoplay);
+
+    [Theory]
+    [InlineData("--frames=30 --size=800x600 --screenshot=/tmp/a.png", 30, 800, 600)]
+    [InlineData("--frames 1 --size 64X64", 1, 64, 64)]
+    public void Values_MayFollowAnEqualsSign_OrComeNext(string line, int frames, int w, int h)
+    {
+        var o = Parse(line);
+        Assert.Equal((frames, w, h), (o.Frames, o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("--ads complete", "Complete")]
+    [InlineData("--ads skip", "Skip")]
+    [InlineData("--ads fail", "Fail")]
+    public void Ads_TakeOneOfThreeOutcomes(string line, string outcome) => Assert.Equal(Enum.Parse<AdOutcome>(outcome), Parse(line).Ads);
+
+    [Theory]
+    [InlineData("--frames abc", "--frames needs a whole number above 0, not 'abc'")]
+    [InlineData("--frames 0", "--frames needs a whole number above 0")]
+    [InlineData("--frames -3", "--frames needs a whole number above 0")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames --headless", "--frames needs a value")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number above 0")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--size 540", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 0x960", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 540x960x2", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 99999x960", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--ads maybe", "--ads needs complete, skip or fail")]
+    [InlineData("--levels none", "--levels needs a whole number above 0")]
+    [InlineData("--autoplay=fast", "--autoplay takes only 'idle'")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--fly", "unknown option --fly")]
+    [InlineData("frames", "unexpected argument 'frames'")]
+    [InlineData("--", "unexpected argument '--'")]
+    [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    public void BadCommandLines_AreRejected_WithAOneLineReason(string line, string message)
+    {
+        var e = Assert.Throws<CommandLineException>(() => Parse(line));
+        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void Usage_NamesEveryOption()
+    {
+        foreach (var option in new[] { "--help", "--headless", "--frames", "--seed", "--data-dir", "--size", "--screenshot", "--report", "--cohort", "--autoplay", "--levels", "--ads" })
+            Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Text.Json;
+using Backswing;
+
+namespace Backswing.Game.Tests.App;
+
+public sealed class ProgramTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "backswing-app-" + Guid.NewGuid().ToString("N"));
+    readonly StringWriter stdout = new();
+    readonly StringWriter stderr = new();
+
+    int Run(params string[] args) => Program.Run(args, stdout, stderr);
+
+    [Theory]
+    [InlineData("--frames", "abc")]
+    [InlineData("--bogus")]
+    [InlineData("--size", "wide")]
+    public void ABadCommandLine_ExitsWith2_AndOneLineOnStandardError(params string[] args)
+    {
+        Assert.Equal(2, Run(args));
+        Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("backswing: ", stderr.ToString(), StringComparison.Ordinal);
+        Assert.Empty(stdout.ToString());
+    }
+
+    [Fact]
+    public void Help_PrintsTheUsage_AndExits0()
+    {
+        Assert.Equal(0, Run("--help"));
+        Assert.Contains("--report FILE", stdout.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AHeadlessRun_CreatesTheDataFolder_AndWritesTheReport()
+    {
+        var data = Path.Combine(folder, "data", "nested");
+        var report = Path.Combine(folder, "out", "r.json");
+        Assert.Equal(0, Run("--headless", "--frames", "90", "--seed", "5", "--data-dir", data, "--report", report));
+        Assert.True(Directory.Exists(data));
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(90, root.GetProperty("frames").GetInt32());
+        Assert.Equal(1.5, root.GetProperty("simulatedSeconds").GetDouble(), 3);
+        Assert.True(root.GetProperty("wallSeconds").GetDouble() > 0);
+        Assert.Equal("headless", root.GetProperty("mode").GetString());
+        Assert.Equal(5, root.GetProperty("seed").GetInt32());
+        Assert.Equal(Path.GetFullPath(data), root.GetProperty("dataFolder").GetString());
+    }
+
+    [Fact]
+    public void AReportThatCannotBeWritten_Exits1_AndSaysWhy()
+    {
+        Directory.CreateDirectory(folder);
+        var blocker = Path.Combine(folder, "file");
+        File.WriteAllText(blocker, "not a folder");
+        Assert.Equal(1, Run("--headless", "--frames", "2", "--data-dir", Path.Combine(folder, "data"), "--report", Path.Combine(blocker, "r.json")));
+        Assert.Contains("cannot write the report", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUnusableDataFolder_WarnsAndTheRunGoesOn()
+    {
+        Directory.CreateDirectory(folder);
+        var blocker = Path.Combine(folder, "file");
+        File.WriteAllText(blocker, "not a folder");
+        var report = Path.Combine(folder, "r.json");
+        var savedErr = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(0, Run("--headless", "--frames", "2", "--data-dir", Path.Combine(blocker, "data"), "--report", report));
+        }
+        finally
+        {
+            Console.SetError(savedErr);
+        }
+        Assert.Contains("Cannot use the data folder", captured.ToString(), StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("dataFolder").ValueKind);
+    }
+
+    [Fact]
+    public void TheSameSeed_GivesTheSameHeadlessRun()
+    {
+        string Positions(int seed)
+        {
+            var host = new Engine.HeadlessHost(seed, strict: true);
+            AppScene.Build(host.Scene, new CommandLineOptions { Headless = true });
+            host.RunFrames(120);
+            return string.Join(";", host.Scene.Objects.Where(o => o.Name == "Ball").Select(o => o.Transform.Position.ToString()));
+        }
+        Assert.Equal(Positions(3), Positions(3));
+    }
+
+    public void Dispose()
+    {
+        stdout.Dispose();
+        stderr.Dispose();
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+    }
+}
