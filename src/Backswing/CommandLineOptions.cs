@@ -1,3 +1,5 @@
+using Backswing.Game.Services;
+
 namespace Backswing;
 
 /// <summary>What the command line asked for; every option is optional.</summary>

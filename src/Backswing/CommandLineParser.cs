@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backswing.Game.Services;
 
 namespace Backswing;
 
@@ -100,9 +101,9 @@ internal static class CommandLineParser
 
     static AdOutcome Ads(string text) => text switch
     {
-        "complete" => AdOutcome.Complete,
-        "skip" => AdOutcome.Skip,
-        "fail" => AdOutcome.Fail,
+        "complete" => AdOutcome.Completed,
+        "skip" => AdOutcome.Skipped,
+        "fail" => AdOutcome.Failed,
         _ => throw new CommandLineException($"--ads needs complete, skip or fail, not '{text}'"),
     };
 

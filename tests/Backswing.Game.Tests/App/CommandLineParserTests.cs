@@ -1,4 +1,5 @@
 using Backswing;
+using Backswing.Game.Services;
 
 namespace Backswing.Game.Tests.App;
 
@@ -24,7 +25,7 @@ public class CommandLineParserTests
         Assert.Equal(new CommandLineOptions
         {
             Headless = true, Frames = 120, Seed = -7, DataDir = "/tmp/bs", Width = 1080, Height = 1080, Report = "r.json",
-            Cohort = "late", Autoplay = AutoplayMode.Idle, Levels = 3, Ads = AdOutcome.Skip,
+            Cohort = "late", Autoplay = AutoplayMode.Idle, Levels = 3, Ads = AdOutcome.Skipped,
         }, o);
     }
 
@@ -45,9 +46,9 @@ public class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("--ads complete", "Complete")]
-    [InlineData("--ads skip", "Skip")]
-    [InlineData("--ads fail", "Fail")]
+    [InlineData("--ads complete", "Completed")]
+    [InlineData("--ads skip", "Skipped")]
+    [InlineData("--ads fail", "Failed")]
     public void Ads_TakeOneOfThreeOutcomes(string line, string outcome) => Assert.Equal(Enum.Parse<AdOutcome>(outcome), Parse(line).Ads);
 
     [Theory]
