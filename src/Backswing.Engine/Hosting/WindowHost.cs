@@ -19,18 +19,21 @@ public sealed class WindowHost : IDisposable
     long lastFrameStart;
     long nextDeadline;
     bool disposed;
+    Scene? boundScene;
+    Action? boundRender;
 
     /// <summary>Opens the window; throws WindowUnavailableException when there is no display to open it on.</summary>
     public WindowHost(int width, int height, ILog? log = null, string title = "Backswing")
     {
         this.log = log ?? new ConsoleLog(false);
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} is not a window size");
+        if (DisplayProbe.WhyNoWindow() is { } reason) throw new WindowUnavailableException($"Cannot open a window: {reason}; try --headless");
         NativeMemoryTuning.RaiseMmapThreshold(this.log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("Could not open a window (no display, or no OpenGL 3.3 driver); try --headless");
+            throw new WindowUnavailableException("Cannot open a window (no display, or no OpenGL 3.3 driver); try --headless");
         Renderer = new SceneRenderer(this.log);
     }
 
@@ -70,7 +73,7 @@ public sealed class WindowHost : IDisposable
         var realDelta = lastFrameStart == 0 ? 1.0 / FrameRate(scene) : (start - lastFrameStart) / (double)ticksPerSecond;
         lastFrameStart = start;
         scene.ScreenSize = RenderSize;
-        scene.Render = () => DrawFrame(scene);
+        Bind(scene);
         scene.Frame((float)realDelta);
         var busy = Stopwatch.GetTimestamp() - start;
         WaitForNextFrame((long)period);
@@ -128,6 +131,15 @@ public sealed class WindowHost : IDisposable
         {
             Raylib.EndDrawing();
         }
+    }
+
+    /// <summary>Makes the scene's render step draw into this window (once per scene, not per frame).</summary>
+    void Bind(Scene scene)
+    {
+        if (boundScene == scene && scene.Render == boundRender) return;
+        boundScene = scene;
+        boundRender = () => DrawFrame(scene);
+        scene.Render = boundRender;
     }
 
     static int FrameRate(Scene scene) => scene.Time.TargetFrameRate > 0 ? scene.Time.TargetFrameRate : DefaultFrameRate;

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// Checks that a window can be opened before Raylib tries: on Linux, Raylib crashes the process
+/// (rather than failing) when there is no X display or no OpenGL library, so the host asks X
+/// itself first. Elsewhere the platform always has a desktop to open on.
+/// </summary>
+internal static class DisplayProbe
+{
+    /// <summary>Null when a window can be tried; otherwise why not.</summary>
+    public static string? WhyNoWindow()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return "no X display (DISPLAY is not set)";
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "no OpenGL library (libGL.so.1) on this machine";
+        NativeLibrary.Free(gl);
+        return CanOpenDisplay() ? null : $"cannot connect to the X display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
+    }
+
+    static unsafe bool CanOpenDisplay()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
+        try
+        {
+            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
+            var display = ((delegate* unmanaged<nint, nint>)open)(0);
+            if (display == 0) return false;
+            ((delegate* unmanaged<nint, int>)close)(display);
+            return true;
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+}
