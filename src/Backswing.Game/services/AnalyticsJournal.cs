@@ -41,14 +41,30 @@ public sealed class AnalyticsJournal
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            // One write call per line, so a reader never sees half an event from us.
-            File.AppendAllText(FilePath, ToJsonLine(e) + "\n");
+            Append(FilePath, ToJsonLine(e));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             if (!warned) scene.Log.Warn($"Analytics file {FilePath} cannot be written ({ex.Message}); events are kept in memory only");
             warned = true;
         }
+    }
+
+    /// <summary>
+    /// Adds the line in one write. A line that an earlier crash cut short is closed off first, so
+    /// every event still starts on a line of its own.
+    /// </summary>
+    static void Append(string path, string line)
+    {
+        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        var brokenTail = false;
+        if (stream.Length > 0)
+        {
+            stream.Seek(-1, SeekOrigin.End);
+            brokenTail = stream.ReadByte() != '\n';
+        }
+        stream.Seek(0, SeekOrigin.End);
+        stream.Write(Encoding.UTF8.GetBytes((brokenTail ? "\n" : "") + line + "\n"));
     }
 
     public static string ToJsonLine(AnalyticsEvent e)

@@ -40,6 +40,18 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ALineCutShortEarlier_DoesNotSwallowTheNextEvent()
+    {
+        File.WriteAllText(folder.Combine(AnalyticsJournal.FileName), """{"time":"2026-01-01T11:00:00.000Z","serv""");
+        var scene = new GameDataScene(folder.Path);
+        ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", 3);
+        var lines = Lines();
+        Assert.Equal(2, lines.Length);
+        using var last = JsonDocument.Parse(lines[1]);
+        Assert.Equal(3, last.RootElement.GetProperty("value").GetInt32());
+    }
+
+    [Fact]
     public void TheReportsWithNoServiceBehindThem_WriteNothing()
     {
         var scene = new GameDataScene(folder.Path);
