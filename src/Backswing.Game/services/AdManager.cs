@@ -70,8 +70,9 @@ public sealed class AdManager : Component
     /// <summary>Returns at once: shows a rewarded break if one is ready, else starts loading one.</summary>
     public void showRewardVideo(bool isContinue)
     {
-        lock (pending) this.isContinue = isContinue;
+        // A request while a break is on screen must not change what that break grants.
         if (presenter == null || showing) return;
+        lock (pending) this.isContinue = isContinue;
         if (!rewardedLoaded)
         {
             LoadRewarded();

@@ -106,9 +106,12 @@ public sealed class AdManagerTests
     {
         scene.Ads.Hold = true;
         Ads.showRewardVideo(true);
-        Ads.showRewardVideo(true);
+        Ads.showRewardVideo(false);
         Ads.showInterstitial();
         Assert.Equal(1, scene.Ads.OpenBreaks);
+        scene.Ads.Finish(AdOutcome.Completed);
+        scene.Host.RunFrame();
+        Assert.True(ContinueUsed);
     }
 
     [Fact]
