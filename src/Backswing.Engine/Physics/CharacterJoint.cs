@@ -44,13 +44,15 @@ public sealed class CharacterJoint : Joint
         set { swingLimit = value; NeedsRebuild = true; }
     }
 
-    internal override void Create(World world, RigidBody body1, RigidBody body2, Vector3 anchor, Vector3 connected)
+    internal override void Create(World world, PhysicsBody own, RigidBody body2, Vector3 anchor, Vector3 connected)
     {
+        var body1 = own.Body;
         socket = world.CreateConstraint<BallSocket>(body1, body2);
         socket.Initialize(anchor.ToJitter());
         socket.Anchor2 = connected.ToJitter();
         Parts.Add(socket);
-        var worldAxis = Transform.TransformDirection(axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitX).ToJitter();
+        var direction = Transform.TransformDirection(axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitX);
+        var worldAxis = own.OnBodyDirection(direction).ToJitter();
         if (swingLimit < 180f)
         {
             var cone = world.CreateConstraint<ConeLimit>(body1, body2);

@@ -60,19 +60,24 @@ public abstract class Joint : Component
 
     public override void OnDisable() => Scene.Physics.Joints.Remove(this);
 
-    /// <summary>Works out the connected anchor when asked to, then the anchors' world points.</summary>
-    internal (Vector3 Anchor, Vector3 Connected) WorldAnchors(bool configure)
+    /// <summary>Works out the connected anchor when asked to, then the anchors' world points on the bodies as they stand.</summary>
+    internal (Vector3 Anchor, Vector3 Connected) WorldAnchors(PhysicsBody own, bool configure)
     {
-        var own = Transform.TransformPoint(anchor);
+        var point = Transform.TransformPoint(anchor);
         if (configure && AutoConfigureConnectedAnchor)
-            connectedAnchor = connectedBody != null ? connectedBody.Transform.InverseTransformPoint(own) : own;
-        return (own, ConnectedWorld());
+            connectedAnchor = connectedBody != null ? connectedBody.Transform.InverseTransformPoint(point) : point;
+        return (own.OnBody(point), ConnectedWorld());
     }
 
-    internal Vector3 ConnectedWorld() => connectedBody != null ? connectedBody.Transform.TransformPoint(connectedAnchor) : connectedAnchor;
+    internal Vector3 ConnectedWorld()
+    {
+        if (connectedBody == null) return connectedAnchor;
+        var point = connectedBody.Transform.TransformPoint(connectedAnchor);
+        return connectedBody.Body?.OnBody(point) ?? point;
+    }
 
     /// <summary>Makes the constraints between the two bodies, anchored at the given world points.</summary>
-    internal abstract void Create(World world, RigidBody body1, RigidBody body2, Vector3 anchor, Vector3 connected);
+    internal abstract void Create(World world, PhysicsBody body1, RigidBody body2, Vector3 anchor, Vector3 connected);
 
     /// <summary>Moves the anchor on the connected body (a world point) without rebuilding.</summary>
     internal abstract void MoveConnectedAnchor(Vector3 connected);

@@ -56,8 +56,8 @@ internal sealed class JointSet(World world, Scene scene)
             joint.NeedsRebuild = false;
             return;
         }
-        var (anchor, connectedPoint) = joint.WorldAnchors(configure: true);
-        joint.Create(world, own.Body, other?.Body ?? world.NullBody, anchor, connectedPoint);
+        var (anchor, connectedPoint) = joint.WorldAnchors(own, configure: true);
+        joint.Create(world, own, other?.Body ?? world.NullBody, anchor, connectedPoint);
         joint.Body1 = own;
         joint.Body2 = other;
         own.JointCount++;

@@ -85,6 +85,20 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         return true;
     }
 
+    /// <summary>
+    /// A world point worked out from the transform, moved to where it is on the body now: they
+    /// differ while a scripted move is being carried out over the step.
+    /// </summary>
+    public Vector3 OnBody(Vector3 worldPoint)
+    {
+        var local = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        return Body.Position.ToNumerics() + Vector3.Transform(local, Body.Orientation.ToNumerics());
+    }
+
+    /// <summary>A world direction from the transform, as it points on the body now.</summary>
+    public Vector3 OnBodyDirection(Vector3 worldDirection) =>
+        Vector3.Transform(Vector3.Transform(worldDirection, Quaternion.Inverse(Transform.Rotation)), Body.Orientation.ToNumerics());
+
     public void RecordStart()
     {
         StartPosition = Body.Position;

@@ -31,6 +31,7 @@ public sealed class PhysicsWorld
     readonly List<PhysicsBody> scratchBodies = [];
     readonly List<Collider> rebuilds = [];
     readonly List<Arbiter> doomed = [];
+    readonly SubStepPlanner planner;
     Vector3 gravity = new(0, -9.81f, 0);
     int nextSequence;
     float lastSubStep;
@@ -51,6 +52,7 @@ public sealed class PhysicsWorld
         };
         world.BroadPhaseFilter = new LayerFilter(this);
         Joints = new JointSet(world, scene);
+        planner = new SubStepPlanner(this);
     }
 
     internal JointSet Joints { get; }
@@ -129,6 +131,8 @@ public sealed class PhysicsWorld
         Raycast(origin, direction, maxDistance, layerMask, out hit);
 
     internal Collider? ColliderOf(RigidBodyShape shape) => ColliderOf(shape.ShapeId);
+
+    internal ColliderBinding? BindingOf(RigidBodyShape shape) => byShape.GetValueOrDefault(shape.ShapeId);
 
     internal Collider? ColliderOf(ulong shapeId) => byShape.TryGetValue(shapeId, out var b) ? b.Collider : null;
 
@@ -254,7 +258,7 @@ public sealed class PhysicsWorld
     {
         if (!(dt > float.Epsilon)) return;
         SyncFromTransforms(dt);
-        var steps = SubStepsFor(dt);
+        var steps = planner.Plan(bodies, world.DynamicTree, dt);
         var h = dt / steps;
         LastSubSteps = steps;
         PrepareBodies(dt, h);
@@ -264,21 +268,6 @@ public sealed class PhysicsWorld
         foreach (var body in bodies) body.MarkSynced();
         contacts.Dispatch(Scene);
         triggers.Update(this, bindings);
-    }
-
-    /// <summary>Jitter finds contacts once per step, so no body may cross much more than half of itself plus the thinnest shape in one.</summary>
-    int SubStepsFor(float dt)
-    {
-        var thinnest = float.PositiveInfinity;
-        foreach (var body in bodies) thinnest = MathF.Min(thinnest, body.Thickness);
-        var need = 0f;
-        foreach (var body in bodies)
-        {
-            if (!body.Moves || !float.IsFinite(body.Thickness)) continue;
-            var travel = body.Body.Velocity.Length() * dt;
-            need = MathF.Max(need, travel / (0.5f * (body.Thickness + thinnest)));
-        }
-        return Math.Clamp((int)MathF.Ceiling(need), MinSubSteps, MaxSubSteps);
     }
 
     /// <summary>Sub-steps the last fixed step took.</summary>

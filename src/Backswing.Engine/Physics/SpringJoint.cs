@@ -45,8 +45,9 @@ public sealed class SpringJoint : Joint
         set { tolerance = value; NeedsRebuild = true; }
     }
 
-    internal override void Create(World world, RigidBody body1, RigidBody body2, Vector3 anchor, Vector3 connected)
+    internal override void Create(World world, PhysicsBody own, RigidBody body2, Vector3 anchor, Vector3 connected)
     {
+        var body1 = own.Body;
         var low = MathF.Max(0f, MathF.Min(minDistance, maxDistance) - MathF.Max(tolerance, 0f));
         var high = MathF.Max(minDistance, maxDistance) + MathF.Max(tolerance, 0f);
         if (high < ZeroLength)

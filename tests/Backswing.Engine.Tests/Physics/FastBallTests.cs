@@ -22,6 +22,16 @@ public class FastBallTests
         Assert.Equal(["enter:gate", "exit:gate"], ball.Log().Lines);
     }
 
+    [Fact]
+    public void FastBallInEmptySpace_TakesTheLeastSubSteps()
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Box(host, "bat", new Vector3(0, 1, 0), new Vector3(0.1f, 1, 1));
+        PhysicsScene.Ball(host, "ball", new Vector3(-60, 1, 0), new Vector3(-60, 0, 0), gravity: false);
+        host.RunFrames(3);
+        Assert.Equal(PhysicsWorld.MinSubSteps, host.Scene.Physics.LastSubSteps);
+    }
+
     [Theory]
     [MemberData(nameof(Phases))]
     public void BallAt60_BouncesOffAThinBat(float phase)
@@ -29,7 +39,14 @@ public class FastBallTests
         var host = new HeadlessHost();
         var bat = PhysicsScene.Box(host, "bat", new Vector3(0, 1, 0), new Vector3(0.1f, 1, 1), bounce: 0.8f);
         var ball = PhysicsScene.Ball(host, "ball", new Vector3(-6 - phase, 1, 0), new Vector3(60, 0, 0), gravity: false, bounce: 0.8f);
-        host.RunSeconds(0.5f);
+        var mostSteps = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            host.RunFrame();
+            mostSteps = Math.Max(mostSteps, host.Scene.Physics.LastSubSteps);
+        }
+        // Far from the bat the least steps do; near it the world steps finer.
+        Assert.True(mostSteps > PhysicsWorld.MinSubSteps);
         Assert.True(ball.Transform.Position.X < -1, $"the ball came back, at {ball.Transform.Position}");
         Assert.True(ball.Body().Velocity.X < -30, $"it bounced, at {ball.Body().Velocity}");
         Assert.Equal(["collision:bat"], ball.Log().Lines);

@@ -73,6 +73,25 @@ public class JointTests
     }
 
     [Fact]
+    public void BigBat_NewPlaceScaleAndConnectedAnchor_KeepThePivotWhereItWas()
+    {
+        var host = new HeadlessHost { FrameTime = 0.02f };
+        var (boy, bat) = BoyWithBat(host, Holder.Kinematic);
+        var joint = boy.GetComponent<CharacterJoint>()!;
+        host.RunFrames(5);
+        Assert.Equal(-0.6f, joint.ConnectedAnchor.Z, 1e-4f);
+        bat.Transform.Position = new Vector3(0, 1, 2.7f);
+        bat.Transform.LocalScale = new Vector3(2, 2, 2);
+        joint.AutoConfigureConnectedAnchor = false;
+        joint.ConnectedAnchor = new Vector3(0, 0, -0.6f);
+        host.RunFrames(20);
+        Assert.InRange(Vector3.Distance(new Vector3(0, 1, 2.7f), bat.Transform.Position), 0f, 0.01f);
+        Assert.True(host.Scene.Physics.Raycast(new Vector3(0, 3, 3.7f), -Vector3.UnitY, out var hit));
+        Assert.Same(bat.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.Equal(1.3f, hit.Point.Y, 0.01f);
+    }
+
+    [Fact]
     public void FrozenBatCarriedUnderTheBoy_StaysPut_AndComesBack()
     {
         var host = new HeadlessHost();

@@ -108,6 +108,19 @@ public class LayerAndSwitchTests
         Assert.True(ball.Transform.Position.X > 1.5f, $"the ball was pushed ahead, to {ball.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(RigidbodyConstraints.FreezePositionY, 2f, false)]
+    [InlineData(RigidbodyConstraints.FreezePositionX, 0f, true)]
+    public void FreezingOneAxis_LeavesTheOthersFree(RigidbodyConstraints freeze, float expectedX, bool falls)
+    {
+        var host = new HeadlessHost();
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(0, 5, 0), new Vector3(4, 0, 0));
+        ball.Body().Constraints = freeze;
+        host.RunSeconds(0.5f);
+        Assert.Equal(expectedX, ball.Transform.Position.X, 0.1f);
+        Assert.Equal(falls, ball.Transform.Position.Y < 4f);
+    }
+
     [Fact]
     public void FreezeAll_HoldsABodyAgainstAHit()
     {
