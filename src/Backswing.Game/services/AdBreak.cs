@@ -8,13 +8,20 @@ public sealed class AdBreak
     internal AdBreak(AdBreakKind kind, float seconds, Action<AdOutcome> finished)
     {
         Kind = kind;
+        Seconds = seconds;
         SecondsLeft = seconds;
         this.finished = finished;
     }
 
     public AdBreakKind Kind { get; }
 
+    /// <summary>How long the whole break runs.</summary>
+    public float Seconds { get; }
+
     public float SecondsLeft { get; private set; }
+
+    /// <summary>From 0 at the start to 1 at the end.</summary>
+    public float Progress => Seconds <= 0f ? 1f : 1f - SecondsLeft / Seconds;
 
     public bool Ended { get; private set; }
 

@@ -77,4 +77,52 @@ public sealed class AdBreakPlayerTests
         player.Close();
         Assert.Equal([AdOutcome.Failed, AdOutcome.Completed], outcomes);
     }
+
+    AdBreakView View => host.Scene.FindObjectOfType<AdBreakView>()!;
+
+    void Click(UiButton button)
+    {
+        host.Pointer.Press(button.ScreenRect.Center);
+        host.RunFrame();
+        host.Pointer.Release();
+        host.RunFrame();
+    }
+
+    [Fact]
+    public void TheOverlay_ShowsTheCountdown_WhileABreakRuns()
+    {
+        Assert.False(View.IsShown);
+        Ads.showRewardVideo(true);
+        host.RunFrame();
+        Assert.True(View.IsShown);
+        var texts = View.GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
+        Assert.Contains("5", texts);
+        Assert.Contains("SKIP", texts);
+        host.RunSeconds(5f);
+        Assert.False(View.IsShown);
+    }
+
+    [Fact]
+    public void PressingSkip_OnARewardedBreak_ForfeitsTheReward_AndKeepsThePressFromTheGame()
+    {
+        Ads.showRewardVideo(true);
+        host.RunSeconds(1f);
+        host.Pointer.Press(View.CloseButton!.ScreenRect.Center);
+        host.RunFrame();
+        Assert.True(host.Scene.Pointer.OverUi);
+        host.Pointer.Release();
+        host.RunFrames(2);
+        Assert.False(View.IsShown);
+        Assert.False(data.ContinueUsed);
+    }
+
+    [Fact]
+    public void ClosingAnInterstitial_EndsIt()
+    {
+        Ads.showInterstitial();
+        host.RunFrame();
+        Click(View.CloseButton!);
+        Assert.Null(player.Current);
+        Assert.False(View.IsShown);
+    }
 }
