@@ -34,7 +34,7 @@ public sealed class SavedRecordTests : IDisposable
     public void FirstLaunch_WritesTheDefaults()
     {
         var scene = Start();
-        Assert.Equal(FirstLaunch, File.ReadAllText(RecordPath));
+        Assert.Equal(Encoding.UTF8.GetBytes(FirstLaunch), File.ReadAllBytes(RecordPath));
         Assert.Equal((1, true, true, 0, 0, false), (scene.Data.Level, scene.Data.Sound, scene.Data.Vibration, scene.Data.Session, scene.Data.BestScore, scene.Data.OnBoardingPassed));
         Assert.Empty(scene.Host.Log.Warnings);
     }
