@@ -44,7 +44,11 @@ public sealed class GameRandom
     public float Range(float min, float max)
     {
         var t = Value();
-        return min * (1f - t) + max * t;
+        var value = min * (1f - t) + max * t;
+        // Rounding in the blend can step a hair outside the range; the ends themselves stay reachable.
+        var low = MathF.Min(min, max);
+        var high = MathF.Max(min, max);
+        return value < low ? low : value > high ? high : value;
     }
 
     /// <summary>An int in [min, max): max itself never comes; an empty range gives min.</summary>

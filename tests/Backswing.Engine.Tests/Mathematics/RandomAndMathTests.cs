@@ -23,6 +23,11 @@ public class RandomAndMathTests
         Assert.True(sawMin && sawMax, "both ends of a float range must be reachable");
         Assert.Equal([0, 1, 2], ints.Order());
         Assert.Equal(5, random.Range(5, 5));
+        for (var i = 0; i < 1000; i++)
+        {
+            Assert.Equal(5f, random.Range(5f, 5f));
+            Assert.InRange(random.Range(0.1f, 0.7f), 0.1f, 0.7f);
+        }
     }
 
     [Fact]
