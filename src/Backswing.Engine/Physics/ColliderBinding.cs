@@ -25,6 +25,9 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
 
     public int TransformVersion { get; set; }
 
+    /// <summary>The box the shape swept through in the last step, kept for the trigger pass.</summary>
+    public JBoundingBox SweptBox { get; set; }
+
     public bool IsTrigger { get; private set; }
 
     public bool IsSolid => !IsTrigger;

@@ -14,7 +14,7 @@ internal sealed class SubStepPlanner(PhysicsWorld physics)
 {
     readonly List<IDynamicTreeProxy> hits = [];
 
-    public int Plan(IReadOnlyList<PhysicsBody> bodies, DynamicTree tree, float dt)
+    public int Plan(List<PhysicsBody> bodies, DynamicTree tree, float dt)
     {
         var thinnest = float.PositiveInfinity;
         foreach (var body in bodies) thinnest = MathF.Min(thinnest, body.Thickness);

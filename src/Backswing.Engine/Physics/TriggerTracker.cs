@@ -18,10 +18,14 @@ internal sealed class TriggerTracker
     readonly List<Component> targets = [];
 
     /// <summary>Triggers and all bindings in registration order, so events come out in the same order every run.</summary>
-    public void Update(PhysicsWorld world, IReadOnlyList<ColliderBinding> bindings)
+    public void Update(PhysicsWorld world, List<ColliderBinding> bindings)
     {
         now.Clear();
         nowSet.Clear();
+        var anyTrigger = false;
+        foreach (var binding in bindings) anyTrigger |= binding.IsTrigger;
+        if (anyTrigger)
+            foreach (var binding in bindings) binding.SweptBox = SweptBox(binding);
         foreach (var trigger in bindings)
         {
             if (!trigger.IsTrigger) continue;
@@ -48,9 +52,7 @@ internal sealed class TriggerTracker
 
     bool Touching(ColliderBinding trigger, ColliderBinding other)
     {
-        var sweptTrigger = SweptBox(trigger);
-        var sweptOther = SweptBox(other);
-        if (JBoundingBox.Disjoint(sweptTrigger, sweptOther)) return false;
+        if (JBoundingBox.Disjoint(trigger.SweptBox, other.SweptBox)) return false;
         var a = trigger.Owner.Body;
         var b = other.Owner.Body;
         if (NarrowPhase.Overlap(trigger.Shape, other.Shape, a.Orientation, b.Orientation, a.Position, b.Position)) return true;

@@ -108,6 +108,25 @@ public class LayerAndSwitchTests
         Assert.True(ball.Transform.Position.X > 1.5f, $"the ball was pushed ahead, to {ball.Transform.Position}");
     }
 
+    [Fact]
+    public void KinematicBatSwungByScript_SendsTheBallOffAtTheBatsSpeed()
+    {
+        var host = new HeadlessHost { FrameTime = 0.02f };
+        var bat = new SceneObject("bat");
+        bat.Transform.Position = new Vector3(-1, 1, 0);
+        bat.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        bat.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.1f, 1, 1));
+        host.Scene.Add(bat);
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(0, 1, 0), radius: 0.25f, gravity: false);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            bat.Transform.Position += new Vector3(0.2f, 0, 0);
+            host.RunFrame();
+        }
+        Assert.InRange(ball.Body().Velocity.X, 9f, 12f);
+        Assert.Equal(1, ball.Log().Count("collision:bat"));
+    }
+
     [Theory]
     [InlineData(RigidbodyConstraints.FreezePositionY, 2f, false)]
     [InlineData(RigidbodyConstraints.FreezePositionX, 0f, true)]
