@@ -14,6 +14,7 @@ public abstract class Joint : Component
     Rigidbody? connectedBody;
     Vector3 anchor;
     Vector3 connectedAnchor;
+    bool enableCollision;
 
     public Rigidbody? ConnectedBody
     {
@@ -26,6 +27,13 @@ public abstract class Joint : Component
     {
         get => anchor;
         set { anchor = value; NeedsRebuild = true; }
+    }
+
+    /// <summary>Whether the two joined bodies collide with each other; by default they pass through one another.</summary>
+    public bool EnableCollision
+    {
+        get => enableCollision;
+        set { enableCollision = value; NeedsRebuild = true; }
     }
 
     /// <summary>When set, the connected anchor is worked out so the joint starts at rest where the objects stand.</summary>
@@ -44,6 +52,9 @@ public abstract class Joint : Component
     internal bool NeedsRebuild { get; set; } = true;
 
     internal bool AnchorsMoved { get; set; }
+
+    /// <summary>Whether this joint, as built, keeps its two bodies from colliding.</summary>
+    internal bool KeepsApart { get; set; }
 
     /// <summary>The Jitter constraints while the joint is built.</summary>
     internal List<Constraint> Parts { get; } = [];

@@ -10,8 +10,16 @@ namespace Backswing.Engine;
 internal sealed class JointSet(World world, Scene scene)
 {
     readonly List<Joint> joints = [];
+    readonly Dictionary<(PhysicsBody, PhysicsBody), int> noCollision = [];
+    readonly List<Jitter2.Dynamics.Arbiter> doomed = [];
 
     public int Count => joints.Count;
+
+    /// <summary>True when a joint between the two bodies keeps them from colliding.</summary>
+    public bool KeepsApart(PhysicsBody a, PhysicsBody b) =>
+        a.JointCount > 0 && b.JointCount > 0 && noCollision.ContainsKey(Key(a, b));
+
+    static (PhysicsBody, PhysicsBody) Key(PhysicsBody a, PhysicsBody b) => a.Serial < b.Serial ? (a, b) : (b, a);
 
     public void Add(Joint joint)
     {
@@ -63,6 +71,30 @@ internal sealed class JointSet(World world, Scene scene)
         own.JointCount++;
         if (other != null) other.JointCount++;
         joint.NeedsRebuild = false;
+        if (other != null && !joint.EnableCollision)
+        {
+            KeepApart(own, other);
+            joint.KeepsApart = true;
+        }
+    }
+
+    void KeepApart(PhysicsBody a, PhysicsBody b)
+    {
+        var key = Key(a, b);
+        noCollision[key] = noCollision.GetValueOrDefault(key) + 1;
+        // Contacts made before the joint would go on pushing the pair apart.
+        foreach (var arbiter in a.Body.Contacts)
+            if (arbiter.Body1 == b.Body || arbiter.Body2 == b.Body) doomed.Add(arbiter);
+        foreach (var arbiter in doomed) world.Remove(arbiter);
+        doomed.Clear();
+    }
+
+    void Release(PhysicsBody a, PhysicsBody b)
+    {
+        var key = Key(a, b);
+        var left = noCollision.GetValueOrDefault(key) - 1;
+        if (left > 0) noCollision[key] = left;
+        else noCollision.Remove(key);
     }
 
     void TakeDown(Joint joint)
@@ -70,6 +102,8 @@ internal sealed class JointSet(World world, Scene scene)
         foreach (var part in joint.Parts)
             if (part.IsValid) world.Remove(part);
         joint.Forget();
+        if (joint.Body1 != null && joint.Body2 != null && joint.KeepsApart) Release(joint.Body1, joint.Body2);
+        joint.KeepsApart = false;
         if (joint.Body1 != null) joint.Body1.JointCount--;
         if (joint.Body2 != null) joint.Body2.JointCount--;
         joint.Body1 = null;

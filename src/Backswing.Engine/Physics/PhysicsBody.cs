@@ -8,13 +8,16 @@ namespace Backswing.Engine;
 /// One Jitter body and the transform it follows: a Rigidbody's, or a static collider's own.
 /// The body's origin is the transform's position; collider offsets do not move it.
 /// </summary>
-internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody? component)
+internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody? component, int serial)
 {
     // A scripted move of a kinematic body larger than this in one step is a teleport, not a push.
     const float MaxDrivenDistance = 5f;
     const float MaxDrivenAngle = MathF.PI / 2f;
 
     public RigidBody Body { get; } = body;
+
+    /// <summary>Order of creation: a stable key for pairs of bodies.</summary>
+    public int Serial { get; } = serial;
 
     public Transform Transform { get; } = transform;
 
@@ -76,6 +79,9 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
             // For this step the script rules the body: nothing pushes it, and its frozen axes are free to follow.
             Body.SetMassInertia(JSymmetricMatrix.Zero, 0f, setAsInverse: true);
             Body.AllowedMotion = MotionAxes.All;
+            Body.AffectedByGravity = false;
+            Body.Data.DeltaVelocity = JVector.Zero;
+            Body.Data.DeltaAngularVelocity = JVector.Zero;
         }
         Body.Velocity = ((position - from) / dt).ToJitter();
         Body.AngularVelocity = angular.ToJitter();
@@ -119,6 +125,7 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
             {
                 UpdateMass();
                 Component.ApplyConstraints(Body);
+                Body.AffectedByGravity = Component.UseGravity;
             }
             return;
         }

@@ -34,6 +34,7 @@ public sealed class PhysicsWorld
     readonly SubStepPlanner planner;
     Vector3 gravity = new(0, -9.81f, 0);
     int nextSequence;
+    int nextSerial;
     float lastSubStep;
 
     internal PhysicsWorld(Scene scene)
@@ -192,7 +193,7 @@ public sealed class PhysicsWorld
         if (component == null) jitter.MotionType = MotionType.Static;
         jitter.Position = transform.Position.ToJitter();
         jitter.Orientation = transform.Rotation.ToJitter();
-        var body = new PhysicsBody(jitter, transform, component);
+        var body = new PhysicsBody(jitter, transform, component, nextSerial++);
         jitter.Tag = body;
         jitter.BeginCollide += contacts.OnBeginCollide;
         bodies.Add(body);

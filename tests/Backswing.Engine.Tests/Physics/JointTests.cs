@@ -164,6 +164,25 @@ public class JointTests
         Assert.Equal(3.5f, weight.Transform.Position.Y, 0.03f);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void JoinedBodies_PassThroughEachOther_UnlessCollisionIsEnabled(bool enableCollision, bool pushedApart)
+    {
+        var host = new HeadlessHost();
+        var a = PhysicsScene.Ball(host, "a", Vector3.Zero, radius: 0.25f, gravity: false);
+        var b = PhysicsScene.Ball(host, "b", new Vector3(0.3f, 0, 0), radius: 0.25f, gravity: false);
+        a.AddComponent<SpringJoint>(j =>
+        {
+            j.ConnectedBody = b.Body();
+            j.MaxDistance = 5f;
+            j.EnableCollision = enableCollision;
+        });
+        host.RunFrames(30);
+        var gap = Vector3.Distance(a.Transform.Position, b.Transform.Position);
+        Assert.Equal(pushedApart, gap > 0.45f);
+    }
+
     public static TheoryData<string> JointKinds => ["spring", "character"];
 
     [Theory]
