@@ -1,8 +1,205 @@
+using System.Collections;
+using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Feedback;
 
-/// <summary>Plays the game's one-shot sounds; the audio subsystem fills it in.</summary>
+/// <summary>
+/// Plays the game's one-shot sound effects at the listener, each at its own volume factor. Every
+/// effect reads the saved sound setting at the moment it is asked for; nothing is muted globally.
+/// Volume factors above 1 are played at full volume (the device cannot go louder than that).
+/// Besides the one-shots it keeps three small loops the game leaves optional: a level-passed sting
+/// after a short delay, alternating footsteps while the boy walks a bridge and soft wooshes while
+/// the finger moves. Each loop also checks the setting before every clip it plays.
+/// </summary>
 public class AudioManager : Component
 {
+    const float WooshVolume = 0.35f;
+    const float FootstepVolume = 0.6f;
+
+    public float footstepPause = 0.4f;
+    public float levelPassedDelay = 0.4f;
+    public float wooshDelay = 0.4f;
+
+    public AudioClip[] bitHits = [];
+    public AudioClip[] maleHurts = [];
+    public AudioClip[] wooshs = [];
+    public AudioClip[] targetAttack = [];
+    public AudioClip[] targetHit = [];
+
+    public AudioClip? footstep1;
+    public AudioClip? footstep2;
+    public AudioClip? tap;
+    public AudioClip? bridgeFall;
+    public AudioClip? perfect;
+    public AudioClip? stageRaise;
+    public AudioClip? levelPassed1;
+    public AudioClip? levelPassed2;
+    public AudioClip? backHit;
+    public AudioClip? bombExplosion;
+    public AudioClip? unlockingCharacter;
+    public AudioClip? skinUnlocked;
+    public AudioClip? powerUp;
+    public AudioClip? powerUpOver;
+    public AudioClip? coinCollect;
+
+    public GameData? gameData;
+    public GameCore? gameCore;
+    public Transform? audioListinerTransfrom;
+
+    Routine? footstepCoroutine;
+    Routine? wooshCoroutine;
+
+    /// <summary>The footstep loop is running (a walk is under way with sound on).</summary>
+    public bool IsPlayingFootsteps => footstepCoroutine is { IsRunning: true };
+
+    /// <summary>The woosh loop is running (the finger is moving with sound on).</summary>
+    public bool IsPlayingWoosh => wooshCoroutine is { IsRunning: true };
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+        audioListinerTransfrom = FindListener();
+    }
+
+    public void PlayTap() => PlayIfOn(tap, 1f);
+
+    public void PlayBitHit() => PlayIfOn(bitHits, 1.3f);
+
+    public void PlayMaleHurt() => PlayIfOn(maleHurts, 0.6f);
+
+    public void PlayTargetAttack() => PlayIfOn(targetAttack, 0.5f);
+
+    public void PlayTargetHit() => PlayIfOn(targetHit, 0.3f);
+
+    public void PlayStageRaise() => PlayIfOn(stageRaise, 0.7f);
+
+    public void PlayBridgeFall() => PlayIfOn(bridgeFall, 0.8f);
+
+    public void PlayCoinCollect() => PlayIfOn(coinCollect, 0.85f);
+
+    public void PlayPerfect() => PlayIfOn(perfect, 0.8f);
+
+    public void PlayPowerUp() => PlayIfOn(powerUp, 1.3f);
+
+    public void PlayPowerUpOver() => PlayIfOn(powerUpOver, 1.3f);
+
+    public void PlayBombExplosion() => PlayIfOn(bombExplosion, 0.5f);
+
+    public void PlayUnlockingCharacter() => PlayIfOn(unlockingCharacter, 2f);
+
+    public void PlayBackHit() => PlayIfOn(backHit, 0.5f);
+
+    /// <summary>The reveal chord and the short sting start together and overlap.</summary>
+    public void PlaySkinUnlocked()
+    {
+        if (!SoundOn) return;
+        Play(skinUnlocked, 1.3f);
+        Play(levelPassed1, 0.9f);
+    }
+
+    /// <summary>Both stings, then the level-passed vibration (which also asks for an interstitial).</summary>
+    public void PlayLevelPassed()
+    {
+        if (!SoundOn) return;
+        PlayLevelPassedStings();
+        gameData?.VibrationManager?.VibrateLevelPassed();
+    }
+
+    public void PlayLevelPassedDelayed()
+    {
+        if (!SoundOn) return;
+        StartRoutine(PlayLevelPassedDelayedCoroutine());
+    }
+
+    public void StartPlayFootstep()
+    {
+        if (!SoundOn) return;
+        StopRoutine(footstepCoroutine);
+        footstepCoroutine = StartRoutine(FootstepCoroutine());
+    }
+
+    public void StopPlayFootstep() => StopRoutine(footstepCoroutine);
+
+    public void StartPlayWoosh()
+    {
+        if (!SoundOn) return;
+        StopRoutine(wooshCoroutine);
+        wooshCoroutine = StartRoutine(WooshCoroutine());
+    }
+
+    public void StopPlayWoosh() => StopRoutine(wooshCoroutine);
+
+    /// <summary>
+    /// The stings come a moment after the pass, once the last ship's crash has had its moment.
+    /// The level-passed vibration is the controller's own call, so it is not repeated here.
+    /// </summary>
+    IEnumerator PlayLevelPassedDelayedCoroutine()
+    {
+        yield return Wait.Seconds(levelPassedDelay);
+        if (SoundOn) PlayLevelPassedStings();
+    }
+
+    /// <summary>Left, right, left... every pause, until the walk ends.</summary>
+    IEnumerator FootstepCoroutine()
+    {
+        var left = true;
+        while (true)
+        {
+            yield return Wait.Seconds(MathF.Max(footstepPause, 0.05f));
+            if (SoundOn) Play(left ? footstep1 : footstep2, FootstepVolume);
+            left = !left;
+        }
+    }
+
+    /// <summary>The first woosh comes with the first move; then one every delay while the finger keeps moving.</summary>
+    IEnumerator WooshCoroutine()
+    {
+        while (true)
+        {
+            if (SoundOn) Play(wooshs, WooshVolume);
+            yield return Wait.Seconds(MathF.Max(wooshDelay, 0.05f));
+        }
+    }
+
+    void PlayLevelPassedStings()
+    {
+        Play(levelPassed2, 1.3f);
+        Play(levelPassed1, 1.2f);
+    }
+
+    bool SoundOn => gameData != null && gameData.Sound;
+
+    void PlayIfOn(AudioClip? clip, float volume)
+    {
+        if (SoundOn) Play(clip, volume);
+    }
+
+    void PlayIfOn(AudioClip[] clips, float volume)
+    {
+        if (SoundOn) Play(clips, volume);
+    }
+
+    /// <summary>One variant drawn uniformly, with no memory of the last; an empty set plays nothing.</summary>
+    void Play(AudioClip[] clips, float volume)
+    {
+        if (clips.Length == 0) return;
+        Play(clips[Scene.Random.Range(0, clips.Length)], volume);
+    }
+
+    void Play(AudioClip? clip, float volume) => Scene.Audio.PlayClipAtPoint(clip, ListenerPosition, volume);
+
+    Vector3 ListenerPosition
+    {
+        get
+        {
+            if (audioListinerTransfrom == null || !audioListinerTransfrom.SceneObject.Exists) audioListinerTransfrom = FindListener();
+            return audioListinerTransfrom.Position;
+        }
+    }
+
+    /// <summary>The listener rides on the scene's camera; a scene without one hears at this object.</summary>
+    Transform FindListener() => Camera.Main(Scene)?.Transform ?? Transform;
 }

@@ -1,0 +1,61 @@
+using Backswing.Engine;
+using Backswing.Game.Feedback;
+
+namespace Backswing.Game.Tests.Feedback;
+
+/// <summary>
+/// GameData with the two feedback managers, and a named stand-in clip in every slot, so a test
+/// reads which sound played from the clip's name.
+/// </summary>
+public sealed class FeedbackScene
+{
+    public FeedbackScene(int variants = 1)
+    {
+        Game = new GameDataScene();
+        var holder = new SceneObject("Feedback");
+        Audio = holder.AddComponent(new AudioManager());
+        FillClips(Audio, variants);
+        Vibration = holder.AddComponent(new VibrationManager());
+        Game.Scene.Add(holder);
+        Host.RunFrame();
+    }
+
+    public GameDataScene Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public AudioManager Audio { get; }
+
+    public VibrationManager Vibration { get; }
+
+    public List<string> PlayedNames => [.. Host.Audio.Played.Select(p => p.Clip.Name)];
+
+    public List<float> PlayedVolumes => [.. Host.Audio.Played.Select(p => p.Volume)];
+
+    public static AudioClip Clip(string name) => new(name, new float[16]);
+
+    static void FillClips(AudioManager a, int variants)
+    {
+        AudioClip[] Set(string name) => [.. Enumerable.Range(0, variants).Select(i => Clip(variants == 1 ? name : name + i))];
+        a.bitHits = Set("bitHit");
+        a.maleHurts = Set("maleHurt");
+        a.wooshs = Set("woosh");
+        a.targetAttack = Set("targetAttack");
+        a.targetHit = Set("targetHit");
+        a.footstep1 = Clip("footstep1");
+        a.footstep2 = Clip("footstep2");
+        a.tap = Clip("tap");
+        a.bridgeFall = Clip("bridgeFall");
+        a.perfect = Clip("perfect");
+        a.stageRaise = Clip("stageRaise");
+        a.levelPassed1 = Clip("levelPassed1");
+        a.levelPassed2 = Clip("levelPassed2");
+        a.backHit = Clip("backHit");
+        a.bombExplosion = Clip("bombExplosion");
+        a.unlockingCharacter = Clip("unlockingCharacter");
+        a.skinUnlocked = Clip("skinUnlocked");
+        a.powerUp = Clip("powerUp");
+        a.powerUpOver = Clip("powerUpOver");
+        a.coinCollect = Clip("coinCollect");
+    }
+}
