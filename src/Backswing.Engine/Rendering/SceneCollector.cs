@@ -24,8 +24,13 @@ internal sealed class SceneCollector
     /// <summary>Set when a mesh too big for one batch was met, so the renderer can say so once.</summary>
     public string? OversizedMesh { get; private set; }
 
+    readonly List<DrawItem> solids = [];
+    readonly List<DrawItem> blended = [];
+
     public void Collect(Scene scene, Camera camera)
     {
+        solids.Clear();
+        blended.Clear();
         Opaque.Clear();
         Water.Clear();
         Transparent.Clear();
@@ -39,9 +44,9 @@ internal sealed class SceneCollector
             switch (component)
             {
                 case MeshRenderer renderer:
-                    AddRenderer(renderer, frustum);
+                    Place(renderer, frustum);
                     break;
-                case ParticleEffect effect:
+                case ParticleEffect effect when effect.AliveCount > 0:
                     ParticleGeometry.Add(Transparent, effect, view);
                     break;
                 case TrailRenderer trail:
@@ -49,9 +54,15 @@ internal sealed class SceneCollector
                     break;
             }
         }
+        // Near first for solids, so the depth test spares the shading of what they hide;
+        // far first for see-through surfaces, so they blend over what lies behind them.
+        solids.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var item in solids) AddItem(item, item.Renderer.Material.Water ? Water : Opaque);
+        foreach (var item in blended) AddItem(item, Transparent);
     }
 
-    void AddRenderer(MeshRenderer renderer, in ViewFrustum frustum)
+    void Place(MeshRenderer renderer, in ViewFrustum frustum)
     {
         var t = renderer.Transform;
         var scale = t.LossyScale;
@@ -68,9 +79,15 @@ internal sealed class SceneCollector
             return;
         }
         var mesh = renderer.Mesh ?? PrimitiveMeshes.Get(renderer.Shape, DetailFor(frustum.RadiusInPixels(size * 0.5f, depth)));
-        var material = renderer.Material;
-        var batch = material.IsTransparent ? Transparent : material.Water && material.Lit ? Water : Opaque;
-        if (!batch.AddMesh(mesh, model, material.Color, ShadeOf(material))) OversizedMesh = mesh.Name;
+        var item = new DrawItem(depth, renderer, mesh, model);
+        if (renderer.Material.IsTransparent) blended.Add(item);
+        else solids.Add(item);
+    }
+
+    void AddItem(in DrawItem item, GeometryBatch batch)
+    {
+        var material = item.Renderer.Material;
+        if (!batch.AddMesh(item.Mesh, item.Model, material.Color, ShadeOf(material))) OversizedMesh = item.Mesh.Name;
         else Drawn++;
     }
 

@@ -15,9 +15,9 @@ public sealed class SceneRenderer : IDisposable
 {
     readonly SceneCollector collector = new();
     readonly List<GpuChunk> gpuChunks = [];
-    readonly Shader shader;
-    readonly RayMaterial material;
-    readonly SceneShaderUniforms uniforms;
+    readonly ScenePass solid;
+    readonly ScenePass water;
+    readonly ScenePass blended;
     readonly ILog log;
     bool warnedNoCamera;
     bool warnedOversized;
@@ -26,11 +26,11 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(ILog log)
     {
         this.log = log;
-        shader = Raylib.LoadShaderFromMemory(SceneShaders.Vertex, SceneShaders.Fragment);
-        uniforms = new SceneShaderUniforms(shader);
-        if (!uniforms.Complete) log.Warn("The scene shader did not compile; drawing with flat colours, no light or fog");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        solid = new ScenePass(SceneShaders.SolidFragment);
+        water = new ScenePass(SceneShaders.WaterFragment);
+        blended = new ScenePass(SceneShaders.BlendedFragment);
+        if (!solid.Complete || !water.Complete || !blended.Complete)
+            log.Warn("A scene shader did not compile; drawing with flat colours, no light or fog");
     }
 
     /// <summary>Triangles sent to the GPU in the last frame.</summary>
@@ -70,26 +70,29 @@ public sealed class SceneRenderer : IDisposable
         var view = new Camera3D(gpu.Position, gpu.Target, gpu.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
         Raylib.BeginMode3D(view);
-        uniforms.Apply(lighting, camera, gpu.Position, scene.Time.UnscaledElapsed);
-        var next = DrawBatch(collector.Opaque, 0);
-        next = DrawBatch(collector.Water, next);
+        var seconds = scene.Time.UnscaledElapsed;
+        var next = DrawBatch(collector.Opaque, solid, 0, lighting, camera, gpu.Position, seconds);
+        next = DrawBatch(collector.Water, water, next, lighting, camera, gpu.Position, seconds);
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        DrawBatch(collector.Transparent, next);
+        DrawBatch(collector.Transparent, blended, next, lighting, camera, gpu.Position, seconds);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
 
     /// <summary>Draws the batch's chunks through the GPU meshes from the given one on; returns the next free GPU mesh.</summary>
-    int DrawBatch(GeometryBatch batch, int firstGpuChunk)
+    int DrawBatch(GeometryBatch batch, ScenePass pass, int firstGpuChunk, SceneLighting? lighting, Camera camera, Vector3 gpuCamera, float seconds)
     {
         var i = firstGpuChunk;
+        var prepared = false;
         foreach (var chunk in batch.Filled)
         {
+            if (!prepared) pass.Uniforms.Apply(lighting, camera, gpuCamera, seconds);
+            prepared = true;
             if (i == gpuChunks.Count) gpuChunks.Add(new GpuChunk());
-            gpuChunks[i++].Draw(chunk, material);
+            gpuChunks[i++].Draw(chunk, pass.Material);
             LastDrawCalls++;
             LastTriangles += chunk.IndexCount / 3;
         }
@@ -130,6 +133,8 @@ public sealed class SceneRenderer : IDisposable
         disposed = true;
         foreach (var chunk in gpuChunks) chunk.Dispose();
         gpuChunks.Clear();
-        Raylib.UnloadShader(shader);
+        solid.Dispose();
+        water.Dispose();
+        blended.Dispose();
     }
 }

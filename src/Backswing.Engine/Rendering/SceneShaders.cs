@@ -1,9 +1,10 @@
 namespace Backswing.Engine;
 
 /// <summary>
-/// The one shader the scene is drawn with. Vertices arrive in world space (the batches are merged
-/// on the CPU); the first texture coordinate says how to shade: 0 flat, 1 lit, 2 water, 3 a
-/// particle disc (the second texture coordinate runs across the disc), with the emission beside it.
+/// The shaders the scene is drawn with, one per batch. Vertices arrive in world space (the
+/// batches are merged on the CPU); the first texture coordinate carries the shade mode and the
+/// emission, the second runs across a particle's disc. Software GL runs both sides of every
+/// branch, so each batch gets a shader of its own rather than one shader that branches on the mode.
 /// </summary>
 internal static class SceneShaders
 {
@@ -18,26 +19,23 @@ internal static class SceneShaders
         out vec3 worldPos;
         out vec3 worldNormal;
         out vec4 color;
-        out vec2 shade;
-        out vec2 disc;
+        out vec4 shade;
         void main()
         {
             worldPos = vertexPosition;
             worldNormal = vertexNormal;
             color = vertexColor;
-            shade = vertexTexCoord;
-            disc = vertexTexCoord2;
+            shade = vec4(vertexTexCoord, vertexTexCoord2);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
+    const string Common = """
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec4 color;
-        in vec2 shade;
-        in vec2 disc;
+        in vec4 shade;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
@@ -48,50 +46,63 @@ internal static class SceneShaders
         uniform float time;
         out vec4 finalColor;
 
-        vec3 waterNormal(vec2 p)
+        vec3 fogged(vec3 rgb)
         {
-            // A few slow travelling swells tilt the surface: enough to glint, calm enough for a toy sea.
+            float d = distance(cameraPosition, worldPos);
+            return mix(rgb, fogColor, clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0));
+        }
+
+        vec3 sunlit(vec3 base, vec3 n, vec3 toEye, float emission, float shine, float hardness)
+        {
+            vec3 toSun = -sunDirection;
+            float diffuse = max(dot(n, toSun), 0.0);
+            float spec = pow(max(dot(n, normalize(toSun + toEye)), 0.0), hardness);
+            return base * (ambient + sunColor * diffuse + vec3(emission)) + sunColor * (spec * shine);
+        }
+
+        """;
+
+    /// <summary>Solid surfaces: sunlight, ambient light and a little plastic sheen; unlit ones (mode 0) keep their colour.</summary>
+    public const string SolidFragment = Common + """
+        void main()
+        {
+            vec3 toEye = normalize(cameraPosition - worldPos);
+            vec3 lit = sunlit(color.rgb, normalize(worldNormal), toEye, shade.y, 0.18, 24.0);
+            finalColor = vec4(fogged(mix(color.rgb, lit, min(shade.x, 1.0))), color.a);
+        }
+        """;
+
+    /// <summary>Open water: a few slow travelling swells tilt the surface, enough to glint, calm enough for a toy sea.</summary>
+    public const string WaterFragment = Common + """
+        void main()
+        {
+            vec2 p = worldPos.xz;
             float a = sin(p.x * 0.45 + p.y * 0.21 + time * 1.5);
             float b = sin(p.y * 0.63 - p.x * 0.28 + time * 1.1);
             float c = sin((p.x + p.y) * 1.35 + time * 2.4);
-            return normalize(vec3(0.07 * a + 0.03 * c, 1.0, 0.07 * b + 0.03 * c));
+            vec3 n = normalize(vec3(0.07 * a + 0.03 * c, 1.0, 0.07 * b + 0.03 * c));
+            vec3 toEye = normalize(cameraPosition - worldPos);
+            float rim = 1.0 - max(dot(n, toEye), 0.0);
+            vec3 base = mix(color.rgb, skyColor, rim * rim * rim * rim * 0.55);
+            finalColor = vec4(fogged(sunlit(base, n, toEye, shade.y, 0.8, 90.0)), color.a);
         }
+        """;
 
+    /// <summary>
+    /// Blended things: particles (mode 3) as soft round discs, trails and unlit see-through
+    /// surfaces flat, lit see-through surfaces lit.
+    /// </summary>
+    public const string BlendedFragment = Common + """
         void main()
         {
-            int mode = int(shade.x + 0.5);
-            vec3 base = color.rgb;
-            float alpha = color.a;
+            float disc = step(2.5, shade.x);
+            float r = dot(shade.zw, shade.zw) * disc;
+            if (r > 1.0) discard;
+            float lighting = step(0.5, shade.x) * (1.0 - disc);
             vec3 toEye = normalize(cameraPosition - worldPos);
-            vec3 rgb = base;
-            if (mode == 3)
-            {
-                float r = dot(disc, disc);
-                if (r > 1.0) discard;
-                alpha *= 1.0 - smoothstep(0.55, 1.0, r);
-            }
-            else if (mode != 0)
-            {
-                vec3 n = normalize(worldNormal);
-                float shine = 0.18;
-                float hardness = 24.0;
-                if (mode == 2)
-                {
-                    n = waterNormal(worldPos.xz);
-                    float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
-                    base = mix(base, skyColor, fresnel * 0.55);
-                    shine = 0.8;
-                    hardness = 90.0;
-                }
-                vec3 toSun = -sunDirection;
-                float diffuse = max(dot(n, toSun), 0.0);
-                rgb = base * (ambient + sunColor * diffuse + vec3(shade.y));
-                float spec = pow(max(dot(n, normalize(toSun + toEye)), 0.0), hardness);
-                rgb += sunColor * spec * shine;
-            }
-            float d = distance(cameraPosition, worldPos);
-            float fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog), alpha);
+            vec3 lit = sunlit(color.rgb, normalize(worldNormal), toEye, shade.y, 0.18, 24.0);
+            float alpha = color.a * (1.0 - smoothstep(0.55, 1.0, r));
+            finalColor = vec4(fogged(mix(color.rgb, lit, lighting)), alpha);
         }
         """;
 }

@@ -75,7 +75,6 @@ internal static class DemoScene
     static void AddIsland(SceneObject root)
     {
         var island = root.AddChild("Island", new Vector3(0, 0, 10f));
-        Part(island, "Rock base", PrimitiveShape.Cone, new Vector3(0, -2.2f, 0), new Vector3(12, 4.5f, 12), DemoPalette.Rock, Quat.Euler(180, 0, 0));
         Part(island, "Sand", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(13, 1f, 13), DemoPalette.Sand);
         var grass = Part(island, "Grass", PrimitiveShape.Cylinder, new Vector3(0, 0.7f, 0.4f), new Vector3(11, 0.4f, 11), DemoPalette.Grass);
         grass.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.78f, 1, 0.78f));
