@@ -284,12 +284,19 @@ public sealed class PhysicsWorld
             foreach (var binding in body.Colliders)
             {
                 if (binding.TransformVersion == binding.Collider.Transform.Version) continue;
-                if (binding.NeedsRebuild()) rebuilds.Add(binding.Collider);
+                if (binding.NeedsRebuild() || Rehomed(binding)) rebuilds.Add(binding.Collider);
                 else binding.UpdatePlacement();
             }
         }
         foreach (var collider in rebuilds) Rebuild(collider);
         rebuilds.Clear();
+    }
+
+    /// <summary>True when the collider's object was moved under another body (or out from under its own).</summary>
+    static bool Rehomed(ColliderBinding binding)
+    {
+        var owner = binding.Owner.Component != null ? binding.Owner : null;
+        return OwnerFor(binding.Collider) != owner;
     }
 
     void PrepareBodies(float dt, float h)

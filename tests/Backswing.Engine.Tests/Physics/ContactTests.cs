@@ -59,4 +59,22 @@ public class ContactTests
         Assert.Same(body.GetComponent<BoxCollider>(), hit.Collider);
         Assert.InRange(hit.Point.Y, 0.37f, 0.43f);
     }
+
+    [Fact]
+    public void ColliderMovedUnderABody_GoesWithIt_AndBackOutStaysBehind()
+    {
+        var host = new HeadlessHost();
+        var crate = PhysicsScene.Box(host, "crate", new Vector3(0, 5, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        var carrier = PhysicsScene.Ball(host, "carrier", new Vector3(2, 5, 0), gravity: false);
+        host.RunFrames(3);
+        crate.Transform.SetParent(carrier.Transform, true);
+        carrier.Body().Velocity = new Vector3(0, 0, 1);
+        host.RunSeconds(1f);
+        Assert.Equal(1f, crate.Transform.Position.Z, 0.05f);
+        Assert.Same(carrier.Body(), crate.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        crate.Transform.SetParent(null, true);
+        host.RunSeconds(1f);
+        Assert.Equal(1f, crate.Transform.Position.Z, 0.05f);
+        Assert.Null(crate.GetComponent<BoxCollider>()!.AttachedRigidbody);
+    }
 }
