@@ -48,23 +48,23 @@ public sealed class CharacterJoint : Joint
     {
         var body1 = own.Body;
         socket = world.CreateConstraint<BallSocket>(body1, body2);
+        Parts.Add(socket);
         socket.Initialize(anchor.ToJitter());
         socket.Anchor2 = connected.ToJitter();
-        Parts.Add(socket);
         var direction = Transform.TransformDirection(axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitX);
         var worldAxis = own.OnBodyDirection(direction).ToJitter();
         if (swingLimit < 180f)
         {
             var cone = world.CreateConstraint<ConeLimit>(body1, body2);
+            Parts.Add(cone);
             // Jitter refuses a cone closed to a line; a tiny opening holds as well.
             cone.Initialize(worldAxis, AngularLimit.FromDegree(0f, Math.Clamp(swingLimit, 0.05f, 179.9f)));
-            Parts.Add(cone);
         }
         if (highTwistLimit - lowTwistLimit < 360f)
         {
             var twist = world.CreateConstraint<TwistAngle>(body1, body2);
-            twist.Initialize(worldAxis, worldAxis, AngularLimit.FromDegree(lowTwistLimit, highTwistLimit));
             Parts.Add(twist);
+            twist.Initialize(worldAxis, worldAxis, AngularLimit.FromDegree(lowTwistLimit, highTwistLimit));
         }
     }
 

@@ -53,6 +53,9 @@ public abstract class Joint : Component
 
     internal bool AnchorsMoved { get; set; }
 
+    /// <summary>Jitter refused the last build; no retry until a setting changes.</summary>
+    internal bool Failed { get; set; }
+
     /// <summary>Whether this joint, as built, keeps its two bodies from colliding.</summary>
     internal bool KeepsApart { get; set; }
 

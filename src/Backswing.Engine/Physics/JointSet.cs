@@ -44,7 +44,7 @@ internal sealed class JointSet(World world, Scene scene)
     {
         foreach (var joint in joints)
         {
-            if (joint.NeedsRebuild || joint.Body1 == null) Build(joint);
+            if (joint.NeedsRebuild || (joint.Body1 == null && !joint.Failed)) Build(joint);
             else if (joint.AnchorsMoved) joint.MoveConnectedAnchor(joint.ConnectedWorld());
             joint.AnchorsMoved = false;
             if (joint.Body1 != null) joint.Prepare(h);
@@ -65,7 +65,22 @@ internal sealed class JointSet(World world, Scene scene)
             return;
         }
         var (anchor, connectedPoint) = joint.WorldAnchors(own, configure: true);
-        joint.Create(world, own, other?.Body ?? world.NullBody, anchor, connectedPoint);
+        try
+        {
+            joint.Create(world, own, other?.Body ?? world.NullBody, anchor, connectedPoint);
+        }
+        catch (ArgumentException e)
+        {
+            // Jitter refuses degenerate set-ups (a zero axis, a non-finite anchor); the joint waits for new settings.
+            scene.Log.Warn($"{joint.GetType().Name} on '{joint.SceneObject.Name}' could not be built: {e.Message}");
+            foreach (var part in joint.Parts)
+                if (part.IsValid) world.Remove(part);
+            joint.Forget();
+            joint.NeedsRebuild = false;
+            joint.Failed = true;
+            return;
+        }
+        joint.Failed = false;
         joint.Body1 = own;
         joint.Body2 = other;
         own.JointCount++;

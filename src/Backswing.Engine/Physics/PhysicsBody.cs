@@ -43,6 +43,7 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
 
     bool driven;
+    bool warnedPose;
     Vector3 targetPosition;
     Quaternion targetRotation;
     JVector keptVelocity;
@@ -54,6 +55,13 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         if (Transform.Version == SyncedVersion) return;
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        if (!IsFinite(position) || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
+        {
+            // A broken pose would poison the whole world; the body stays where it was.
+            if (!warnedPose) Transform.SceneObject.Scene?.Log.Warn($"'{Transform.SceneObject.Name}' was moved to a non-finite pose; its body stays at {Body.Position}");
+            warnedPose = true;
+            return;
+        }
         var first = SyncedVersion == int.MinValue;
         var drivable = Body.MotionType == MotionType.Kinematic || (Body.MotionType == MotionType.Dynamic && JointCount > 0);
         if (!first && drivable && TryDrive(position, rotation, dt)) return;
@@ -104,6 +112,8 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
     /// <summary>A world direction from the transform, as it points on the body now.</summary>
     public Vector3 OnBodyDirection(Vector3 worldDirection) =>
         Vector3.Transform(Vector3.Transform(worldDirection, Quaternion.Inverse(Transform.Rotation)), Body.Orientation.ToNumerics());
+
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     public void RecordStart()
     {

@@ -21,6 +21,7 @@ public sealed class Rigidbody : Component
     Vector3 pendingAcceleration;
     Vector3 pendingTorque;
     Vector3 pendingAngularAcceleration;
+    bool warnedNonFinite;
 
     /// <summary>The body in the world while this component is enabled on an active object.</summary>
     internal PhysicsBody? Body { get; set; }
@@ -32,6 +33,7 @@ public sealed class Rigidbody : Component
         get => Jitter?.Velocity.ToNumerics() ?? velocity;
         set
         {
+            if (Refused(value, nameof(Velocity))) return;
             velocity = value;
             if (Jitter is { } body) body.Velocity = Mask(value, linear: true).ToJitter();
         }
@@ -42,6 +44,7 @@ public sealed class Rigidbody : Component
         get => Jitter?.AngularVelocity.ToNumerics() ?? angularVelocity;
         set
         {
+            if (Refused(value, nameof(AngularVelocity))) return;
             angularVelocity = value;
             if (Jitter is { } body) body.AngularVelocity = Mask(value, linear: false).ToJitter();
         }
@@ -103,7 +106,7 @@ public sealed class Rigidbody : Component
     /// <summary>Continuous modes act over the coming step; Impulse and VelocityChange change the velocity at once.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Jitter is not { } body || body.MotionType != MotionType.Dynamic) return;
+        if (Jitter is not { } body || body.MotionType != MotionType.Dynamic || Refused(force, nameof(AddForce))) return;
         switch (mode)
         {
             case ForceMode.Force: pendingForce += force; break;
@@ -116,7 +119,7 @@ public sealed class Rigidbody : Component
     /// <summary>Like AddForce, about the body's centre of mass, through its inertia.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Jitter is not { } body || body.MotionType != MotionType.Dynamic) return;
+        if (Jitter is not { } body || body.MotionType != MotionType.Dynamic || Refused(torque, nameof(AddTorque))) return;
         switch (mode)
         {
             case ForceMode.Force: pendingTorque += torque; break;
@@ -189,6 +192,15 @@ public sealed class Rigidbody : Component
         {
             Body?.UpdateMass();
         }
+    }
+
+    /// <summary>A non-finite value (a division by zero in a script) is ignored, with one warning, rather than poisoning the world.</summary>
+    bool Refused(Vector3 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return false;
+        if (!warnedNonFinite) SceneObject?.Scene?.Log.Warn($"{what} on '{SceneObject.Name}' got {v}; ignored");
+        warnedNonFinite = true;
+        return true;
     }
 
     static Vector3 InverseInertia(RigidBody body, Vector3 torque)

@@ -53,16 +53,16 @@ public sealed class SpringJoint : Joint
         if (high < ZeroLength)
         {
             socket = world.CreateConstraint<BallSocket>(body1, body2);
+            Parts.Add(socket);
             socket.Initialize(anchor.ToJitter());
             socket.Anchor2 = connected.ToJitter();
-            Parts.Add(socket);
             return;
         }
         limit = world.CreateConstraint<DistanceLimit>(body1, body2);
+        Parts.Add(limit);
         var middle = 0.5f * (low + high);
         limit.Initialize(anchor.ToJitter(), connected.ToJitter(), new LinearLimit(low - middle, high - middle));
         limit.TargetDistance = middle;
-        Parts.Add(limit);
     }
 
     internal override void MoveConnectedAnchor(Vector3 connected)
