@@ -1,0 +1,207 @@
+namespace Backswing.Engine;
+
+/// <summary>
+/// Makes sound clips in code: start from an oscillator (with a pitch sweep) or silence, shape it
+/// with an envelope and filters, mix or chain other sounds in, then turn it into an AudioClip.
+/// Each step changes this sound and returns it, so a clip reads as one chain:
+/// <c>ClipSynth.Tone(Waveform.Square, 0.1f, 880f, 440f).Envelope(0.005f, 0.03f, 0.4f, 0.05f).LowPass(3000f).ToClip("tap")</c>.
+/// Everything is deterministic: noise comes from its own seeded generator.
+/// </summary>
+public sealed class ClipSynth
+{
+    float[] samples;
+
+    ClipSynth(float[] samples, int sampleRate)
+    {
+        this.samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public int SampleRate { get; }
+
+    public float Seconds => samples.Length / (float)SampleRate;
+
+    public IReadOnlyList<float> Samples => samples;
+
+    public static ClipSynth Silence(float seconds, int sampleRate = AudioClip.DefaultSampleRate) =>
+        new(new float[SampleCount(seconds, sampleRate)], sampleRate);
+
+    /// <summary>An oscillator at full level whose pitch glides from startHz to endHz (exponentially, as the ear hears it) over its length.</summary>
+    public static ClipSynth Tone(Waveform wave, float seconds, float startHz, float? endHz = null, int seed = 1, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        var to = endHz ?? startHz;
+        if (!(startHz > 0) || !(to > 0) || !float.IsFinite(startHz) || !float.IsFinite(to))
+            throw new ArgumentOutOfRangeException(nameof(startHz), $"pitches must be positive, not {startHz} to {to}");
+        var data = new float[SampleCount(seconds, sampleRate)];
+        var noise = new NoiseSource(seed);
+        var phase = 0.0;
+        var held = 0f;
+        for (var i = 0; i < data.Length; i++)
+        {
+            var t = data.Length > 1 ? i / (double)(data.Length - 1) : 0;
+            var hz = startHz * Math.Pow(to / startHz, t);
+            var next = phase + hz / sampleRate;
+            // Noise changes value once per cycle of its pitch, so a lower pitch gives a rougher rumble.
+            if (wave == Waveform.Noise && (next >= 1.0 || i == 0)) held = noise.Next();
+            phase = next % 1.0;
+            data[i] = wave == Waveform.Noise ? held : (float)Oscillate(wave, phase);
+        }
+        return new ClipSynth(data, sampleRate);
+    }
+
+    /// <summary>White noise at full level (a new random value every sample).</summary>
+    public static ClipSynth Noise(float seconds, int seed = 1, int sampleRate = AudioClip.DefaultSampleRate) =>
+        Tone(Waveform.Noise, seconds, sampleRate, sampleRate, seed, sampleRate);
+
+    /// <summary>Attack up to full level, decay to the sustain level, hold, and release to silence at the very end (times in seconds).</summary>
+    public ClipSynth Envelope(float attack, float decay, float sustain, float release)
+    {
+        var a = SampleCount(attack, SampleRate);
+        var d = SampleCount(decay, SampleRate);
+        var r = Math.Min(SampleCount(release, SampleRate), samples.Length);
+        var releaseStart = samples.Length - r;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            float level;
+            if (i < a) level = i / (float)a;
+            else if (i < a + d) level = 1f + (sustain - 1f) * ((i - a) / (float)d);
+            else level = sustain;
+            if (i >= releaseStart && r > 0) level *= 1f - (i - releaseStart + 1) / (float)r;
+            samples[i] *= level;
+        }
+        return this;
+    }
+
+    /// <summary>A fade from full level to silence over the whole sound (a pluck, a hit).</summary>
+    public ClipSynth Decay(float curve = 3f)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = samples.Length > 1 ? i / (float)(samples.Length - 1) : 1f;
+            samples[i] *= MathF.Pow(1f - t, curve);
+        }
+        return this;
+    }
+
+    public ClipSynth Gain(float factor)
+    {
+        for (var i = 0; i < samples.Length; i++) samples[i] *= factor;
+        return this;
+    }
+
+    /// <summary>Adds the other sound in, starting at the offset; the result is as long as the longer of the two.</summary>
+    public ClipSynth Mix(ClipSynth other, float gain = 1f, float offsetSeconds = 0f)
+    {
+        RequireSameRate(other);
+        var offset = SampleCount(offsetSeconds, SampleRate);
+        Extend(offset + other.samples.Length);
+        for (var i = 0; i < other.samples.Length; i++) samples[offset + i] += other.samples[i] * gain;
+        return this;
+    }
+
+    /// <summary>Appends the other sound after this one.</summary>
+    public ClipSynth Then(ClipSynth other) => Mix(other, 1f, Seconds);
+
+    /// <summary>A one-pole low-pass filter: softens everything above the cutoff.</summary>
+    public ClipSynth LowPass(float cutoffHz)
+    {
+        var k = OnePoleFactor(cutoffHz);
+        var y = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            y += k * (samples[i] - y);
+            samples[i] = y;
+        }
+        return this;
+    }
+
+    /// <summary>A one-pole high-pass filter: thins out everything below the cutoff.</summary>
+    public ClipSynth HighPass(float cutoffHz)
+    {
+        var k = OnePoleFactor(cutoffHz);
+        var low = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            low += k * (samples[i] - low);
+            samples[i] -= low;
+        }
+        return this;
+    }
+
+    /// <summary>Repeats of the sound, each the given delay later and quieter by the feedback factor; the tail is added to the length.</summary>
+    public ClipSynth Echo(float delaySeconds, float feedback, int repeats)
+    {
+        var delay = SampleCount(delaySeconds, SampleRate);
+        if (delay == 0 || repeats <= 0) return this;
+        var dry = (float[])samples.Clone();
+        Extend(dry.Length + delay * repeats);
+        var level = 1f;
+        for (var n = 1; n <= repeats; n++)
+        {
+            level *= feedback;
+            for (var i = 0; i < dry.Length; i++) samples[i + delay * n] += dry[i] * level;
+        }
+        return this;
+    }
+
+    /// <summary>Scales the sound so its loudest sample reaches the peak (silence stays silent).</summary>
+    public ClipSynth Normalize(float peak = 0.9f)
+    {
+        var max = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+        return max > 1e-6f ? Gain(peak / max) : this;
+    }
+
+    /// <summary>The finished clip, with every sample limited to [-1, 1].</summary>
+    public AudioClip ToClip(string name)
+    {
+        var data = new float[samples.Length];
+        for (var i = 0; i < data.Length; i++) data[i] = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
+        return new AudioClip(name, data, SampleRate);
+    }
+
+    static double Oscillate(Waveform wave, double phase) => wave switch
+    {
+        Waveform.Sine => Math.Sin(phase * 2 * Math.PI),
+        Waveform.Square => phase < 0.5 ? 1 : -1,
+        Waveform.Saw => phase * 2 - 1,
+        Waveform.Triangle => phase < 0.5 ? phase * 4 - 1 : 3 - phase * 4,
+        _ => 0,
+    };
+
+    static int SampleCount(float seconds, int sampleRate)
+    {
+        if (!(seconds >= 0) || !float.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a length cannot be negative");
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "the sample rate must be positive");
+        return (int)MathF.Round(seconds * sampleRate);
+    }
+
+    float OnePoleFactor(float cutoffHz)
+    {
+        if (!(cutoffHz > 0)) throw new ArgumentOutOfRangeException(nameof(cutoffHz), cutoffHz, "a cutoff must be positive");
+        return 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / SampleRate);
+    }
+
+    void Extend(int length)
+    {
+        if (length > samples.Length) Array.Resize(ref samples, length);
+    }
+
+    void RequireSameRate(ClipSynth other)
+    {
+        if (other.SampleRate != SampleRate) throw new ArgumentException($"cannot mix a {other.SampleRate} Hz sound into a {SampleRate} Hz one", nameof(other));
+    }
+
+    /// <summary>A small xorshift generator: the same seed gives the same noise on every machine.</summary>
+    struct NoiseSource(int seed)
+    {
+        uint state = seed == 0 ? 0x9E3779B9u : (uint)seed;
+
+        public float Next()
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return state / (float)uint.MaxValue * 2f - 1f;
+        }
+    }
+}

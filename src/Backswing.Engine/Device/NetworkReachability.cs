@@ -1,0 +1,51 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// A cheap guess at internet reachability that sends nothing and never waits on the network:
+/// some interface other than loopback is up and has an address that is not link-local. Any kind
+/// of network counts.
+/// </summary>
+public static class NetworkReachability
+{
+    public static bool AnyUsable(IEnumerable<NetworkLink> links) =>
+        links.Any(l => l.IsUp && !l.IsLoopback && l.Addresses.Any(IsRoutable));
+
+    /// <summary>The machine's interfaces as the operating system lists them; none when it will not say.</summary>
+    public static IReadOnlyList<NetworkLink> MachineLinks()
+    {
+        try
+        {
+            return [.. NetworkInterface.GetAllNetworkInterfaces().Select(Describe)];
+        }
+        catch (NetworkInformationException)
+        {
+            return [];
+        }
+    }
+
+    static NetworkLink Describe(NetworkInterface nic)
+    {
+        IReadOnlyList<IPAddress> addresses;
+        try
+        {
+            addresses = [.. nic.GetIPProperties().UnicastAddresses.Select(a => a.Address)];
+        }
+        catch (NetworkInformationException)
+        {
+            addresses = [];
+        }
+        return new NetworkLink(nic.Name, nic.OperationalStatus == OperationalStatus.Up, nic.NetworkInterfaceType == NetworkInterfaceType.Loopback, addresses);
+    }
+
+    static bool IsRoutable(IPAddress address)
+    {
+        if (IPAddress.IsLoopback(address)) return false;
+        if (address.AddressFamily == AddressFamily.InterNetworkV6) return !address.IsIPv6LinkLocal;
+        var bytes = address.GetAddressBytes();
+        return !(bytes[0] == 169 && bytes[1] == 254);
+    }
+}

@@ -1,0 +1,111 @@
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Audio;
+
+public class ClipSynthTests
+{
+    static float Rms(IReadOnlyList<float> s, int from, int to)
+    {
+        var sum = 0.0;
+        for (var i = from; i < to; i++) sum += s[i] * s[i];
+        return (float)Math.Sqrt(sum / Math.Max(1, to - from));
+    }
+
+    static int ZeroCrossings(IReadOnlyList<float> s, int from, int to)
+    {
+        var n = 0;
+        for (var i = from + 1; i < to; i++)
+            if (s[i - 1] < 0 != s[i] < 0) n++;
+        return n;
+    }
+
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Noise)]
+    public void Tone_HasItsLength_StaysInRange_AndIsNotSilent(Waveform wave)
+    {
+        var clip = ClipSynth.Tone(wave, 0.25f, 440f).ToClip("t");
+        Assert.Equal(11025, clip.Samples.Length);
+        Assert.Equal(0.25f, clip.Length, 4);
+        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(Rms(clip.Samples, 0, clip.Samples.Length) > 0.3f);
+    }
+
+    [Fact]
+    public void Tone_At440Hz_CrossesZeroAbout880TimesASecond()
+    {
+        var s = ClipSynth.Tone(Waveform.Sine, 1f, 440f).Samples;
+        Assert.InRange(ZeroCrossings(s, 0, s.Count), 875, 885);
+    }
+
+    [Fact]
+    public void Sweep_RisesInPitch()
+    {
+        var s = ClipSynth.Tone(Waveform.Sine, 1f, 200f, 1600f).Samples;
+        var quarter = s.Count / 4;
+        Assert.True(ZeroCrossings(s, 3 * quarter, s.Count) > 3 * ZeroCrossings(s, 0, quarter));
+    }
+
+    [Fact]
+    public void Envelope_RisesFromSilence_HoldsTheSustain_AndEndsSilent()
+    {
+        var s = ClipSynth.Tone(Waveform.Square, 0.5f, 300f).Envelope(0.05f, 0.05f, 0.5f, 0.1f).Samples;
+        Assert.Equal(0f, s[0]);
+        Assert.Equal(0f, s[^1], 3);
+        Assert.Equal(0.5f, Rms(s, 5000, 15000), 2);
+    }
+
+    [Fact]
+    public void LowPass_TakesTheEdgeOffNoise_HighPass_TakesAwayARumble()
+    {
+        var noise = Rms(ClipSynth.Noise(0.5f).Samples, 0, 22050);
+        Assert.True(Rms(ClipSynth.Noise(0.5f).LowPass(500f).Samples, 0, 22050) < noise * 0.4f);
+        var rumble = ClipSynth.Tone(Waveform.Sine, 0.5f, 40f).HighPass(2000f).Samples;
+        Assert.True(Rms(rumble, 2000, 22050) < 0.05f);
+    }
+
+    [Fact]
+    public void Mix_Then_AndEcho_GrowTheSound()
+    {
+        var a = ClipSynth.Tone(Waveform.Sine, 0.1f, 440f);
+        var b = ClipSynth.Tone(Waveform.Sine, 0.2f, 660f);
+        Assert.Equal(0.25f, a.Mix(b, 0.5f, 0.05f).Seconds, 3);
+        Assert.Equal(0.45f, a.Then(ClipSynth.Silence(0.2f)).Seconds, 3);
+        Assert.Equal(0.75f, a.Echo(0.1f, 0.5f, 3).Seconds, 3);
+        Assert.Throws<ArgumentException>(() => a.Mix(ClipSynth.Silence(0.1f, 22050)));
+    }
+
+    [Fact]
+    public void Normalize_ReachesThePeak_AndToClipLimitsLoudSounds()
+    {
+        var quiet = ClipSynth.Tone(Waveform.Sine, 0.1f, 440f).Gain(0.1f).Normalize(0.8f);
+        Assert.Equal(0.8f, quiet.Samples.Max(MathF.Abs), 3);
+        var loud = ClipSynth.Tone(Waveform.Square, 0.1f, 440f).Gain(3f).ToClip("loud");
+        Assert.Equal(1f, loud.Samples.Max());
+        Assert.Equal(0f, ClipSynth.Silence(0.1f).Normalize().Samples.Max(MathF.Abs));
+    }
+
+    [Fact]
+    public void Noise_IsTheSameForTheSameSeed_AndDiffersForAnother()
+    {
+        Assert.Equal(ClipSynth.Noise(0.05f, 7).Samples, ClipSynth.Noise(0.05f, 7).Samples);
+        Assert.NotEqual(ClipSynth.Noise(0.05f, 7).Samples, ClipSynth.Noise(0.05f, 8).Samples);
+    }
+
+    [Theory]
+    [InlineData(-1f, 440f)]
+    [InlineData(float.NaN, 440f)]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.1f, float.PositiveInfinity)]
+    public void Tone_RejectsNonsense(float seconds, float hz) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => ClipSynth.Tone(Waveform.Sine, seconds, hz));
+
+    [Fact]
+    public void Pcm16_ScalesAndLimitsSamples()
+    {
+        Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 }, Pcm16.FromSamples([0f, 1f, -1f, 2f, -5f, 0.5f, float.NaN]));
+    }
+}
