@@ -12,12 +12,17 @@ internal static class WindowRunner
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         var log = new RecordingLog { Forward = console };
         using var host = new WindowHost(options.Width, options.Height, log);
+        using var audio = new RaylibAudioOutput(log);
+        using var painter = new RaylibOverlayPainter(log);
+        host.OverlayPainter = painter;
         var scene = new Scene(new SceneServices
         {
             Log = log,
             Clock = new SystemClock(),
             Seed = seed,
             PointerSource = host.Pointer,
+            AudioOutput = audio,
+            Device = new DesktopDevice(log),
             DataFolder = dataFolder,
         });
         AppScene.Build(scene, options);

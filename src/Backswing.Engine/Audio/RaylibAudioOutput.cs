@@ -21,10 +21,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public RaylibAudioOutput(ILog log)
     {
         this.log = log;
+        if (!SoundDeviceProbe.MightHaveOne())
+        {
+            log.Info("No sound card or sound server found");
+            return;
+        }
         Raylib.InitAudioDevice();
         Available = Raylib.IsAudioDeviceReady();
-        if (Available) log.Info("Audio device ready");
-        else Raylib.CloseAudioDevice();
+        log.Info(Available ? "Audio device ready" : "The sound device did not open");
     }
 
     public bool Available { get; private set; }

@@ -19,7 +19,13 @@ internal static class DemoOverlay
         status.OutlineWidth = 4;
         status.OutlineColor = new Color(0.05f, 0.2f, 0.45f, 0.8f);
         var button = Ui.Button(canvas, ButtonName, "SLOW MOTION", new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(640, 170), new Color(1f, 0.45f, 0.15f));
-        button.OnClick = () => Toggle(scene, status);
+        var tap = ClipSynth.Tone(Waveform.Triangle, 0.09f, 1100f, 520f).Envelope(0.002f, 0.03f, 0.35f, 0.05f)
+            .Mix(ClipSynth.Noise(0.02f, 3).HighPass(3000f), 0.25f).Normalize(0.8f).ToClip("demo tap");
+        button.OnClick = () =>
+        {
+            scene.Audio.PlayClipAtPoint(tap, Vector3.Zero, 0.8f);
+            Toggle(scene, status);
+        };
         return canvas;
     }
 

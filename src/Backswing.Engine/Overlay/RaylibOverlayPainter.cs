@@ -1,0 +1,172 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Backswing.Engine;
+
+/// <summary>
+/// Draws the scene's overlay with Raylib over the 3D picture: every shown image and text of every
+/// canvas, bottom first (the order presses are tested in, reversed). Shapes are drawn from a white
+/// patch of the font's texture, so the whole overlay usually goes out in one batch. A vibration of
+/// the desktop device shows as a brief flash of the window's border.
+/// </summary>
+public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposable
+{
+    /// <summary>How long the vibration pulse shows, in real seconds.</summary>
+    public const double PulseSeconds = 0.16;
+
+    readonly List<UiGraphic> graphics = [];
+    OverlayFont? font;
+    int seenVibrations;
+    double pulseStart = double.NegativeInfinity;
+
+    public void Paint(Scene scene)
+    {
+        font ??= OverlayFont.Load(log);
+        OverlayWalk.Collect(scene, graphics);
+        var previousTexture = Raylib.GetShapesTexture();
+        var previousRect = Raylib.GetShapesTextureRectangle();
+        if (font.WhiteRect is { } white) Raylib.SetShapesTexture(font.Font.Texture, white);
+        try
+        {
+            foreach (var graphic in graphics) DrawGraphic(graphic);
+            DrawVibrationPulse(scene);
+            // Send the batch now, so a screenshot taken before the frame is presented holds the overlay too.
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            Raylib.SetShapesTexture(previousTexture, previousRect);
+        }
+    }
+
+    void DrawGraphic(UiGraphic graphic)
+    {
+        var color = graphic.DrawColor;
+        if (color.A <= 0f) return;
+        var rect = graphic.Rect;
+        var screen = rect.ScreenRect;
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        var r = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
+        if (graphic is UiImage image) DrawImage(image, r, ToRaylib(color));
+        else if (graphic is UiText text) DrawText(text, r, color, PixelsPerUnit(rect));
+    }
+
+    static float PixelsPerUnit(UiRect rect) => (rect.Canvas?.ScaleFactor ?? 1f) * MathF.Abs(rect.Scale.Y);
+
+    static void DrawImage(UiImage image, Rectangle r, RColor c)
+    {
+        var fill = image.FillAmount;
+        if (fill <= 0f) return;
+        var shape = image.Sprite?.Shape ?? SpriteShape.Rectangle;
+        if (fill >= 1f)
+        {
+            SpriteDrawing.Draw(shape, r, c, image.Sprite);
+            return;
+        }
+        if (image.FillMethod == FillMethod.Radial)
+        {
+            SpriteDrawing.DrawRadial(shape, r, fill, c, image.Sprite);
+            return;
+        }
+        var cut = image.FillMethod == FillMethod.Horizontal
+            ? new Rectangle(r.X, r.Y, r.Width * fill, r.Height)
+            : new Rectangle(r.X, r.Y + r.Height * (1f - fill), r.Width, r.Height * fill);
+        if (shape is SpriteShape.Rectangle or SpriteShape.RoundedRectangle)
+        {
+            // A bar shrinks to its filled part; a rounded one keeps rounded ends, like a filling pill.
+            SpriteDrawing.Draw(shape, cut, c, image.Sprite);
+            return;
+        }
+        Raylib.BeginScissorMode((int)cut.X, (int)cut.Y, (int)MathF.Ceiling(cut.Width), (int)MathF.Ceiling(cut.Height));
+        SpriteDrawing.Draw(shape, r, c, image.Sprite);
+        Raylib.EndScissorMode();
+    }
+
+    void DrawText(UiText text, Rectangle r, Color color, float pixelsPerUnit)
+    {
+        if (string.IsNullOrEmpty(text.Text) || font == null) return;
+        var f = font;
+        var lines = text.Text.Split('\n');
+        var size = MathF.Max(1f, text.FontSize * pixelsPerUnit);
+        var widths = Measure(f, lines, size);
+        var lineHeight = size * 1.12f;
+        if (text.ShrinkToFit)
+        {
+            var widest = widths.Max();
+            var fit = MathF.Min(widest > r.Width ? r.Width / widest : 1f, lines.Length * lineHeight > r.Height ? r.Height / (lines.Length * lineHeight) : 1f);
+            if (fit < 1f)
+            {
+                size *= fit;
+                lineHeight *= fit;
+                for (var i = 0; i < widths.Length; i++) widths[i] *= fit;
+            }
+        }
+        var outline = text.OutlineWidth * pixelsPerUnit;
+        var top = VerticalStart(text.Alignment, r, lines.Length * lineHeight);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, widths[i])), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
+            if (outline > 0.3f && text.OutlineColor.A > 0f) DrawOutline(f, lines[i], at, size, outline, ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * color.A }));
+            Raylib.DrawTextEx(f.Font, lines[i], at, size, f.Spacing(size), ToRaylib(color));
+        }
+    }
+
+    static float[] Measure(OverlayFont f, string[] lines, float size)
+    {
+        var widths = new float[lines.Length];
+        for (var i = 0; i < lines.Length; i++) widths[i] = lines[i].Length == 0 ? 0f : Raylib.MeasureTextEx(f.Font, lines[i], size, f.Spacing(size)).X;
+        return widths;
+    }
+
+    /// <summary>The letters drawn eight times around their place: cheap, since they share the batch.</summary>
+    static void DrawOutline(OverlayFont f, string line, Vector2 at, float size, float width, RColor c)
+    {
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.PI / 4f;
+            Raylib.DrawTextEx(f.Font, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, f.Spacing(size), c);
+        }
+    }
+
+    static float HorizontalStart(TextAlignment alignment, Rectangle r, float width) => alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => r.X,
+        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => r.X + r.Width - width,
+        _ => r.X + (r.Width - width) * 0.5f,
+    };
+
+    static float VerticalStart(TextAlignment alignment, Rectangle r, float height) => alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => r.Y,
+        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => r.Y + r.Height - height,
+        _ => r.Y + (r.Height - height) * 0.5f,
+    };
+
+    void DrawVibrationPulse(Scene scene)
+    {
+        if (scene.Device is not DesktopDevice device) return;
+        var now = Raylib.GetTime();
+        if (device.Vibrations != seenVibrations)
+        {
+            seenVibrations = device.Vibrations;
+            pulseStart = now;
+        }
+        var t = (now - pulseStart) / PulseSeconds;
+        if (t is < 0 or >= 1) return;
+        var size = scene.ScreenSize;
+        var thickness = MathF.Max(4f, MathF.Min(size.X, size.Y) * 0.03f);
+        var alpha = (float)(1 - t) * 0.75f;
+        Raylib.DrawRectangleLinesEx(new Rectangle(0, 0, size.X, size.Y), thickness, ToRaylib(new Color(1f, 1f, 1f, alpha)));
+    }
+
+    internal static RColor ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
+
+    public void Dispose()
+    {
+        font?.Dispose();
+        font = null;
+    }
+}
