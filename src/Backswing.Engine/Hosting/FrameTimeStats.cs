@@ -3,7 +3,8 @@ namespace Backswing.Engine;
 /// <summary>
 /// Frame times measured by the window host: the whole frame (what the player sees, waits
 /// included) and the busy part (simulation and drawing, before waiting for the next frame).
-/// The first frames (start-up, shader compiles, JIT) are left out of the figures.
+/// The first frames (start-up, shader compiles, JIT) are left out of the figures, unless the
+/// run is too short to spare them.
 /// </summary>
 public sealed class FrameTimeStats
 {
@@ -15,7 +16,9 @@ public sealed class FrameTimeStats
 
     public int Frames => frameMs.Count;
 
-    public int MeasuredFrames => Math.Max(0, frameMs.Count - WarmupFrames);
+    public int MeasuredFrames => frameMs.Count - Skipped;
+
+    int Skipped => frameMs.Count > 2 * WarmupFrames ? WarmupFrames : 0;
 
     public void Record(double frameMilliseconds, double busyMilliseconds)
     {
@@ -43,7 +46,7 @@ public sealed class FrameTimeStats
 
     public double MaxFrameMs => MeasuredFrames > 0 ? Measured(frameMs).Max() : 0;
 
-    IEnumerable<double> Measured(List<double> list) => list.Skip(list.Count > WarmupFrames ? WarmupFrames : list.Count);
+    IEnumerable<double> Measured(List<double> list) => list.Skip(Skipped);
 
     double Mean(List<double> list) => MeasuredFrames > 0 ? Measured(list).Average() : 0;
 

@@ -83,7 +83,9 @@ internal static class SceneShaders
             vec3 n = normalize(vec3(0.07 * a + 0.03 * c, 1.0, 0.07 * b + 0.03 * c));
             vec3 toEye = normalize(cameraPosition - worldPos);
             float rim = 1.0 - max(dot(n, toEye), 0.0);
-            vec3 base = mix(color.rgb, skyColor, rim * rim * rim * rim * 0.55);
+            // Crests a shade lighter than troughs, and the sky mirrored toward the horizon.
+            vec3 base = color.rgb * (0.93 + 0.09 * (a + b + c) / 3.0);
+            base = mix(base, skyColor, rim * rim * rim * rim * 0.55);
             finalColor = vec4(fogged(sunlit(base, n, toEye, shade.y, 0.8, 90.0)), color.a);
         }
         """;

@@ -75,6 +75,8 @@ internal static class DemoScene
     static void AddIsland(SceneObject root)
     {
         var island = root.AddChild("Island", new Vector3(0, 0, 10f));
+        var surf = Part(island, "Surf", PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(15.5f, 0.04f, 15.5f), new Color(1f, 1f, 1f, 0.45f));
+        surf.GetComponent<MeshRenderer>()!.Material.Lit = false;
         Part(island, "Sand", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(13, 1f, 13), DemoPalette.Sand);
         var grass = Part(island, "Grass", PrimitiveShape.Cylinder, new Vector3(0, 0.7f, 0.4f), new Vector3(11, 0.4f, 11), DemoPalette.Grass);
         grass.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.78f, 1, 0.78f));

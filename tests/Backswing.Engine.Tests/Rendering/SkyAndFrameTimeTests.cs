@@ -50,6 +50,15 @@ public class SkyAndFrameTimeTests
         Assert.Equal(0, stats.P95FrameMs);
     }
 
+    [Fact]
+    public void FrameStats_OfARunTooShortToSpareTheWarmup_CountEveryFrame()
+    {
+        var stats = new FrameTimeStats { WarmupFrames = 10 };
+        for (var i = 0; i < 5; i++) stats.Record(20, 4);
+        Assert.Equal(5, stats.MeasuredFrames);
+        Assert.Equal(50, stats.MeanFps, 6);
+    }
+
     sealed class ColorComparer : IEqualityComparer<Color>
     {
         public bool Equals(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 1e-3f;
