@@ -9,16 +9,18 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// The scene's rigid-body world, on Jitter2. Each fixed step: bodies follow transforms moved by
-/// scripts, the world steps four times at a quarter of the step (so a fast ball meets a thin bat),
-/// dynamic bodies write their poses back, then contact and trigger callbacks go out.
+/// scripts, joints take up their settings, the world steps at least four times at a fraction of
+/// the step (more while a fast body nears a thin shape, so a 60 u/s ball meets a 0.1 bat),
+/// moving bodies write their poses back, then contact and then trigger callbacks go out.
 /// Deterministic: one thread, Jitter's deterministic solver, and every list kept in the order
-/// things joined the world.
+/// things joined the world. Main thread only.
 /// </summary>
 public sealed class PhysicsWorld
 {
     /// <summary>Jitter steps per fixed step at the least; fast bodies near thin shapes get more.</summary>
     public const int MinSubSteps = 4;
 
+    /// <summary>The most Jitter steps one fixed step may take, however fast things fly.</summary>
     public const int MaxSubSteps = 16;
 
     readonly bool[,] layerCollides = new bool[32, 32];
