@@ -142,6 +142,32 @@ public class JointTests
         Assert.Equal(-0.51f, weight.Transform.Position.Y, 0.03f);
     }
 
+    static float SpringSwing(float scale)
+    {
+        var host = new HeadlessHost();
+        host.Scene.Time.TimeScale = scale;
+        host.Scene.Time.FixedDeltaTime = 0.02f * scale;
+        var weight = PhysicsScene.Ball(host, "weight", new Vector3(0.5f, 0, 0), radius: 0.1f, gravity: false);
+        weight.AddComponent<SpringJoint>(j =>
+        {
+            j.AutoConfigureConnectedAnchor = false;
+            j.ConnectedAnchor = Vector3.Zero;
+            j.Spring = 40f;
+            j.Damper = 1f;
+            j.Tolerance = 0f;
+        });
+        host.RunUntil(() => host.Scene.Time.Elapsed >= 0.3f, 100000);
+        return weight.Transform.Position.X;
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.05f)]
+    public void SpringJoint_SwingsTheSameInSlowMotion_PerScaledSecond(float scale)
+    {
+        Assert.Equal(SpringSwing(1f), SpringSwing(scale), 0.05f);
+    }
+
     [Fact]
     public void SpringJoint_BetweenTwoBodies_KeepsItsDistanceRange()
     {
