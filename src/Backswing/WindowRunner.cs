@@ -8,6 +8,7 @@ internal static class WindowRunner
 {
     public static RunSummary Run(CommandLineOptions options, ILog console)
     {
+        DisplayCheck.RequireDisplay();
         var seed = options.Seed ?? Environment.TickCount;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         var log = new RecordingLog { Forward = console };
