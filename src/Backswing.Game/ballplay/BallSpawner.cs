@@ -5,4 +5,9 @@ namespace Backswing.Game.Ballplay;
 /// <summary>Launches balls and bombs at the boy; the ball-play subsystem fills it in.</summary>
 public class BallSpawner : Component
 {
+    // The ball-play subsystem fills in each of these.
+    public void StartBallSpawning() { }
+    public void StopBallSpawning() { }
+    public void RemoveExistingBalls() { }
+    public void HardRemoveExistingBalls() { }
 }

@@ -1,8 +1,158 @@
+using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Ballplay;
+using Backswing.Game.Core;
+using Backswing.Game.Player;
 
 namespace Backswing.Game.Course;
 
-/// <summary>The level course now in the scene; the level-course subsystem fills it in.</summary>
+/// <summary>
+/// The level course in the scene: a row of play zones joined by bridges, a standing point on each.
+/// It counts the bat hits each zone still needs, tells the controller when a zone's quota is met,
+/// steps to the next zone when the zone's ships have all drowned, raises the next zone and bridge
+/// in turn, and spawns the player's character. Its whole set-up runs while it is being created.
+/// </summary>
 public class Level : Component
 {
+    // The single-precision 1.1 of the quota rule, widened: 1.10000002384186.
+    const double NeedFactor = 1.1f;
+
+    public float[] zoneNeedBallsToHit = [3, 3, 3];
+    public float[] zoneBallsHitted = [0, 0, 0];
+    public int finalZone = 2;
+    public SceneObject[] playZones = [];
+    public Transform[] playerPos = [];
+    public SceneObject[] bridges = [];
+    public int currentZone;
+    public int currentBridge;
+    public Template? ball;
+    public Transform? onboardingBallSpawnPoint;
+    GameData? gameData;
+    GameCore? gameCore;
+    Transform? _transform;
+
+    /// <summary>The zone being played; none once the course has been passed.</summary>
+    public PlayZone? CurrentPlayZone => ZoneAt(currentZone);
+
+    public bool isFinalZone => currentZone + 1 >= finalZone;
+
+    public Transform? CurrentPlayPos => currentZone >= 0 && currentZone < playerPos.Length ? playerPos[currentZone] : null;
+
+    /// <summary>The hits the current zone still needs, each count truncated to a whole number first.</summary>
+    public int CurrentZoneNeedBalls => (int)NeedOf(currentZone) - (int)HittedOf(currentZone);
+
+    public Transform? OnBoardingBallSpawnPoint => onboardingBallSpawnPoint;
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+        _transform = Transform;
+        ZoneNeedsBallsToHitTune();
+        InitGameData();
+    }
+
+    public float ZoneProgress()
+    {
+        var need = NeedOf(currentZone);
+        return need == 0 ? 0f : HittedOf(currentZone) / need;
+    }
+
+    public int GetCurrentStage() => currentZone;
+
+    public void BallHitted() => AddHits(1);
+
+    public void BombExploaded(int shipHits) => AddHits(shipHits);
+
+    public void SpawnNewBoy() => SpawnBoy(CurrentPlayPos);
+
+    // A do-nothing call kept on the zone for the end of a zone's play.
+    public void NextZone() => CurrentPlayZone?.KillTargets();
+
+    /// <summary>The zone's last ship has sunk: the next zone rises, or the course is passed.</summary>
+    public void TargetsDrowned()
+    {
+        currentZone += 1;
+        if (currentZone >= finalZone)
+        {
+            gameCore?.LevelPassed();
+            return;
+        }
+        gameCore?.NextStageBar();
+        if (currentZone < playZones.Length) playZones[currentZone].SetActive(true);
+        gameData?.AudioManager?.PlayStageRaise();
+    }
+
+    /// <summary>The new zone stands: the bridge to it rises. A course without that bridge sends the boy over at once.</summary>
+    public void ZoneSpawned()
+    {
+        var bridge = currentBridge < bridges.Length ? bridges[currentBridge] : null;
+        currentBridge += 1;
+        gameData?.AudioManager?.PlayStageRaise();
+        if (bridge != null) bridge.SetActive(true);
+        else BridgeSpawned();
+    }
+
+    public void BridgeSpawned()
+    {
+        if (CurrentPlayPos is { } pos) gameCore?.MovePlayerToNextZone(pos.Position);
+        CurrentPlayZone?.SpawnTargets();
+    }
+
+    public void RemoveBridge()
+    {
+        var index = currentBridge - 1;
+        if (index >= 0 && index < bridges.Length) bridges[index].GetComponent<Bridge>()?.RemoveBridge();
+    }
+
+    public void BridgeRemoved()
+    {
+        var zone = currentZone - 1;
+        if (zone >= 0 && zone < playZones.Length) playZones[zone].SetActive(false);
+        var bridge = currentBridge - 1;
+        if (bridge >= 0 && bridge < bridges.Length) bridges[bridge].SetActive(false);
+    }
+
+    /// <summary>Above the easy levels each zone's need grows with the rate: trunc(need x rate x 1.1).</summary>
+    void ZoneNeedsBallsToHitTune()
+    {
+        if (gameData == null || gameData.isEasyLevel) return;
+        double rate = gameData.RateModifierCalculated;
+        for (var i = 0; i < zoneNeedBallsToHit.Length; i++)
+            zoneNeedBallsToHit[i] = (float)Math.Truncate(zoneNeedBallsToHit[i] * rate * NeedFactor);
+    }
+
+    void InitGameData()
+    {
+        if (gameData == null) return;
+        gameData.CurrentLevel = this;
+        var boy = SpawnBoy(playerPos.Length > 0 ? playerPos[0] : null);
+        gameData.BallPrefab = gameData.BallsRefToPlayers && boy != null ? boy.BallPrefab : ball;
+    }
+
+    Boy? SpawnBoy(Transform? at)
+    {
+        if (gameData?.CurrentPlayer is not { } player)
+        {
+            Scene.Log.Warn("Level: the scene gives no character to spawn");
+            return null;
+        }
+        var copy = Instantiate(player, at?.Position ?? Transform.Position, Quaternion.Identity, _transform);
+        var boy = copy.GetComponentInChildren<Boy>();
+        gameData.Boy = boy;
+        return boy;
+    }
+
+    void AddHits(int hits)
+    {
+        if (currentZone < 0 || currentZone >= zoneBallsHitted.Length) return;
+        zoneBallsHitted[currentZone] += hits;
+        if (zoneBallsHitted[currentZone] >= NeedOf(currentZone)) gameCore?.ZonePassed();
+    }
+
+    PlayZone? ZoneAt(int index) => index >= 0 && index < playZones.Length ? playZones[index].GetComponent<PlayZone>() : null;
+
+    float NeedOf(int zone) => zone >= 0 && zone < zoneNeedBallsToHit.Length ? zoneNeedBallsToHit[zone] : 0f;
+
+    float HittedOf(int zone) => zone >= 0 && zone < zoneBallsHitted.Length ? zoneBallsHitted[zone] : 0f;
 }

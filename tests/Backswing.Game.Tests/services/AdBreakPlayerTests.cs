@@ -15,6 +15,8 @@ public sealed class AdBreakPlayerTests
         data = GameBootstrap.AddTo(host.Scene, adPresenter: player);
         host.Scene.Add(new SceneObject("GameCore")).AddComponent(new GameCore());
         host.RunFrames(2);
+        // The controller paces interstitials when it starts; these tests show every request.
+        Marrowkit.StateOf(host.Scene).Conditions = InterstitialConditions.None;
     }
 
     AdManager Ads => AdManager.AdInstanceIn(host.Scene)!;

@@ -13,6 +13,8 @@ public sealed class AdManagerTests
         scene.Scene.Add(new SceneObject("GameCore")).AddComponent(new GameCore());
         // The first frame starts the component, the next one finishes loading its rewarded break.
         scene.Host.RunFrames(2);
+        // The controller paces interstitials when it starts; these tests show every request.
+        Marrowkit.StateOf(scene.Scene).Conditions = InterstitialConditions.None;
     }
 
     AdManager Ads => AdManager.AdInstanceIn(scene.Scene)!;

@@ -1,0 +1,219 @@
+using System.Collections;
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.Ballplay;
+
+/// <summary>
+/// A ship of a play zone: it glides in and drifts, launches balls from its cannon points, takes
+/// claims and strikes from returning balls, loses a mast and catches fire as it is struck, and
+/// when it has taken what it owes it sinks, tipping over, and tells its zone it has drowned.
+/// </summary>
+public class Target : Component
+{
+    const float StopMovementDelay = 60f;
+    const float MastLifetime = 2f;
+
+    public float pushPowerMin = 5f;
+    public float pushPowerMax = 10f;
+    public Rigidbody? rigidbody;
+    public Transform[] ballSpawnPositions = [];
+    public Vector3 pushVector;
+    public int needHitsToDie;
+    public int fireHits;
+    public int predictedNeedHits;
+    public SceneObject? burnFire1;
+    public SceneObject? burnFire2;
+    public SceneObject? burnFire3;
+    public SceneObject? mast1;
+    public SceneObject? mast2;
+    public SceneObject? mast3;
+    GameData? gameData;
+    GameCore? gameCore;
+    Routine? deathCoroutine;
+
+    /// <summary>Setting it also resets the hits predicted after the claims of returning balls.</summary>
+    public int NeedHitsToDie
+    {
+        get => needHitsToDie;
+        set
+        {
+            needHitsToDie = value;
+            predictedNeedHits = value;
+        }
+    }
+
+    public Transform[] SpawnPoints => ballSpawnPositions;
+
+    public Transform? RandomSpawnPoint =>
+        ballSpawnPositions.Length == 0 ? null : ballSpawnPositions[Scene.Random.Range(0, ballSpawnPositions.Length)];
+
+    /// <summary>The sinking has begun (a kill starts it once and for all).</summary>
+    public bool IsSinking => deathCoroutine != null;
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+    }
+
+    public override void Start() => StartRoutine(StopMovementDelayed());
+
+    public void ArriveAnimation()
+    {
+        gameData = FindObjectOfType<GameData>();
+        StartRoutine(ArrivalCoroutine());
+    }
+
+    /// <summary>A returning ball has chosen this ship: one hit fewer is left to send at it.</summary>
+    public void SetAsAGoal()
+    {
+        predictedNeedHits -= 1;
+        if (predictedNeedHits <= 0) CurrentPlayZone?.RemoveTarget(this);
+    }
+
+    /// <summary>A returning bomb has chosen this ship: it takes everything the ship owes.</summary>
+    public void SetAsAGoalForBomb()
+    {
+        predictedNeedHits = 0;
+        CurrentPlayZone?.RemoveTarget(this);
+    }
+
+    public void ProcessHit()
+    {
+        needHitsToDie -= 1;
+        BreakDown();
+        if (needHitsToDie <= 0) KillTarget();
+    }
+
+    public void PerfectHit()
+    {
+        fireHits += 1;
+        Burn();
+        ProcessHit();
+    }
+
+    public void BombHit()
+    {
+        fireHits = 3;
+        Burn();
+        gameCore?.BombHitShip(needHitsToDie);
+        needHitsToDie = 0;
+        BreakDown();
+        KillTarget();
+    }
+
+    /// <summary>Stops the ship, takes it out of play and starts its sinking (once; a later strike only splashes again).</summary>
+    public void KillTarget()
+    {
+        if (rigidbody != null)
+        {
+            rigidbody.Constraints = RigidbodyConstraints.None;
+            StopMovement();
+        }
+        CurrentPlayZone?.RemoveTarget(this);
+        if (gameData?.WaterSplashes is { } splash) Instantiate(splash, Transform.Position + new Vector3(0, 0.4f, 0), Quaternion.Identity);
+        deathCoroutine ??= StartRoutine(TargetDeathCoroutine());
+    }
+
+    PlayZone? CurrentPlayZone => gameData?.CurrentLevel?.CurrentPlayZone;
+
+    IEnumerator StopMovementDelayed()
+    {
+        yield return Wait.Seconds(StopMovementDelay);
+        StopMovement();
+    }
+
+    void StopMovement()
+    {
+        if (rigidbody != null) rigidbody.Velocity = Vector3.Zero;
+    }
+
+    void StartPush()
+    {
+        if (rigidbody == null) return;
+        rigidbody.Velocity += pushVector * Scene.Random.Range(pushPowerMin, pushPowerMax);
+    }
+
+    /// <summary>Glides in along the drift vector from 100 times it back, ending level with the boy's current x.</summary>
+    IEnumerator ArrivalCoroutine()
+    {
+        var t = 0f;
+        var place = Transform.Position;
+        var boyX = gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : 0f;
+        var startPos = place + new Vector3(1, 0, 0) * boyX;
+        var newPos = place - pushVector * 100f;
+        var arrival = gameData?.ArrivalTimer ?? 0f;
+        while (t < arrival)
+        {
+            t += Scene.Time.DeltaTime;
+            Transform.Position = Mathf.Lerp(newPos, startPos, arrival > 0 ? t / arrival : 1f);
+            yield return null;
+        }
+        StartPush();
+        CurrentPlayZone?.TargetSpawned(this);
+    }
+
+    IEnumerator TargetDeathCoroutine()
+    {
+        var t = 0f;
+        var startPos = Transform.Position;
+        var startRot = Transform.EulerAngles;
+        var down = gameData?.TargetDownLength ?? 5f;
+        var side = gameData?.TargetSideRotation ?? 90f;
+        var duration = gameData?.TargetDeathTimer ?? 1f;
+        while (t < duration)
+        {
+            t += Scene.Time.DeltaTime;
+            var f = duration > 0 ? t / duration : 1f;
+            Transform.Position = Mathf.Lerp(startPos, startPos + new Vector3(0, -down, 0), f);
+            Transform.Rotation = Euler.ToQuaternion(Mathf.Lerp(startRot, startRot + new Vector3(side, 0, 0), f));
+            yield return null;
+        }
+        Destroy(SceneObject);
+        CurrentPlayZone?.TargetDrowned(this);
+    }
+
+    void Burn()
+    {
+        if (fireHits is < 1 or > 3) return;
+        burnFire1?.SetActive(true);
+        if (fireHits >= 2) burnFire2?.SetActive(true);
+        if (fireHits >= 3) burnFire3?.SetActive(true);
+    }
+
+    /// <summary>Masts go by the hits still owed: the first at 2, the second at 1, the last at 0.</summary>
+    void BreakDown()
+    {
+        if (needHitsToDie is > 2 or < 0) return;
+        BreakMast(ref mast1);
+        if (needHitsToDie <= 1) BreakMast(ref mast2);
+        if (needHitsToDie <= 0) BreakMast(ref mast3);
+    }
+
+    void BreakMast(ref SceneObject? mast)
+    {
+        if (mast is not { Exists: true } broken)
+        {
+            mast = null;
+            return;
+        }
+        mast = null;
+        broken.Transform.SetParent(null, true);
+        if (broken.GetComponent<Collider>() is { } collider) collider.Enabled = true;
+        if (broken.GetComponent<Rigidbody>() is not { } body) return;
+        body.IsKinematic = false;
+        body.Velocity = new Vector3(0, -15, 0) + new Vector3(0, 0, 20) * (gameData?.RandomSign ?? 1f);
+        body.AddTorque((gameData?.RandomVector ?? Vector3.One) * 10f, ForceMode.Impulse);
+        body.UseGravity = true;
+        // The routine lives on the mast, so it outlasts the ship's own sinking.
+        body.StartRoutine(DestroyLater(broken));
+    }
+
+    static IEnumerator DestroyLater(SceneObject obj)
+    {
+        yield return Wait.Seconds(MastLifetime);
+        obj.Scene?.Destroy(obj);
+    }
+}

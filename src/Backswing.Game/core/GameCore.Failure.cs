@@ -1,0 +1,145 @@
+using Backswing.Engine;
+using Backswing.Game.Services;
+
+namespace Backswing.Game.Core;
+
+// A ball or bomb that strikes the boy: lives, death, the one rewarded continue, the revive.
+public sealed partial class GameCore
+{
+    public void BoyHit()
+    {
+        if (gameData is not { } data) return;
+        ResetPerfect();
+        gameCamera?.PlayerHit();
+        if (!data.DEBUG_godMode) data.BoyCurrentLifes -= 1;
+        data.UserHitCount += 1;
+        Audio?.PlayMaleHurt();
+        Audio?.PlayBitHit();
+        Vibration?.VibrateHurt();
+        if (data.BoyCurrentLifes <= 0)
+        {
+            GameOver();
+            return;
+        }
+        if (data.DEBUG_godMode) Boy?.StaggerColor();
+        else Boy?.Stagger();
+    }
+
+    /// <summary>A bomb on the boy ends the run, whatever the lives and even in god mode.</summary>
+    public void BombBoyHit()
+    {
+        if (gameData is not { } data) return;
+        ResetPerfect();
+        gameCamera?.PlayerHit();
+        data.BoyCurrentLifes = 0;
+        data.UserHitCount += 1;
+        Audio?.PlayMaleHurt();
+        Audio?.PlayBombExplosion();
+        Vibration?.VibrateHurt();
+        GameOver();
+    }
+
+    /// <summary>On the onboarding course a ball on the boy costs nothing but a flash.</summary>
+    public void BoyHitOnBoarding()
+    {
+        if (gameData is not { } data) return;
+        ResetPerfect();
+        data.UserHitCount += 1;
+        gameCamera?.PlayerHit();
+        Audio?.PlayMaleHurt();
+        Audio?.PlayBitHit();
+        Vibration?.VibrateHurt();
+        Boy?.StaggerColor();
+    }
+
+    /// <summary>No life is left: the run fails, with a continue offered when all its conditions hold.</summary>
+    public void GameOver()
+    {
+        if (gameData is not { } data) return;
+        FireRoundFailEvent(data);
+        Statistics.Died();
+        data.boyIsAlive = false;
+        data.boyWasKilled = true;
+        data.TargetsReadyToShot = false;
+        BallSpawner?.StopBallSpawning();
+        BallSpawner?.RemoveExistingBalls();
+        Vibration?.VibrateTap();
+        ProcessScore();
+        NormalTime();
+        Boy?.DeathAnim();
+        gameCamera?.DeathRotation();
+        data.BoyIsPlaying = false;
+        gameInput?.DisconnectController();
+        if (ContinueOffered(data))
+        {
+            Scene.Log.Info("ShowContinue");
+            gameUI?.ShowContinue();
+            return;
+        }
+        gameUI?.ShowGameOver();
+        data.ContinueUsed = false;
+        Vibration?.VibrateLevelFail();
+        FireLevelState("fail");
+    }
+
+    public void ShowRewardedVideoResurrect()
+    {
+        Audio?.PlayTap();
+        AdManager.AdInstanceIn(Scene)?.showRewardVideo(true);
+    }
+
+    public void RewardedReviveWatched(bool isWatched)
+    {
+        if (!isWatched)
+        {
+            RestartButton();
+            return;
+        }
+        ResurrectBoy();
+        if (gameData != null) gameData.ContinueUsed = true;
+    }
+
+    /// <summary>A fresh boy on the same zone, full lives, play resumes; score, counters and the zone stay.</summary>
+    public void ResurrectBoy()
+    {
+        if (gameData is not { } data) return;
+        Statistics.Continued();
+        gameUI?.Flash();
+        if (Boy is { } dead) Destroy(CharacterRoot(dead.Transform));
+        CurrentLevel?.SpawnNewBoy();
+        data.BoyCurrentLifes = data.BoyBasicLifes;
+        data.BoyIsPlaying = true;
+        data.boyIsAlive = true;
+        data.boyWasKilled = false;
+        gameInput?.ConnectController();
+        Boy?.ResetMovement();
+        gameCamera?.StartMoveAfterBoy();
+        gameCamera?.RessurrectRotation();
+        data.TargetsReadyToShot = true;
+        BallSpawner?.StartBallSpawning();
+        gameUI?.ShowInGameUI();
+    }
+
+    /// <summary>The root of the character copy the level spawned: the boy's ancestor just under the level, never the level itself.</summary>
+    SceneObject CharacterRoot(Transform boy)
+    {
+        var levelTransform = CurrentLevel?.SceneObject.Transform;
+        var root = boy;
+        while (root.Parent != null && root.Parent != levelTransform) root = root.Parent;
+        return root.SceneObject;
+    }
+
+    public void ShowGameOverTabAfterContinue() => gameUI?.ShowGameOver();
+
+    bool ContinueOffered(GameData data) =>
+        !data.ContinueUsed && Marrowkit.IsRewardedVideoAvailable(Scene) && data.IsTimePassToShowRV && data.DEBUG_showAds;
+
+    void FireRoundFailEvent(GameData data)
+    {
+        if (Dravik is not { } dravik) return;
+        var stage = (CurrentLevel?.GetCurrentStage() ?? 0) + 1;
+        dravik.FireRoundFailEvent(data.Level, data.Session, data.Score, stage, data.PerfectHitCount, data.HitCount, dravik.GetRoundSeconds(),
+            data.ReasonPlayerDied, data.BallsSpawned, data.BombsSpawned, data.SequenceShotSpawned, data.PowerUpName, data.PowerUpSpawned,
+            data.PowerUpPicked);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Game.Core;
+
+// Hits, scoring, the perfect streak, slow motion and the power-up feedback.
+public sealed partial class GameCore
+{
+    const float SlowTimeScale = 0.03f;
+    const float FixedStepAtNormalTime = 0.02f;
+
+    public void PerfectHit(Vector3 position)
+    {
+        if (gameData is not { } data) return;
+        SlowMotion();
+        data.PerfectHitCount += 1;
+        Audio?.PlayPerfect();
+        Vibration?.VibratePerfect();
+        data.Perfect += 1;
+        Boy?.UpdatePerfect();
+        gameInput?.StopPlayWoosh();
+        if (ScoreOn) ScoreUI?.UpdatePerfect();
+        if (PerfectsOn) PerfectScoringUI?.SpawnFloatingPerfect(data.Perfect);
+        BallHit(position);
+    }
+
+    public void NotPerfectHit(Vector3 position)
+    {
+        ResetPerfect();
+        BallHit(position);
+    }
+
+    /// <summary>Scores one bat hit and counts it toward the zone's quota (the onboarding course counts hits alone).</summary>
+    public void BallHit(Vector3 position)
+    {
+        if (gameData is not { } data) return;
+        Audio?.PlayBitHit();
+        Vibration?.VibrateHit();
+        data.HitCount += 1;
+        if (data.isOnBoardingLevel)
+        {
+            OnBoardingBallHit(data, position);
+            return;
+        }
+        CurrentLevel?.BallHitted();
+        var points = data.Level * data.Perfect;
+        data.Score += points;
+        if (ScoreOn) ScoreUI?.UpdateScore();
+        if (LevelBarOn) LevelProgressUI?.UpdateProgress();
+        if (ScoreOn) PerfectScoringUI?.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
+    }
+
+    void OnBoardingBallHit(GameData data, Vector3 position)
+    {
+        data.HittedBallsInOnboarding += 1;
+        if (LevelBarOn) OnBoardingBar?.UpdateProgress(data.HittedBallsInOnboarding / data.NeedBallsToPassOnBoarding);
+        var points = data.Perfect;
+        data.Score += points;
+        if (ScoreOn)
+        {
+            ScoreUI?.UpdateScore();
+            PerfectScoringUI?.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
+        }
+        if (data.HittedBallsInOnboarding < data.NeedBallsToPassOnBoarding) return;
+        ZonePassed();
+        LevelPassed();
+    }
+
+    public void MissHit()
+    {
+        ResetPerfect();
+        gameCamera?.MissHit();
+    }
+
+    public void ResetPerfect()
+    {
+        if (gameData is not { } data) return;
+        var old = data.Perfect;
+        data.Perfect = 1;
+        if (old != 1) Boy?.UpdatePerfect();
+        if (ScoreOn) ScoreUI?.UpdatePerfect();
+    }
+
+    /// <summary>The end of a level or a run: a better score becomes the best; the streak ends.</summary>
+    public void ProcessScore()
+    {
+        if (gameData is not { } data) return;
+        if (data.BestScore < data.Score)
+        {
+            data.BestScore = data.Score;
+            gameUI?.NewRecord();
+        }
+        data.Perfect = 1;
+    }
+
+    /// <summary>A bomb sank a ship: every hit it still owed counts, at double points.</summary>
+    public void BombHitShip(int shipHits)
+    {
+        if (gameData is not { } data) return;
+        Vibration?.VibrateHit();
+        Audio?.PlayBombExplosion();
+        CurrentLevel?.BombExploaded(shipHits - 1);
+        var points = shipHits * data.Level * data.Perfect * 2;
+        data.Score += points;
+        if (ScoreOn)
+        {
+            ScoreUI?.UpdateScore();
+            var at = Boy?.Transform.Position ?? Vector3.Zero;
+            PerfectScoringUI?.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture) + "!", at);
+        }
+        if (LevelBarOn) LevelProgressUI?.UpdateProgress();
+    }
+
+    public void TargetsOnPosition()
+    {
+        if (gameData != null) gameData.TargetsReadyToShot = true;
+    }
+
+    /// <summary>Drops time to a crawl and (re)starts the recovery; a new perfect during it starts afresh.</summary>
+    public void SlowMotion()
+    {
+        SetTimeScale(SlowTimeScale);
+        StopRoutine(slowMotionBackToNormalCoroutine);
+        slowMotionBackToNormalCoroutine = StartRoutine(SlowMotionBackToNormalCoroutine());
+    }
+
+    /// <summary>Counted in frames, not seconds: from 0.03 time is back to normal on the 76th step.</summary>
+    public IEnumerator SlowMotionBackToNormalCoroutine()
+    {
+        while (true)
+        {
+            var scale = Scene.Time.TimeScale;
+            if (scale >= 1f)
+            {
+                NormalTime();
+                yield break;
+            }
+            scale += scale / 50f + 0.005f;
+            SetTimeScale(scale);
+            if (scale >= 1f) SetTimeScale(1f);
+            yield return null;
+        }
+    }
+
+    public void NormalTime() => SetTimeScale(1f);
+
+    public void FinalHitCam(Transform ball, Transform target)
+    {
+        SlowMotion();
+        gameCamera?.LastHitCam(ball, target);
+    }
+
+    public void PowerUpFeeling()
+    {
+        Audio?.PlayPowerUp();
+        Vibration?.VibratePerfect();
+        gameUI?.Flash();
+    }
+
+    public void SuperBitPowerUp() => StartPowerUp(GameData.PowerUpNameBigBat, boy => boy.SuperBitPowerUp());
+
+    public void SuperSpinPowerUp() => StartPowerUp(GameData.PowerUpNameSuperSpin, boy => boy.SuperSpinPowerUp());
+
+    public void SuperClonesPowerUp() => StartPowerUp(GameData.PowerUpNameClons, boy => boy.SuperClonesPowerUp());
+
+    public void PowerUpOver()
+    {
+        if (gameData != null) gameData.PowerUpName = GameData.PowerUpNameNull;
+        Audio?.PlayPowerUpOver();
+        Vibration?.VibrateHit();
+        gameUI?.Flash();
+    }
+
+    void StartPowerUp(string name, Action<Player.Boy> start)
+    {
+        PowerUpFeeling();
+        if (Boy is { } boy) start(boy);
+        if (gameData != null) gameData.PowerUpName = name;
+    }
+
+    /// <summary>The fixed step always follows the time scale: scale x 0.02 s.</summary>
+    void SetTimeScale(float scale)
+    {
+        Scene.Time.TimeScale = scale;
+        Scene.Time.FixedDeltaTime = scale == 1f ? FixedStepAtNormalTime : scale * FixedStepAtNormalTime;
+    }
+}
