@@ -15,8 +15,11 @@ internal static class DemoScene
 
     static readonly Vector3 BoxPosition = new(0, 1.6f, 9f);
 
+    /// <summary>The demo as the program shows it: enough flotsam for the benchmark's lit primitive count, so the figures a run reports are the benchmark's.</summary>
+    public static SceneObject Build(Scene scene) => BuildWithLitPrimitives(scene, BenchmarkPrimitives);
+
     /// <summary>Builds the demo under a root object named "Demo" and returns the root; extraPrimitives adds that many floating crates, buoys and barrels.</summary>
-    public static SceneObject Build(Scene scene, int extraPrimitives = 0)
+    public static SceneObject Build(Scene scene, int extraPrimitives)
     {
         var root = new SceneObject("Demo");
         AddLightingAndCamera(root);
@@ -33,7 +36,7 @@ internal static class DemoScene
     /// <summary>Builds the demo with as much flotsam as it takes for the given number of lit mesh renderers.</summary>
     public static SceneObject BuildWithLitPrimitives(Scene scene, int litPrimitives)
     {
-        var root = Build(scene);
+        var root = Build(scene, 0);
         var missing = litPrimitives - CountLitRenderers(root);
         if (missing > 0) AddFlotsam(root, missing);
         return root;
@@ -191,13 +194,13 @@ internal static class DemoScene
         {
             var u = Fraction(0.5f + i * 0.7548777f);
             var v = Fraction(0.5f + i * 0.5698403f);
-            var z = 17f + v * 60f;
-            var halfWidth = (z + 9f) * 0.28f;
+            var z = 18f + v * v * 90f;
+            var halfWidth = (z + 9f) * 0.3f;
             var at = new Vector3((u * 2f - 1f) * halfWidth, 0.15f, z);
             var kind = i % 3;
             var shape = kind == 0 ? PrimitiveShape.Cube : kind == 1 ? PrimitiveShape.Sphere : PrimitiveShape.Cylinder;
             var color = kind == 0 ? DemoPalette.Crate : kind == 1 ? DemoPalette.Buoy : DemoPalette.Barrel;
-            var item = Part(parent, kind == 0 ? "Crate" : kind == 1 ? "Buoy" : "Barrel", shape, at, new Vector3(0.9f), color);
+            var item = Part(parent, kind == 0 ? "Crate" : kind == 1 ? "Buoy" : "Barrel", shape, at, new Vector3(0.8f), color);
             item.Transform.LocalRotation = Quat.Euler(0, i * 37f % 360f, 0);
         }
     }
