@@ -129,7 +129,10 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Puts the body (and its transform) at a new place at once, with no sweep.</summary>
+    /// <summary>
+    /// Moves the transform. A kinematic body, or one held by joints, is carried there over the next
+    /// step and pushes what it meets; any other body is put there at once, with no sweep.
+    /// </summary>
     public void MovePosition(Vector3 position) => Transform.Position = position;
 
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
