@@ -73,7 +73,7 @@ internal sealed class TriggerTracker
         var orientationB = b.StartOrientation;
         var hit = NarrowPhase.Sweep(trigger.Shape, other.Shape, orientationA, orientationB, startA, startB, sweepA, sweepB,
             out _, out _, out _, out var lambda);
-        return hit && lambda <= 1f;
+        return hit && lambda is >= 0f and <= 1f;
     }
 
     static JBoundingBox SweptBox(ColliderBinding binding)

@@ -29,6 +29,22 @@ public class TriggerTests
     }
 
     [Fact]
+    public void DisabledComponent_StillHearsTheTrigger_ButAnInactiveObjectDoesNot()
+    {
+        var host = new HeadlessHost();
+        var zone = PhysicsScene.Box(host, "zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var quiet = zone.AddChild("quiet");
+        quiet.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2, 2, 2); });
+        quiet.AddComponent<ContactLog>();
+        quiet.SetActive(false);
+        zone.Log().Enabled = false;
+        PhysicsScene.Ball(host, "ball", new Vector3(0, 1, 0), gravity: false);
+        host.RunSeconds(0.2f);
+        Assert.Equal(["enter:ball"], zone.Log().Lines);
+        Assert.Empty(quiet.Log().Lines);
+    }
+
+    [Fact]
     public void Trigger_PushesNothing_AndStaticPairsReportNothing()
     {
         var host = new HeadlessHost();
