@@ -22,9 +22,9 @@ internal static class CommandLineParser
           --screenshot FILE      save the window as a PNG after the last frame (window only)
           --report FILE          write a JSON summary of the run (frames, times, speed)
           --cohort NAME          the player cohort the services report
-          --autoplay [idle]      a bot steers the boy (idle: it only lets the game run)
-          --levels N             stop after N levels passed
-          --ads complete|skip|fail   how every advert break ends
+          --autoplay [idle]      a bot plays (idle: it presses the buttons but never steers)
+          --levels N             stop once N levels have been passed
+          --ads complete|skip|fail   how an advert break ends (default: complete)
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)

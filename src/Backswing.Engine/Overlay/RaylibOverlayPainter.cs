@@ -86,30 +86,33 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     void DrawText(UiText text, Rectangle r, Color color, float pixelsPerUnit)
     {
         if (string.IsNullOrEmpty(text.Text) || font == null) return;
-        var f = font;
         var lines = text.Text.Split('\n');
         var size = MathF.Max(1f, text.FontSize * pixelsPerUnit);
-        var widths = Measure(f, lines, size);
-        var lineHeight = size * 1.12f;
-        if (text.ShrinkToFit)
-        {
-            var widest = widths.Max();
-            var fit = MathF.Min(widest > r.Width ? r.Width / widest : 1f, lines.Length * lineHeight > r.Height ? r.Height / (lines.Length * lineHeight) : 1f);
-            if (fit < 1f)
-            {
-                size *= fit;
-                lineHeight *= fit;
-                for (var i = 0; i < widths.Length; i++) widths[i] *= fit;
-            }
-        }
+        var widths = Measure(font, lines, size);
+        if (text.ShrinkToFit) size = ShrinkToFit(size, widths, lines.Length, r);
+        var lineHeight = size * LineSpacing;
         var outline = text.OutlineWidth * pixelsPerUnit;
+        var outlineColor = ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * color.A });
         var top = VerticalStart(text.Alignment, r, lines.Length * lineHeight);
         for (var i = 0; i < lines.Length; i++)
         {
             var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, widths[i])), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
-            if (outline > 0.3f && text.OutlineColor.A > 0f) DrawOutline(f, lines[i], at, size, outline, ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * color.A }));
-            Raylib.DrawTextEx(f.Font, lines[i], at, size, f.Spacing(size), ToRaylib(color));
+            if (outline > 0.3f && outlineColor.A > 0) DrawOutline(font, lines[i], at, size, outline, outlineColor);
+            Raylib.DrawTextEx(font.Font, lines[i], at, size, font.Spacing(size), ToRaylib(color));
         }
+    }
+
+    const float LineSpacing = 1.12f;
+
+    /// <summary>The size at which the lines fit the rectangle (never larger than asked); the widths shrink with it.</summary>
+    static float ShrinkToFit(float size, float[] widths, int lineCount, Rectangle r)
+    {
+        var widest = widths.Max();
+        var height = lineCount * size * LineSpacing;
+        var fit = MathF.Min(widest > r.Width ? r.Width / widest : 1f, height > r.Height ? r.Height / height : 1f);
+        if (fit >= 1f) return size;
+        for (var i = 0; i < widths.Length; i++) widths[i] *= fit;
+        return size * fit;
     }
 
     static float[] Measure(OverlayFont f, string[] lines, float size)
