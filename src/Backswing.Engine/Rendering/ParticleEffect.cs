@@ -4,9 +4,10 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// A simple particle effect: bursts and a steady emission of coloured blobs that fly, fall and
-/// fade. Particles live in world space (they stay behind when the emitter moves) and are
-/// simulated in Update with the scene's scaled time and random source, so a headless run plays
-/// them exactly as the window does.
+/// fade. Particles move with their object (an effect on the boy travels with him) unless
+/// WorldSpace is set (then they stay where they were let go, like smoke from a moving ship).
+/// They are simulated in Update with the scene's scaled time and random source, so a headless
+/// run plays them exactly as the window does.
 /// </summary>
 public sealed class ParticleEffect : Component
 {
@@ -63,6 +64,9 @@ public sealed class ParticleEffect : Component
     /// <summary>Whether the effect is emitting; particles already out live on after Stop.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Let particles go into the world, instead of carrying them along with the object.</summary>
+    public bool WorldSpace { get; set; }
+
     /// <summary>Offset of the emitter inside the object.</summary>
     public Vector3 LocalOffset { get; set; }
 
@@ -71,7 +75,7 @@ public sealed class ParticleEffect : Component
     /// <summary>Still emitting or with particles in flight.</summary>
     public bool IsAlive => IsPlaying || AliveCount > 0;
 
-    /// <summary>The live particles, for the renderer.</summary>
+    /// <summary>The live particles, for the renderer: positions in the world, or in the object's frame unless WorldSpace.</summary>
     internal ReadOnlySpan<Particle> Alive => particles.AsSpan(0, AliveCount);
 
     /// <summary>Starts a play with its burst; does nothing while already playing (Stop first to restart).</summary>
@@ -146,6 +150,8 @@ public sealed class ParticleEffect : Component
     void Advance(float dt)
     {
         var gravity = Scene.Physics.Gravity * GravityModifier;
+        // Carried particles live in the object's frame (turned and moved with it, not scaled).
+        if (!WorldSpace) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
         var i = 0;
         while (i < AliveCount)
         {
@@ -166,7 +172,7 @@ public sealed class ParticleEffect : Component
     {
         var capacity = Math.Clamp(MaxParticles, 0, ParticleLimit);
         if (particles.Length < capacity) Array.Resize(ref particles, capacity);
-        var origin = Transform.TransformPoint(LocalOffset);
+        var origin = WorldSpace ? Transform.TransformPoint(LocalOffset) : LocalOffset * Transform.LossyScale;
         var random = Scene.Random;
         for (var n = 0; n < count && AliveCount < capacity; n++)
         {
@@ -188,8 +194,11 @@ public sealed class ParticleEffect : Component
         var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));
         var phi = random.Value() * 2f * MathF.PI;
         var local = new Vector3(sinTheta * MathF.Cos(phi), cosTheta, sinTheta * MathF.Sin(phi));
-        return Transform.TransformDirection(local);
+        return WorldSpace ? Transform.TransformDirection(local) : local;
     }
+
+    /// <summary>Where a particle is in the world now.</summary>
+    internal Vector3 WorldPosition(in Particle p) => WorldSpace ? p.Position : Transform.Position + Vector3.Transform(p.Position, Transform.Rotation);
 
     /// <summary>The colour and size of a particle at its age.</summary>
     internal (Color Color, float Size) Look(in Particle p)

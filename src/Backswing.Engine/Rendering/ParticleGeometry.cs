@@ -30,10 +30,11 @@ internal static class ParticleGeometry
         var up = view.Up * half;
         var normal = -view.Forward;
         var packed = GeometryChunk.Pack(color);
-        var a = chunk.AddVertex(p.Position - right - up, normal, packed, Shade, new Vector2(-1, -1));
-        var b = chunk.AddVertex(p.Position + right - up, normal, packed, Shade, new Vector2(1, -1));
-        var c = chunk.AddVertex(p.Position + right + up, normal, packed, Shade, new Vector2(1, 1));
-        var d = chunk.AddVertex(p.Position - right + up, normal, packed, Shade, new Vector2(-1, 1));
+        var at = effect.WorldPosition(p);
+        var a = chunk.AddVertex(at - right - up, normal, packed, Shade, new Vector2(-1, -1));
+        var b = chunk.AddVertex(at + right - up, normal, packed, Shade, new Vector2(1, -1));
+        var c = chunk.AddVertex(at + right + up, normal, packed, Shade, new Vector2(1, 1));
+        var d = chunk.AddVertex(at - right + up, normal, packed, Shade, new Vector2(-1, 1));
         chunk.AddTriangle(a, b, c);
         chunk.AddTriangle(a, c, d);
     }

@@ -150,6 +150,7 @@ internal static class DemoScene
         chimney.AddComponent<ParticleEffect>(p =>
         {
             p.LocalOffset = new Vector3(0, 0.5f, 0);
+            p.WorldSpace = true;
             p.Loop = true;
             p.Duration = 2f;
             p.Burst = 0;

@@ -73,10 +73,38 @@ public class ParticleEffectTests
         var rising = Spawn(scene, p => { p.SpreadAngle = 0f; p.StartSpeed = 5f; p.SpeedVariation = 0f; p.Burst = 1; p.Lifetime = 3f; });
         var falling = Spawn(scene, p => { p.SpreadAngle = 0f; p.StartSpeed = 5f; p.SpeedVariation = 0f; p.Burst = 1; p.Lifetime = 3f; p.GravityModifier = 1f; });
         scene.Host.RunFrames(60); // a second of updates
-        Assert.Equal(5f, rising.Alive[0].Position.Y, 1);
-        Assert.Equal(10f, rising.Alive[0].Position.Z, 3);
+        Assert.Equal(5f, rising.WorldPosition(rising.Alive[0]).Y, 1);
+        Assert.Equal(10f, rising.WorldPosition(rising.Alive[0]).Z, 3);
         // 5 up, less half of g over a second.
-        Assert.Equal(5f - 9.81f / 2f, falling.Alive[0].Position.Y, 0);
+        Assert.Equal(5f - 9.81f / 2f, falling.WorldPosition(falling.Alive[0]).Y, 0);
+    }
+
+    [Theory]
+    [InlineData(false, 5f)]
+    [InlineData(true, 0f)]
+    public void Particles_TravelWithTheirObject_UnlessLetGoIntoTheWorld(bool worldSpace, float expectedX)
+    {
+        var scene = new RenderScene();
+        var effect = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.WorldSpace = worldSpace; p.StartSpeed = 0f; p.Burst = 1; p.Lifetime = 5f; });
+        scene.Host.RunFrame();
+        effect.Transform.Position = new Vector3(5, 0, 0);
+        effect.Transform.EulerAngles = new Vector3(0, 90, 0);
+        scene.Host.RunFrame();
+        Assert.Equal(expectedX, effect.WorldPosition(effect.Alive[0]).X, 4);
+    }
+
+    [Fact]
+    public void ACarriedEffect_SpraysAlongItsObjectsUpAxis_AndStillFallsDownward()
+    {
+        var scene = new RenderScene();
+        var effect = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.SpreadAngle = 0f; p.StartSpeed = 4f; p.SpeedVariation = 0f; p.Burst = 1; p.Lifetime = 5f; p.GravityModifier = 1f; });
+        effect.Transform.EulerAngles = new Vector3(0, 0, -90); // up now points along +x
+        effect.Clear();
+        effect.Play();
+        scene.Host.RunFrames(30);
+        var at = effect.WorldPosition(effect.Alive[0]);
+        Assert.True(at.X > 1.5f, $"went to {at}");
+        Assert.True(at.Y < -0.5f, $"went to {at}");
     }
 
     [Fact]
