@@ -15,6 +15,7 @@ public abstract class Joint : Component
     Vector3 anchor;
     Vector3 connectedAnchor;
     bool enableCollision;
+    bool autoConfigure = true;
 
     public Rigidbody? ConnectedBody
     {
@@ -37,7 +38,17 @@ public abstract class Joint : Component
     }
 
     /// <summary>When set, the connected anchor is worked out so the joint starts at rest where the objects stand.</summary>
-    public bool AutoConfigureConnectedAnchor { get; set; } = true;
+    public bool AutoConfigureConnectedAnchor
+    {
+        get => autoConfigure;
+        set
+        {
+            if (autoConfigure == value) return;
+            autoConfigure = value;
+            // Switched on, the joint comes to rest again where the objects stand now.
+            if (value) NeedsRebuild = true;
+        }
+    }
 
     /// <summary>The joint's point on the connected body, local to it (or in the world with no connected body).</summary>
     public Vector3 ConnectedAnchor
@@ -78,7 +89,7 @@ public abstract class Joint : Component
     internal (Vector3 Anchor, Vector3 Connected) WorldAnchors(PhysicsBody own, bool configure)
     {
         var point = Transform.TransformPoint(anchor);
-        if (configure && AutoConfigureConnectedAnchor)
+        if (configure && autoConfigure)
             connectedAnchor = connectedBody != null ? connectedBody.Transform.InverseTransformPoint(point) : point;
         return (own.OnBody(point), ConnectedWorld());
     }

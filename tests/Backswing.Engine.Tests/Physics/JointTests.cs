@@ -140,6 +140,10 @@ public class JointTests
         host.RunSeconds(4f);
         Assert.Equal(1f, weight.Transform.Position.X, 0.03f);
         Assert.Equal(-0.51f, weight.Transform.Position.Y, 0.03f);
+        // Switched back on, the connected anchor moves to where the weight hangs now.
+        spring.AutoConfigureConnectedAnchor = true;
+        host.RunFrames(2);
+        Assert.InRange(Vector3.Distance(weight.Transform.Position, spring.ConnectedAnchor), 0f, 0.02f);
     }
 
     static float SpringSwing(float scale)
