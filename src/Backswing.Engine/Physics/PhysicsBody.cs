@@ -49,7 +49,7 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
     JVector keptVelocity;
     JVector keptAngularVelocity;
 
-    /// <summary>Before the step: a transform moved by a script teleports the body, or, for a kinematic body, drives it there over the step.</summary>
+    /// <summary>Before the step: a transform moved by a script teleports the body, or, for a kinematic or jointed body, drives it there over the step.</summary>
     public void SyncFromTransform(float dt)
     {
         if (Transform.Version == SyncedVersion) return;
