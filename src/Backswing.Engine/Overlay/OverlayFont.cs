@@ -49,7 +49,11 @@ internal sealed class OverlayFont : IDisposable
                 log.Warn($"Could not load the font {path}");
                 continue;
             }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            // Mipmaps keep small texts smooth; shapes sample one texel of the white corner at full size, so they stay solid.
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            font.Texture = texture;
+            Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             log.Info($"Overlay font: {path}");
             return new OverlayFont(font, true, FindWhiteCorner(font.Texture));
         }

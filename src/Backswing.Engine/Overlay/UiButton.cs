@@ -3,7 +3,8 @@ namespace Backswing.Engine;
 /// <summary>
 /// A button over its object's UiRect: a press that starts and ends on it (and on nothing drawn
 /// above it) calls OnClick, once, in the frame of the release, before any Update. The image on
-/// the same object is tinted while pressed and while not interactable.
+/// the same object is tinted while pressed and while not interactable. Presses reach a button
+/// through a graphic that catches them: its own image, or a child image.
 /// </summary>
 public sealed class UiButton : Component
 {
