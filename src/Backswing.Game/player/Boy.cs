@@ -1,55 +1,195 @@
-using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
 
 namespace Backswing.Game.Player;
 
 /// <summary>
-/// The boy with his bat. The player subsystem fills in his movement, stagger, death and power-ups;
-/// until then he stands where the level put him, and walks straight to the next zone and reports
-/// his arrival, so a course can be played through.
+/// The boy who holds the bat. Nothing swings the bat directly: every sideways step also turns the
+/// boy about his own up axis, and the joints drag the bat round after him. Steering comes one
+/// frame at a time from GameInput; all motion uses the scaled frame time, so slow motion slows
+/// him too. The other parts of this class: the walk between zones, being hit, and the power-ups.
 /// </summary>
-public class Boy : Component
+public sealed partial class Boy : Component
 {
-    /// <summary>This character's own ball, used while the ball follows the character.</summary>
+    public const string TagBoy = "Boy";
+    public const string TagBit = "Bit";
+    public const string TagBorderLeft = "BorderLeft";
+    public const string TagBorderRight = "BorderRight";
+
+    public bool canMoveRight = true;
+    public bool canMoveLeft = true;
+    public float resetRotaionTimer = 0.7f;
+    public Vector3 bitSuperSizePosition = new(0, 0, 3.65f);
+    public Vector3 bitStartSizePosition = new(0, 0, 2.104f);
+    public Vector3 bitSuperSizeScale = new(2, 2, 2);
+    public Vector3 bitStartSizeScale = Vector3.One;
+    public List<SpringJoint> bitJoints = [];
+    public List<float> bitJointsTolerance = [];
+    public List<float> bitJointsSpring = [];
+    public List<Color> boyPartsColors = [];
+    public List<Boy> clones = [];
+
+    // Scene values, set on the character template.
+    public Rigidbody? bitRigidbody;
+    public Collider[] bitColliders = [];
+    public Collider? bitDeathCollider;
+    public Perfect? perfect;
+    public MeshRenderer[] allBoyParts = [];
     public Template? myBall;
+    public CharacterJoint? stackJoint;
+    public Transform? bitTransform;
 
-    public Template? BallPrefab => myBall;
+    /// <summary>The bat's constraints as FreezeBit found them.</summary>
+    public RigidbodyConstraints bitConstrains;
+    public bool isRotatingRight;
+    public bool superSpinIsOn;
+    public bool moveRight;
+    public SceneObject? hurricaneParticle;
+    public bool isClone;
 
-    // The player subsystem fills in each of these.
-    public void ResetMovement() { }
-    public void FreezeBit() { }
-    public void UnfreezeBit() { }
-    public void UpdatePerfect() { }
-    public void Stagger() { }
-    public void StaggerColor() { }
-    public void DeathAnim() { }
-    public void DestroyClones() { }
-    public void SuperBitPowerUp() { }
-    public void SuperSpinPowerUp() { }
-    public void SuperClonesPowerUp() { }
-
+    GameData? gameData;
+    GameCore? gameCore;
+    Transform transform = null!;
+    Rigidbody? rigidbody;
+    Routine? resetRotationCoroutine;
     Routine? moveToNextZoneCoroutine;
+    Routine? staggerCoroutine;
+    Routine? staggerColorCoroutine;
+    Routine? superBitTimer;
+    Routine? superSpinTimer;
+    Routine? superClonesTimer;
+    Transform? bitHolder;
 
-    /// <summary>Walks to the next zone's standing point in the crossing time, then reports the arrival.</summary>
-    public void MoveToNextZone(Vector3 nextPlayPos)
+    public bool CanMoveRight
     {
-        StopRoutine(moveToNextZoneCoroutine);
-        moveToNextZoneCoroutine = StartRoutine(MoveToNextZoneCoroutine(nextPlayPos));
+        get => canMoveRight;
+        set
+        {
+            // The next balls come from the side away from the border.
+            if (!value && BallSpawner is { } spawner) spawner.needToSpawnLeftAmount = spawner.ifBorderThenSpawnThisAmountToOppositeDirecton;
+            canMoveRight = value;
+        }
     }
 
-    IEnumerator MoveToNextZoneCoroutine(Vector3 target)
+    public bool CanMoveLeft
     {
-        var gameData = FindObjectOfType<GameData>();
-        var duration = gameData?.BoyMoveToNextZoneTimer ?? 0f;
-        var from = Transform.Position;
-        for (var t = 0f; t < duration; t += Scene.Time.DeltaTime)
+        get => canMoveLeft;
+        set
         {
-            Transform.Position = Mathf.Lerp(from, target, t / duration);
-            yield return null;
+            if (!value && BallSpawner is { } spawner) spawner.needToSpawnRightAmount = spawner.ifBorderThenSpawnThisAmountToOppositeDirecton;
+            canMoveLeft = value;
         }
-        Transform.Position = target;
-        FindObjectOfType<GameCore>()?.PlayerMovedToNextStage();
+    }
+
+    /// <summary>This character's own ball.</summary>
+    public Template? BallPrefab => myBall;
+
+    /// <summary>The character's root: the parent of the boy, where the level placed the character.</summary>
+    public Transform Root => Transform.Parent ?? Transform;
+
+    public Rigidbody? Body => rigidbody;
+
+    BallSpawner? BallSpawner => gameData?.BallSpawner;
+
+    float FrameTime => Scene.Time.DeltaTime;
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+        transform = Transform;
+        rigidbody = GetComponent<Rigidbody>();
+        bitHolder = bitRigidbody?.Transform.Parent;
+        CollectBitJoints();
+        SavePartColours();
+        if (gameData is { DEBUG_showPlayer: false }) HideCharacter();
+    }
+
+    void CollectBitJoints()
+    {
+        if (bitTransform == null) return;
+        foreach (var joint in bitTransform.SceneObject.GetComponentsInChildren<SpringJoint>(true))
+        {
+            bitJoints.Add(joint);
+            bitJointsSpring.Add(joint.Spring);
+            bitJointsTolerance.Add(joint.Tolerance);
+        }
+    }
+
+    void SavePartColours()
+    {
+        foreach (var part in allBoyParts) boyPartsColors.Add(part.Material.Color);
+    }
+
+    void HideCharacter()
+    {
+        foreach (var renderer in Root.SceneObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.Enabled = false;
+    }
+
+    public void MoveRight() => Step(right: true);
+
+    public void MoveLeft() => Step(right: false);
+
+    /// <summary>One frame of turning and sideways movement; a border stops the movement, not the turn.</summary>
+    void Step(bool right)
+    {
+        if (superSpinIsOn) isRotatingRight = right;
+        else if (right) RotateRight();
+        else RotateLeft();
+        StepClones(right);
+        if (!(right ? canMoveRight : canMoveLeft)) return;
+        if (moveRight != right)
+        {
+            // A change of direction starts from a standstill.
+            if (rigidbody != null) rigidbody.Velocity = Vector3.Zero;
+            moveRight = right;
+        }
+        var speed = superSpinIsOn ? gameData?.BoySuperSpinPowerUpMoveSpeed ?? 0f : gameData?.BoyMoveSpeed ?? 0f;
+        var side = right ? Vector3.UnitX : -Vector3.UnitX;
+        transform.Position += side * speed * FrameTime;
+    }
+
+    void StepClones(bool right)
+    {
+        foreach (var clone in clones.ToArray())
+        {
+            if (!clone.SceneObject.Exists) continue;
+            if (right) clone.MoveRight();
+            else clone.MoveLeft();
+        }
+    }
+
+    public void RotateRight() => Turn(right: true);
+
+    public void RotateLeft() => Turn(right: false);
+
+    /// <summary>One frame of turning about the boy's own up axis; a positive turn is clockwise seen from above.</summary>
+    void Turn(bool right)
+    {
+        if (moveRight != right && rigidbody != null) rigidbody.AngularVelocity = Vector3.Zero;
+        var rate = superSpinIsOn ? gameData?.BoySuperSpinPowerUpRotationSpeed ?? 0f : gameData?.BoyRotationSpeed ?? 0f;
+        transform.Rotate(Vector3.UnitY, (right ? rate : -rate) * FrameTime, Space.Self);
+        isRotatingRight = right;
+    }
+
+    /// <summary>Shows the perfect streak on the bat, unless the character is hidden.</summary>
+    public void UpdatePerfect()
+    {
+        if (gameData is { DEBUG_showPlayer: true }) perfect?.UpdatePerfect();
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(TagBorderLeft)) CanMoveLeft = false;
+        else if (other.CompareTag(TagBorderRight)) CanMoveRight = false;
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        // Straight to the fields: leaving a border does not touch the spawner.
+        if (other.CompareTag(TagBorderLeft)) canMoveLeft = true;
+        else if (other.CompareTag(TagBorderRight)) canMoveRight = true;
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Services;
@@ -5,27 +7,132 @@ using Backswing.Game.Services;
 namespace Backswing.Game.Player;
 
 /// <summary>
-/// Touch input and the routing of every screen button. The button handlers forward to the game
-/// controller; the steering itself (and the delayed disconnection) the input subsystem fills in.
+/// Turns the finger into the boy's sideways steps and is where every screen button is bound.
+/// Control is digital: the boy steps at his own speed while the finger is held at least a
+/// threshold (a fraction of the screen width) away from an anchor, and stands otherwise. After a
+/// step the anchor trails 1.5 thresholds behind the finger, so a finger held still keeps him going.
 /// </summary>
-public class GameInput : Component
+public sealed class GameInput : Component
 {
+    const float AnchorTrail = 1.5f;
+    const float DisconnectRepeatSeconds = 0.2f;
+
+    public Vector3 fingerCurrentPosition;
+    public Vector3 fingerStartPosition;
     public bool canControl;
     public bool controling;
+    public bool wooshPlaying;
+
     GameCore? gameCore;
+    GameData? gameData;
+    Routine? disconnectControllerDelayed;
 
-    public override void Awake() => gameCore = FindObjectOfType<GameCore>();
-
-    public void ConnectController() => canControl = true;
-
-    public void DisconnectController()
+    public override void Awake()
     {
-        canControl = false;
-        controling = false;
+        gameCore = FindObjectOfType<GameCore>();
+        gameData = FindObjectOfType<GameData>();
     }
 
-    // The input subsystem fills this in with the woosh it starts while steering.
-    public void StopPlayWoosh() { }
+    public override void Update() => ProcessTap();
+
+    /// <summary>Press, held and release are checked in that order, so a press frame also runs the held step.</summary>
+    void ProcessTap()
+    {
+        var pointer = Scene.Pointer;
+        if (pointer.Down) Press(pointer);
+        if (pointer.Held) Hold();
+        if (pointer.Up) Release();
+    }
+
+    /// <summary>A press on a screen button, or while disconnected, never steers.</summary>
+    void Press(Pointer pointer)
+    {
+        if (!canControl || pointer.OverUi) return;
+        controling = true;
+        fingerCurrentPosition = fingerStartPosition = GetMousePositionOnScreen();
+    }
+
+    void Hold()
+    {
+        if (!controling)
+        {
+            StopPlayWoosh();
+            return;
+        }
+        fingerCurrentPosition = GetMousePositionOnScreen();
+        var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0f;
+        // The absolute values are compared, as the game always has (it matters once the anchor leaves the screen).
+        var distance = MathF.Abs(MathF.Abs(fingerCurrentPosition.X) - MathF.Abs(fingerStartPosition.X));
+        if (distance < threshold)
+        {
+            StopPlayWoosh();
+            return;
+        }
+        var direction = fingerCurrentPosition.X > fingerStartPosition.X ? 1f : -1f;
+        if (direction > 0f) gameData?.Boy?.MoveRight();
+        else gameData?.Boy?.MoveLeft();
+        fingerStartPosition = fingerCurrentPosition with { X = fingerCurrentPosition.X - direction * threshold * AnchorTrail };
+        StartPlayWoosh();
+    }
+
+    void Release()
+    {
+        if (canControl) controling = false;
+        StopPlayWoosh();
+    }
+
+    void StartPlayWoosh()
+    {
+        if (wooshPlaying) return;
+        gameData?.AudioManager?.StartPlayWoosh();
+        wooshPlaying = true;
+    }
+
+    public void StopPlayWoosh()
+    {
+        if (!wooshPlaying) return;
+        gameData?.AudioManager?.StopPlayWoosh();
+        wooshPlaying = false;
+    }
+
+    /// <summary>The pointer in the main camera's viewport units (x 0 to 1 left to right), z the camera's world z.</summary>
+    public Vector3 GetMousePositionOnScreen()
+    {
+        var screen = Scene.Pointer.Position;
+        var camera = Camera.Main(Scene);
+        if (camera == null)
+        {
+            var size = Scene.ScreenSize;
+            return new Vector3(screen.X / MathF.Max(size.X, 1f), 1f - screen.Y / MathF.Max(size.Y, 1f), 0f);
+        }
+        return camera.ScreenToViewportPoint(screen) with { Z = camera.Transform.Position.Z };
+    }
+
+    public void ConnectController()
+    {
+        StopRoutine(disconnectControllerDelayed);
+        disconnectControllerDelayed = null;
+        canControl = true;
+    }
+
+    /// <summary>Cuts the control now and again every 0.2 s until it is connected again.</summary>
+    public void DisconnectController()
+    {
+        StopPlayWoosh();
+        canControl = false;
+        controling = false;
+        StopRoutine(disconnectControllerDelayed);
+        disconnectControllerDelayed = StartRoutine(DisconnectControllerDelayed());
+    }
+
+    IEnumerator DisconnectControllerDelayed()
+    {
+        yield return Wait.Seconds(DisconnectRepeatSeconds);
+        DisconnectController();
+    }
+
+    /// <summary>True while a DisconnectControllerDelayed routine is waiting.</summary>
+    public bool DisconnectPending => disconnectControllerDelayed is { IsRunning: true };
 
     public void PlayButtonPressed() => gameCore?.PlayButton();
 
@@ -33,10 +140,10 @@ public class GameInput : Component
 
     public void NextLevelButtonPressed() => gameCore?.NextLevelButton();
 
-    /// <summary>The unlock screen's button: the rewarded break is asked for, but nothing waits for it.</summary>
+    /// <summary>The rewarded break is only started; the character is given and the next level follows without waiting for it.</summary>
     public void UnlockCharacterButtonPressed()
     {
-        AdManager.AdInstanceIn(Scene)?.showRewardVideo(false);
+        AdManager.AdInstanceIn(Scene)?.showRewardVideo(isContinue: false);
         gameCore?.GetUnlockedCharacterButton();
         gameCore?.NextLevelButton();
     }
