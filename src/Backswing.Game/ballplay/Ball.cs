@@ -6,4 +6,10 @@ namespace Backswing.Game.Ballplay;
 public class Ball : Component
 {
     public bool isBomb;
+    public bool wasHittedByPerfect;
+
+    // Calls the bat's sweet spot makes; the ball-play subsystem gives them their behaviour.
+    public void BackHitBounce() { }
+    public void BounceStrongTargetMode() { }
+    public void PerfectHit() { }
 }

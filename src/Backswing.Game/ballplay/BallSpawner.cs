@@ -10,4 +10,9 @@ public class BallSpawner : Component
     public void StopBallSpawning() { }
     public void RemoveExistingBalls() { }
     public void HardRemoveExistingBalls() { }
+
+    // Read and written by the boy at the borders: the next balls come from the other side.
+    public int needToSpawnLeftAmount;
+    public int needToSpawnRightAmount;
+    public int ifBorderThenSpawnThisAmountToOppositeDirecton = 2;
 }

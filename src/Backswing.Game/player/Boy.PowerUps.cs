@@ -120,7 +120,7 @@ public sealed partial class Boy
         }
         superClonesTimer = StartRoutine(SuperClonesIsActiveTimer());
         var position = transform.Position;
-        var standZ = gameData?.CurrentLevel?.CurrentPlayPos.Z ?? position.Z;
+        var standZ = gameData?.CurrentLevel?.CurrentPlayPos?.Position.Z ?? position.Z;
         var basePosition = new Vector3(position.X, position.Y, standZ);
         var distance = gameData?.ClonesSpawnDistance ?? 0f;
         SpawnClone(basePosition + Vector3.UnitX * distance);
