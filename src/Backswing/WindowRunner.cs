@@ -11,7 +11,7 @@ internal static class WindowRunner
         DisplayCheck.RequireDisplay();
         var seed = options.Seed ?? Environment.TickCount;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
-        var log = new RecordingLog { Forward = console };
+        var log = new CountingLog(console);
         using var host = new WindowHost(options.Width, options.Height, log);
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
@@ -43,7 +43,7 @@ internal static class WindowRunner
             Height = (int)host.RenderSize.Y,
             DataFolder = dataFolder,
             FrameTimes = host.FrameTimes,
-            Warnings = log.Warnings.Count,
+            Warnings = log.Warnings,
         };
     }
 }
