@@ -4,8 +4,8 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// Gathers what the camera sees into merged batches each frame: solid surfaces in one batch,
-/// blended ones (particles, trails, see-through materials) in another. Plain C#, so it runs and
-/// is tested without a window.
+/// water in another, blended things (particles, trails, see-through materials) in a third.
+/// Plain C#, so it runs and is tested without a window.
 /// </summary>
 internal sealed class SceneCollector
 {
@@ -58,7 +58,7 @@ internal sealed class SceneCollector
         // far first for see-through surfaces, so they blend over what lies behind them.
         solids.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var item in solids) AddItem(item, item.Renderer.Material.Water ? Water : Opaque);
+        foreach (var item in solids) AddItem(item, item.Renderer.Material is { Water: true, Lit: true } ? Water : Opaque);
         foreach (var item in blended) AddItem(item, Transparent);
     }
 

@@ -53,6 +53,22 @@ public class SceneCollectorTests
     }
 
     [Fact]
+    public void SolidsGoNearFirst_AndSeeThroughSurfacesFarFirst()
+    {
+        var scene = new RenderScene();
+        var glass = new Material(new Color(1, 1, 1, 0.5f));
+        scene.AddRenderer(new Vector3(0, 0, 30));
+        scene.AddRenderer(new Vector3(0, 0, 10));
+        scene.AddRenderer(new Vector3(0, 0, 10), material: glass);
+        scene.AddRenderer(new Vector3(0, 0, 30), material: glass);
+        var collector = scene.Collect();
+        var solid = collector.Opaque.Filled.Single();
+        var blended = collector.Transparent.Filled.Single();
+        Assert.True(solid.Positions[0].Z < solid.Positions[solid.VertexCount - 1].Z);
+        Assert.True(blended.Positions[0].Z > blended.Positions[blended.VertexCount - 1].Z);
+    }
+
+    [Fact]
     public void SeeThroughMaterials_GoToTheBlendedBatch()
     {
         var scene = new RenderScene();
@@ -66,14 +82,16 @@ public class SceneCollectorTests
     [InlineData(true, false, 1f)]
     [InlineData(false, false, 0f)]
     [InlineData(true, true, 2f)]
+    [InlineData(false, true, 0f)]
     public void TheShadeModeTravelsWithEachVertex(bool lit, bool water, float expectedMode)
     {
         var scene = new RenderScene();
         scene.AddRenderer(InView, material: new Material(Color.White) { Lit = lit, Water = water, Emission = 0.25f });
         var collector = scene.Collect();
-        // Water goes last among the solid surfaces, so what stands on it hides it early.
-        var chunk = (water ? collector.Water : collector.Opaque).Filled.Single();
-        Assert.Empty((water ? collector.Opaque : collector.Water).Filled);
+        // Lit water goes last among the solid surfaces, so what stands on it hides it early; unlit water is flat.
+        var shadedAsWater = lit && water;
+        var chunk = (shadedAsWater ? collector.Water : collector.Opaque).Filled.Single();
+        Assert.Empty((shadedAsWater ? collector.Opaque : collector.Water).Filled);
         Assert.Equal(new Vector2(expectedMode, 0.25f), chunk.Shades[0]);
     }
 
