@@ -9,23 +9,23 @@ internal static class TrailGeometry
 
     public static void Add(GeometryBatch batch, TrailRenderer trail, in Billboard view)
     {
-        var count = trail.PointCount + 1; // the laid points, then the object itself as the head
-        if (count < 2 || trail.WidthMultiplier <= 0f || trail.StartWidth <= 0f) return;
+        if (trail.WidthMultiplier <= 0f || trail.StartWidth <= 0f || trail.PointCount == 0) return;
+        Span<TrailPoint> points = stackalloc TrailPoint[TrailRenderer.PointLimit + 1];
+        var count = Gather(trail, points);
+        if (count < 2) return;
         var chunk = batch.Reserve(count * 2, (count - 1) * 6);
         if (chunk == null) return;
         var now = trail.Scene.Time.Elapsed;
-        var head = new TrailPoint(trail.Transform.Position, now);
+        var normal = -view.Forward;
         var previous = -1;
         for (var i = 0; i < count; i++)
         {
-            var point = i < count - 1 ? trail.GetPoint(i) : head;
-            var before = i > 0 ? PointAt(trail, i - 1, head) : point;
-            var after = i < count - 1 ? PointAt(trail, i + 1, head) : point;
+            var point = points[i];
+            var along = points[Math.Min(i + 1, count - 1)].Position - points[Math.Max(i - 1, 0)].Position;
             var age = now - point.Time;
-            var side = Side(after.Position - before.Position, point.Position - view.Position) * (trail.WidthAt(age) * 0.5f);
+            var side = Side(along, point.Position - view.Position) * (trail.WidthAt(age) * 0.5f);
             var fade = trail.Time > 0f ? Math.Clamp(1f - age / trail.Time, 0f, 1f) : 0f;
             var color = GeometryChunk.Pack(trail.Color.WithAlpha(trail.Color.A * fade));
-            var normal = -view.Forward;
             var left = chunk.AddVertex(point.Position - side, normal, color, Shade, Vector2.Zero);
             chunk.AddVertex(point.Position + side, normal, color, Shade, Vector2.Zero);
             if (previous >= 0)
@@ -37,8 +37,15 @@ internal static class TrailGeometry
         }
     }
 
-    static TrailPoint PointAt(TrailRenderer trail, int index, TrailPoint head) =>
-        index < trail.PointCount ? trail.GetPoint(index) : head;
+    /// <summary>The laid points, oldest first, then the object itself as the head unless it still stands on the newest point.</summary>
+    static int Gather(TrailRenderer trail, Span<TrailPoint> points)
+    {
+        var count = trail.PointCount;
+        for (var i = 0; i < count; i++) points[i] = trail.GetPoint(i);
+        var head = trail.Transform.Position;
+        if (Vector3.DistanceSquared(head, points[count - 1].Position) > 1e-8f) points[count++] = new TrailPoint(head, trail.Scene.Time.Elapsed);
+        return count;
+    }
 
     /// <summary>The ribbon's sideways direction: across its run and across the line of sight.</summary>
     static Vector3 Side(Vector3 along, Vector3 toPoint)

@@ -121,7 +121,11 @@ public class SceneCollectorTests
         scene.Host.RunFrame();
         var collector = scene.Collect();
         Assert.Equal(0, collector.Opaque.VertexCount);
-        // 5 discs of 4 corners, and a ribbon of 2 laid points plus the head, 2 vertices each.
+        // 5 discs of 4 corners, and a ribbon of the 2 laid points, 2 vertices each (the object stands on the newest).
+        Assert.Equal(5 * 4 + 2 * 2, collector.Transparent.VertexCount);
+        // Moved less than a point's spacing: the object itself leads the ribbon as its head.
+        trail.Transform.Position += new Vector3(0.05f, 0, 0);
+        collector = scene.Collect();
         Assert.Equal(5 * 4 + 3 * 2, collector.Transparent.VertexCount);
         var chunk = collector.Transparent.Filled.Single();
         // A disc faces the camera: all its corners at the same depth.
