@@ -53,7 +53,8 @@ public static class SettingsUtils
         }
         catch (JsonException e)
         {
-            problem = "it is not valid JSON: " + e.Message.Split('\n')[0];
+            // The parser's own message quotes the offending bytes, which for a damaged file is noise on the terminal.
+            problem = $"it is not valid JSON (line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1})";
             return null;
         }
         catch (InvalidOperationException e)
