@@ -1,18 +1,225 @@
+using System.Collections;
+using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Ballplay;
 
-/// <summary>Launches balls and bombs at the boy; the ball-play subsystem fills it in.</summary>
+/// <summary>
+/// Launches balls at the boy while spawning is on: at a random interval that shrinks with the
+/// difficulty, one ball, one bomb or a volley. In target mode the balls leave from a cannon of a
+/// ship of the current zone (on the onboarding course from its fixed spawn point); in front mode
+/// they appear on a line ahead of the boy. It only creates the ball and sets its launch flags;
+/// the ball pushes and steers itself. It also lists the balls in flight for the clean-ups.
+/// </summary>
 public class BallSpawner : Component
 {
-    // The ball-play subsystem fills in each of these.
-    public void StartBallSpawning() { }
-    public void StopBallSpawning() { }
-    public void RemoveExistingBalls() { }
-    public void HardRemoveExistingBalls() { }
-
-    // Read and written by the boy at the borders: the next balls come from the other side.
+    public float ballSpawnDistance = 35f;
+    public List<Ball> balls = [];
+    public int ifBorderThenSpawnThisAmountToOppositeDirecton = 5;
+    public bool isTargetMode = true;
+    public Transform? ballParent;
+    public GameData? gameData;
+    public Routine? ballSpawningCoroutine;
     public int needToSpawnLeftAmount;
     public int needToSpawnRightAmount;
-    public int ifBorderThenSpawnThisAmountToOppositeDirecton = 2;
+    public float ballSpawnHeight;
+
+    /// <summary>The spawning routine is running (between a start and a stop).</summary>
+    public bool IsSpawning => ballSpawningCoroutine is { IsRunning: true };
+
+    public override void Awake() => gameData = FindObjectOfType<GameData>();
+
+    public void StartBallSpawning()
+    {
+        StopRoutine(ballSpawningCoroutine);
+        ballSpawnHeight = BoyPosition?.Y ?? ballSpawnHeight;
+        ballSpawningCoroutine = StartRoutine(BallSpawningCoroutine());
+    }
+
+    /// <summary>Volleys already under way go on to their end.</summary>
+    public void StopBallSpawning() => StopRoutine(ballSpawningCoroutine);
+
+    public void RemoveBall(Ball ball) => balls.Remove(ball);
+
+    /// <summary>Every listed ball still in the scene shrinks away.</summary>
+    public void RemoveExistingBalls()
+    {
+        foreach (var ball in balls)
+            if (ball.SceneObject.Exists) ball.Destroy(0f);
+        balls.Clear();
+    }
+
+    /// <summary>Every listed ball still in the scene goes at once, with no shrink.</summary>
+    public void HardRemoveExistingBalls()
+    {
+        foreach (var ball in balls)
+            if (ball.SceneObject.Exists) Destroy(ball.SceneObject);
+        balls.Clear();
+    }
+
+    public void SpawnDirectionToLeft() => needToSpawnLeftAmount = ifBorderThenSpawnThisAmountToOppositeDirecton;
+
+    public void SpawnDirectionToRight() => needToSpawnRightAmount = ifBorderThenSpawnThisAmountToOppositeDirecton;
+
+    /// <summary>One launch from a cannon of a random ship of the zone (the fixed spawn point on the onboarding course).</summary>
+    public void SpawnBallAtRandomTarget()
+    {
+        if (gameData == null || !ZoneHasTargets()) return;
+        gameData.AudioManager?.PlayTargetAttack();
+        var ball = gameData.isOnBoardingLevel ? SpawnOnBoardingBall() : SpawnAtRandomCannon();
+        if (ball == null) return;
+        balls.Add(ball);
+        ball.pushOnStartToPlayerPos = true;
+    }
+
+    /// <summary>The onboarding course never launches bombs.</summary>
+    Ball? SpawnOnBoardingBall()
+    {
+        if (gameData!.CurrentLevel?.OnBoardingBallSpawnPoint is not { } point || gameData.BallPrefab is not { } prefab) return null;
+        var ball = Create(prefab, point.Position);
+        if (ball != null) gameData.BallsSpawned += 1;
+        return ball;
+    }
+
+    Ball? SpawnAtRandomCannon() =>
+        gameData!.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is { } cannon ? ChooseBallOrBomb(cannon.Position) : null;
+
+    IEnumerator BallSpawningCoroutine()
+    {
+        var timer = 0f;
+        var t = 0f;
+        while (true)
+        {
+            t += Scene.Time.DeltaTime;
+            if (t >= timer && gameData != null && (gameData.TargetsReadyToShot || gameData.isOnBoardingLevel))
+            {
+                Launch();
+                timer = gameData.BallSpawnRandomTimer / RateFactor();
+                t = 0f;
+            }
+            yield return null;
+        }
+    }
+
+    void Launch()
+    {
+        if (!isTargetMode)
+        {
+            SpawnBall();
+            return;
+        }
+        if (gameData!.isSequentialShot)
+        {
+            StartRoutine(SequentialShots());
+            gameData.SequenceShotSpawned += 1;
+            return;
+        }
+        SpawnBallAtRandomTarget();
+    }
+
+    /// <summary>A factor of zero or less in the scene's tables would stop the launches for good; it counts as 1.</summary>
+    float RateFactor()
+    {
+        var m = BallPlayModifiers.Rate(gameData!);
+        return m > 0f && float.IsFinite(m) ? m : 1f;
+    }
+
+    /// <summary>A ball or, when the bomb rule says so, a bomb, at the given point under the ball parent.</summary>
+    Ball? ChooseBallOrBomb(Vector3 ballSpawnPos)
+    {
+        var data = gameData!;
+        if (data.isBombShot)
+        {
+            var bomb = data.BombPrefab is { } bombPrefab ? Create(bombPrefab, ballSpawnPos) : null;
+            if (bomb != null) data.BombsSpawned += 1;
+            return bomb;
+        }
+        var ball = data.BallPrefab is { } ballPrefab ? Create(ballPrefab, ballSpawnPos) : null;
+        if (ball != null) data.BallsSpawned += 1;
+        return ball;
+    }
+
+    /// <summary>A volley: 3 to 5 balls from one cannon, a short interval apart, all along one direction fixed at its start.</summary>
+    IEnumerator SequentialShots()
+    {
+        if (gameData?.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is not { } spawnPos) yield break;
+        var shootPos = VolleyDirection(spawnPos.Position);
+        var calculatedCount = gameData.SequentialShotRandomAmount;
+        var ballsCount = 0;
+        var t = 0f;
+        do
+        {
+            if (!spawnPos.SceneObject.Exists) yield break;
+            t += Scene.Time.DeltaTime;
+            if (t >= gameData.SequentialShotSpawnTimer)
+            {
+                t = 0f;
+                SequentialBallSpawn(spawnPos, shootPos);
+                ballsCount += 1;
+            }
+            yield return null;
+        }
+        while (ballsCount < calculatedCount);
+    }
+
+    /// <summary>Toward the boy, shifted sideways to the cannon's side of him and along the course by the push offset.</summary>
+    Vector3 VolleyDirection(Vector3 cannon)
+    {
+        var data = gameData!;
+        var boy = BoyPosition ?? cannon - new Vector3(0, 0, ballSpawnDistance);
+        var side = boy.X > cannon.X ? -1f : 1f;
+        var aim = boy - cannon + new Vector3(1, 0, 0) * data.BallSpawnRandomWidth * side + new Vector3(0, 0, 1) * data.BallSpawnPushVerticalOffset;
+        return Mathf.Normalized(aim);
+    }
+
+    /// <summary>One volley ball; never a bomb, and counted once with its volley rather than as a ball.</summary>
+    void SequentialBallSpawn(Transform canon, Vector3 shootPos)
+    {
+        if (!ZoneHasTargets() || gameData!.BallPrefab is not { } prefab) return;
+        gameData.AudioManager?.PlayTargetAttack();
+        if (Create(prefab, canon.Position) is not { } ball) return;
+        balls.Add(ball);
+        ball.isInSequence = true;
+        ball.pushVectorInSequence = shootPos;
+        ball.pushOnStartToPlayerPos = true;
+    }
+
+    /// <summary>Front mode: on a line ahead of the boy, on his open side after a border stopped him, else a random side.</summary>
+    void SpawnBall()
+    {
+        if (gameData == null || BoyPosition is not { } boy) return;
+        float x;
+        if (needToSpawnLeftAmount > 0)
+        {
+            x = boy.X - gameData.BallSpawnMaxWidth;
+            needToSpawnLeftAmount -= 1;
+        }
+        else if (needToSpawnRightAmount > 0)
+        {
+            x = boy.X + gameData.BallSpawnMaxWidth;
+            needToSpawnRightAmount -= 1;
+        }
+        else
+        {
+            x = boy.X + gameData.BallSpawnRandomWidth * gameData.RandomSign;
+        }
+        if (ChooseBallOrBomb(new Vector3(x, ballSpawnHeight, boy.Z + ballSpawnDistance)) is not { } ball) return;
+        balls.Add(ball);
+        ball.pushOnStart = true;
+    }
+
+    /// <summary>The onboarding course always has its spawn point; elsewhere a zone with no ship left takes no launches.</summary>
+    bool ZoneHasTargets() =>
+        gameData!.isOnBoardingLevel || gameData.CurrentLevel?.CurrentPlayZone is { Targets.Count: > 0 };
+
+    Ball? Create(Template template, Vector3 position)
+    {
+        var obj = Instantiate(template, position, Quaternion.Identity, ballParent is { SceneObject.Exists: true } ? ballParent : null);
+        var ball = obj.GetComponent<Ball>();
+        if (ball == null) Scene.Log.Warn($"Ball template '{template.Name}' has no Ball component; nothing can steer it");
+        return ball;
+    }
+
+    Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
 }

@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Game.Ballplay;
+
+// The launch and the two steering routines of a ball flying at the boy.
+public partial class Ball
+{
+    /// <summary>The near-boy speed band is reached as the distance closes; a ball already on top of the boy counts as arrived.</summary>
+    static float Fraction(float distance, float startDistance) => startDistance > 0f ? distance / startDistance : 0f;
+
+    Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
+
+    /// <summary>Front mode: straight down the course, no speed factor and no steering.</summary>
+    void PushForward()
+    {
+        if (gameData == null) return;
+        Velocity += new Vector3(0, 0, -1) * gameData.RandomBallStartPushForce;
+    }
+
+    /// <summary>
+    /// Aims beside the boy (on the ball's side of him, now and then wide enough to miss), drops
+    /// the vertical part of the aim, and starts the course and height corrections.
+    /// </summary>
+    void PushToPlayer()
+    {
+        if (gameData == null) return;
+        if (BoyPosition is not { } boy)
+        {
+            // No boy to aim at: the ball still leaves down the course rather than hanging at the cannon.
+            PushForward();
+            return;
+        }
+        var position = Transform.Position;
+        Vector3 direction, offset;
+        if (isInSequence)
+        {
+            direction = pushVectorInSequence;
+            offset = Vector3.Zero;
+        }
+        else
+        {
+            var side = boy.X > position.X ? -1f : 1f;
+            offset = CheckForMissHit(side);
+            direction = Mathf.Normalized(boy - position + offset + new Vector3(0, 0, 1) * gameData.BallSpawnPushVerticalOffset);
+        }
+        var flat = new Vector3(direction.X, 0, direction.Z);
+        Velocity += flat * (gameData.RandomBallStartPushForce * BallPlayModifiers.Speed(gameData));
+        directionCorrectionCoroutine = StartRoutine(SlightCorrectMoveVectorToPlayer(offset));
+        correctVerticalCoroutine = StartRoutine(CorrectVertical());
+    }
+
+    /// <summary>The sideways aim: usually a few units beside the boy, now and then wide enough to miss (never on the onboarding course).</summary>
+    Vector3 CheckForMissHit(float side)
+    {
+        var data = gameData!;
+        var miss = !data.isOnBoardingLevel && Scene.Random.Value() <= data.BallSpawnMissWidthChance;
+        var width = miss ? data.BallSpawnMissWidth : data.BallSpawnRandomWidth;
+        return new Vector3(1, 0, 0) * width * side;
+    }
+
+    /// <summary>
+    /// Bends the velocity a little toward a point fixed at launch (beside the boy) every frame, and
+    /// eases the speed from the launch speed to the near-boy band as the distance closes.
+    /// </summary>
+    IEnumerator SlightCorrectMoveVectorToPlayer(Vector3 horizontalOffset)
+    {
+        if (gameData == null || BoyPosition is not { } boyAtLaunch) yield break;
+        var magnitude = Velocity.Length();
+        var startDistance = Vector3.Distance(boyAtLaunch, Transform.Position);
+        var direction = boyAtLaunch + horizontalOffset - Transform.Position;
+        while (true)
+        {
+            if (!gameData.boyIsAlive || BoyPosition is not { } boy)
+            {
+                StopAllRoutines();
+                yield break;
+            }
+            var n = Mathf.Normalized(Mathf.Lerp(Velocity, direction, gameData.BallMoveDirectionCorrectionPercent));
+            var distance = Vector3.Distance(boy, Transform.Position);
+            var speed = Mathf.Lerp(gameData.BallRandomNearBoySpeed, magnitude, Fraction(distance, startDistance));
+            Velocity = Mathf.ClampMagnitude(n * 1000f, speed);
+            yield return null;
+        }
+    }
+
+    /// <summary>Climbs toward a little above the boy as the ball closes in, but never higher than the boy himself.</summary>
+    IEnumerator CorrectVertical()
+    {
+        if (gameData == null || BoyPosition is not { } boyAtLaunch) yield break;
+        var startDistance = Vector3.Distance(boyAtLaunch, Transform.Position);
+        var startY = Transform.Position.Y;
+        while (BoyPosition is { } boy)
+        {
+            var position = Transform.Position;
+            var y = Mathf.Lerp(boy.Y + 2f, startY, Fraction(Vector3.Distance(boy, position), startDistance));
+            Transform.Position = new Vector3(position.X, MathF.Min(y, boy.Y), position.Z);
+            yield return null;
+        }
+    }
+}
