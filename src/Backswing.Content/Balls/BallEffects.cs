@@ -1,0 +1,137 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Content.Balls;
+
+/// <summary>
+/// The one-shot effects around a ball (launch smoke, bat hit, ship hit, miss) and the markers
+/// that ride on it: red while it flies at the boy, green once struck, gold on the ball that
+/// finishes the level. A marker is a soft glow shell with sparkles, so stopping its particles
+/// leaves the glow until the ball goes.
+/// </summary>
+public static class BallEffects
+{
+    public static readonly Template Smoke = new("Launch smoke", () => Burst("Launch smoke", p =>
+    {
+        p.Burst = 14;
+        p.Lifetime = 0.9f;
+        p.StartSpeed = 2.2f;
+        p.StartSize = 0.9f;
+        p.EndSizeFactor = 2.2f;
+        p.StartColor = BallPalette.Smoke;
+        p.EndColor = BallPalette.Smoke.WithAlpha(0);
+        p.GravityModifier = -0.15f;
+    }));
+
+    public static readonly Template Hit = new("Bat hit", () => Burst("Bat hit", p =>
+    {
+        p.Burst = 18;
+        p.Lifetime = 0.35f;
+        p.StartSpeed = 9f;
+        p.StartSize = 0.35f;
+        p.EndSizeFactor = 0.1f;
+        p.StartColor = BallPalette.Flash;
+        p.EndColor = BallPalette.Sun.WithAlpha(0);
+    }));
+
+    public static readonly Template TargetHit = new("Ship hit", () => Burst("Ship hit", p =>
+    {
+        p.Burst = 30;
+        p.Lifetime = 0.8f;
+        p.StartSpeed = 8f;
+        p.StartSize = 0.8f;
+        p.EndSizeFactor = 0.3f;
+        p.StartColor = BallPalette.Ember;
+        p.EndColor = BallPalette.Fire.WithAlpha(0);
+        p.GravityModifier = 0.6f;
+    }, debris: true));
+
+    public static readonly Template MissHit = new("Miss puff", () => Burst("Miss puff", p =>
+    {
+        p.Burst = 10;
+        p.Lifetime = 0.5f;
+        p.StartSpeed = 3f;
+        p.StartSize = 0.5f;
+        p.EndSizeFactor = 1.6f;
+        p.StartColor = BallPalette.MissPuff;
+        p.EndColor = BallPalette.MissPuff.WithAlpha(0);
+    }));
+
+    public static readonly Template NotHittedToken = new("Incoming marker", () => Marker("Incoming marker", BallPalette.IncomingMarker));
+
+    public static readonly Template HittedToken = new("Struck marker", () => Marker("Struck marker", BallPalette.StruckMarker));
+
+    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker, 1.9f, 30f));
+
+    /// <summary>Flames that burn round a ball after a perfect hit (switched on by the ball).</summary>
+    public static SceneObject PerfectFire(SceneObject ball)
+    {
+        var fire = ball.AddChild("Perfect fire", active: false);
+        fire.AddComponent<ParticleEffect>(p =>
+        {
+            p.Loop = true;
+            p.Burst = 6;
+            p.EmissionRate = 45f;
+            p.Lifetime = 0.35f;
+            p.StartSpeed = 1.5f;
+            p.StartSize = 0.55f;
+            p.EndSizeFactor = 0.2f;
+            p.StartColor = BallPalette.Ember;
+            p.EndColor = BallPalette.Fire.WithAlpha(0);
+        });
+        return fire;
+    }
+
+    static SceneObject Burst(string name, Action<ParticleEffect> setup, bool debris = false)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<ParticleEffect>(p =>
+        {
+            p.DestroyWhenDone = true;
+            p.Duration = 0.1f;
+            setup(p);
+        });
+        if (debris)
+        {
+            root.AddComponent<ParticleEffect>(p =>
+            {
+                p.Duration = 0.1f;
+                p.Burst = 12;
+                p.Lifetime = 1.1f;
+                p.StartSpeed = 10f;
+                p.StartSize = 0.3f;
+                p.EndSizeFactor = 0.8f;
+                p.StartColor = BallPalette.Debris;
+                p.EndColor = BallPalette.Debris.WithAlpha(0);
+                p.GravityModifier = 1.5f;
+                p.SpreadAngle = 70f;
+            });
+        }
+        return root;
+    }
+
+    static SceneObject Marker(string name, Color color, float size = 1.45f, float sparkles = 14f)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = PrimitiveShape.Sphere;
+            m.LocalScale = new Vector3(size);
+            m.Material = new Material(color) { Lit = false, Emission = 0.6f };
+        });
+        root.AddComponent<ParticleEffect>(p =>
+        {
+            p.Loop = true;
+            p.Burst = 0;
+            p.EmissionRate = sparkles;
+            p.Lifetime = 0.4f;
+            p.StartSpeed = 1.2f;
+            p.StartSize = 0.18f;
+            p.EndSizeFactor = 0.2f;
+            p.StartColor = color.WithAlpha(1f);
+            p.EndColor = color.WithAlpha(0);
+            p.MaxParticles = 24;
+        });
+        return root;
+    }
+}
