@@ -12,6 +12,10 @@ public sealed class RoutineScheduler
     List<Routine> frameWaiters = [];
     List<Routine> stepWaiters = [];
     List<Routine> endWaiters = [];
+    // The list a resume pass is walking and the routine it is running: a stop asked for from inside
+    // a routine must also reach the routines of that pass not yet resumed, and the caller itself.
+    List<Routine> resuming = [];
+    Routine? advancing;
     int stepCount;
 
     internal RoutineScheduler(Time time) => this.time = time;
@@ -31,18 +35,16 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal void StopAllOf(Component owner)
-    {
-        foreach (var list in new[] { frameWaiters, stepWaiters, endWaiters })
-            foreach (var r in list)
-                if (r.Owner == owner) r.Stop();
-    }
+    internal void StopAllOf(Component owner) => StopWhere(r => r.Owner == owner);
 
-    internal void StopAllOfObject(SceneObject obj)
+    internal void StopAllOfObject(SceneObject obj) => StopWhere(r => r.Owner.SceneObject == obj);
+
+    void StopWhere(Func<Routine, bool> match)
     {
-        foreach (var list in new[] { frameWaiters, stepWaiters, endWaiters })
+        foreach (var list in new[] { frameWaiters, stepWaiters, endWaiters, resuming })
             foreach (var r in list)
-                if (r.Owner.SceneObject == obj) r.Stop();
+                if (match(r)) r.Stop();
+        if (advancing != null && match(advancing)) advancing.Stop();
     }
 
     internal void AfterPhysicsStep()
@@ -71,15 +73,37 @@ public sealed class RoutineScheduler
     {
         var current = list;
         list = [];
-        foreach (var routine in current)
+        resuming = current;
+        try
         {
-            if (!routine.IsRunning) continue;
-            if (isReady(routine)) Advance(routine);
-            else list.Add(routine);
+            foreach (var routine in current)
+            {
+                if (!routine.IsRunning) continue;
+                if (isReady(routine)) Advance(routine);
+                else list.Add(routine);
+            }
+        }
+        finally
+        {
+            resuming = [];
         }
     }
 
     void Advance(Routine routine)
+    {
+        var outer = advancing;
+        advancing = routine;
+        try
+        {
+            Step(routine);
+        }
+        finally
+        {
+            advancing = outer;
+        }
+    }
+
+    void Step(Routine routine)
     {
         while (routine.IsRunning)
         {

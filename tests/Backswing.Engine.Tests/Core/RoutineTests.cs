@@ -118,6 +118,30 @@ public class RoutineTests
     }
 
     [Fact]
+    public void StopAllRoutines_FromInsideARoutine_StopsTheCallerAndTheRoutinesNotYetResumedThisFrame()
+    {
+        var (host, runner) = Setup();
+        var ticks = new int[3];
+        var stopNow = false;
+        IEnumerator Body(int index)
+        {
+            while (true)
+            {
+                ticks[index]++;
+                if (index == 0 && stopNow) runner.StopAllRoutines();
+                yield return null;
+            }
+        }
+        var handles = Enumerable.Range(0, 3).Select(i => runner.Run(Body(i))).ToList();
+        host.RunFrame();
+        stopNow = true;
+        host.RunFrame();
+        host.RunFrames(3);
+        Assert.Equal([3, 2, 2], ticks);
+        Assert.All(handles, h => Assert.False(h.IsRunning));
+    }
+
+    [Fact]
     public void NestedRoutine_RunsInline_AndTheOuterWaitsForIt()
     {
         var (host, runner) = Setup();
