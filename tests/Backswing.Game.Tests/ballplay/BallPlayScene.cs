@@ -94,7 +94,7 @@ public sealed class BallPlayScene
     {
         var course = new SceneObject("Course");
         var zoneObj = course.AddChild("Zone");
-        var zone = zoneObj.AddComponent(new PlayZone());
+        var zone = zoneObj.AddComponent(new PlayZone { riseFromWater = false });
         for (var i = 0; i < ships; i++)
         {
             var x = (i - (ships - 1) / 2f) * 8f;
@@ -106,7 +106,7 @@ public sealed class BallPlayScene
             zone.targets.Add(target);
         }
         var spawnPoint = course.AddChild("Onboarding spawn", new Vector3(0, cannonHeight, 30f));
-        var level = course.AddComponent(new Level { playZones = [zoneObj], onboardingBallSpawnPoint = spawnPoint.Transform });
+        var level = course.AddComponent(new Level { playZones = [zoneObj], onboardingBallSpawnPoint = spawnPoint.Transform, ball = BallTemplates.Cannonball });
         Scene.Add(course);
         Data.CurrentLevel = level;
         return level;
