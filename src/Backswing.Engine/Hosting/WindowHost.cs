@@ -17,7 +17,7 @@ public sealed class WindowHost : IDisposable
     readonly ILog log;
     readonly long ticksPerSecond = Stopwatch.Frequency;
     long lastFrameStart;
-    long nextDeadline;
+    readonly FramePacer pacer = new();
     bool disposed;
     Scene? boundScene;
     Action? boundRender;
@@ -148,12 +148,11 @@ public sealed class WindowHost : IDisposable
     void WaitForNextFrame(long period)
     {
         var now = Stopwatch.GetTimestamp();
-        // Late by more than a frame: start afresh rather than rush frames to catch up.
-        nextDeadline = nextDeadline == 0 || now - nextDeadline > period ? now + period : nextDeadline + period;
+        var until = now + pacer.WaitAfterFrame(now, period);
         var spinFrom = ticksPerSecond / 500; // the last 2 ms
-        var remaining = nextDeadline - now;
+        var remaining = until - Stopwatch.GetTimestamp();
         if (remaining > spinFrom) Thread.Sleep(TimeSpan.FromSeconds((remaining - spinFrom) / (double)ticksPerSecond));
-        while (Stopwatch.GetTimestamp() < nextDeadline) Thread.SpinWait(64);
+        while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(64);
     }
 
     public void Dispose()
