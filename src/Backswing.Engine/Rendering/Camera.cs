@@ -22,7 +22,12 @@ public sealed class Camera : Component
     public float Aspect => Scene.ScreenSize.Y > 0 ? Scene.ScreenSize.X / Scene.ScreenSize.Y : 1f;
 
     /// <summary>The first enabled camera of the scene (the game has one).</summary>
-    public static Camera? Main(Scene scene) => scene.FindObjectOfType<Camera>();
+    public static Camera? Main(Scene scene)
+    {
+        foreach (var component in scene.AllComponents)
+            if (component is Camera camera && camera.IsActiveAndEnabled) return camera;
+        return null;
+    }
 
     /// <summary>x and y in viewport units, z the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

@@ -132,6 +132,18 @@ public class SceneCollectorTests
         Assert.Equal(chunk.Positions[0].Z, chunk.Positions[2].Z, 4);
     }
 
+    [Fact]
+    public void TheMainCamera_IsTheFirstEnabledOne()
+    {
+        var scene = new RenderScene();
+        var second = scene.Add<Camera>(Vector3.Zero, _ => { });
+        Assert.Same(scene.Camera, Camera.Main(scene.Scene));
+        scene.Camera.Enabled = false;
+        Assert.Same(second, Camera.Main(scene.Scene));
+        second.SceneObject.SetActive(false);
+        Assert.Null(Camera.Main(scene.Scene));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 10f)]
     [InlineData(3f, 2f, 10f)]
