@@ -1,0 +1,80 @@
+using System.Numerics;
+using Backswing.Content.Ships;
+using Backswing.Engine;
+using Backswing.Game.Ballplay;
+using Backswing.Game.Course;
+
+namespace Backswing.Content.Courses;
+
+/// <summary>
+/// Turns a course declaration into a level template: the Level with its zones in a row along +z,
+/// a standing point near each island's back edge, the ships of each zone out on the water, and a
+/// bridge between each two zones. Zone 0 stands from the start and brings its ships in at once;
+/// the others wait under water until the course raises them.
+/// </summary>
+public static class CourseBuilder
+{
+    /// <summary>The standing point is the boy's middle, a little above the island's surface.</summary>
+    public const float StandHeight = IslandBuilder.Top + 0.9f;
+
+    /// <summary>Where the onboarding ball leaves from, relative to the first standing point.</summary>
+    public static readonly Vector3 OnBoardingSpawnOffset = new(0, 1.5f, 32f);
+
+    public static Template Template(CourseDeclaration course, Template? ball = null) => new("Course " + course.Name, () => Build(course, ball));
+
+    public static SceneObject Build(CourseDeclaration course, Template? ball)
+    {
+        var root = new SceneObject("Course " + course.Name);
+        var count = course.Zones.Count;
+        var zones = new SceneObject[count];
+        var stands = new Transform[count];
+        var bridges = new SceneObject[Math.Max(0, count - 1)];
+        var z = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            if (i > 0) z += course.Zones[i].Gap;
+            zones[i] = BuildZone(root, course.Zones[i], i, z);
+            stands[i] = zones[i].Find("Standing point")!.Transform;
+        }
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var from = stands[i].LocalPosition + zones[i].Transform.LocalPosition;
+            var gap = course.Zones[i + 1].Gap;
+            bridges[i] = StandInBridge.Build(gap, new Vector3(0, IslandBuilder.Top, from.Z));
+            bridges[i].Transform.SetParent(root.Transform, false);
+        }
+        var spawn = root.AddChild("Onboarding ball spawn point", OnBoardingSpawnOffset);
+        root.AddComponent<Level>(l =>
+        {
+            l.zoneNeedBallsToHit = [.. course.Zones.Select(zone => zone.Need)];
+            l.zoneBallsHitted = new float[count];
+            l.finalZone = count;
+            l.playZones = zones;
+            l.playerPos = stands;
+            l.bridges = bridges;
+            l.ball = ball;
+            l.onboardingBallSpawnPoint = spawn.Transform;
+        });
+        return root;
+    }
+
+    static SceneObject BuildZone(SceneObject root, ZoneDeclaration declaration, int index, float z)
+    {
+        var zone = root.AddChild("Zone " + index, new Vector3(0, 0, z), active: index == 0);
+        IslandBuilder.Build(zone, index);
+        zone.AddChild("Standing point", new Vector3(0, StandHeight, 0));
+        var targets = new List<Target>();
+        foreach (var ship in declaration.Ships)
+        {
+            var built = ShipBuilder.Build(ship, new Vector3(ship.X, 0, ship.Z));
+            built.Transform.SetParent(zone.Transform, false);
+            targets.Add(built.GetComponent<Target>()!);
+        }
+        zone.AddComponent<PlayZone>(p =>
+        {
+            p.riseFromWater = index > 0;
+            p.targets = targets;
+        });
+        return zone;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Backswing.Content.Courses;
+
+/// <summary>A level course as data: its zones in order, a bridge between each two.</summary>
+public sealed record CourseDeclaration(string Name, IReadOnlyList<ZoneDeclaration> Zones)
+{
+    /// <summary>Two deck lengths of 35: the crossing the boy walks in 2.5 s.</summary>
+    public const float DefaultGap = 70f;
+}

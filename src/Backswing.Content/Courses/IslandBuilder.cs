@@ -1,0 +1,39 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Content.Courses;
+
+/// <summary>
+/// The island a zone stands on: a round sandy top with grass, a rocky underside, and palms at the
+/// sides. The boy stands near its back edge; the zone's width between the borders is about 15.
+/// </summary>
+public static class IslandBuilder
+{
+    /// <summary>Height of the island's walking surface above the water.</summary>
+    public const float Top = 0.6f;
+
+    /// <summary>How far the island reaches ahead of the standing point (its back edge is 3 behind).</summary>
+    public const float FrontEdge = 11f;
+
+    public static void Build(SceneObject zone, int variant)
+    {
+        var island = zone.AddChild("Island", new Vector3(0, 0, 4f));
+        Parts.Add(island, "Rock base", PrimitiveShape.Cone, new Vector3(0, -2.6f, 0), new Vector3(15f, 5.4f, 14f), Palette.Rock, Quat.Euler(180, 0, 0));
+        Parts.Add(island, "Sand", PrimitiveShape.Cylinder, new Vector3(0, Top - 0.5f, 0), new Vector3(17f, 1f, 15f), Palette.Sand);
+        Parts.Add(island, "Grass", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.05f, 0.6f), new Vector3(14.5f, 0.12f, 12.5f), Palette.Grass);
+        var side = variant % 2 == 0 ? 1f : -1f;
+        AddPalm(island, new Vector3(-7.2f * side, Top, 2.5f), 3.8f, 10f * side);
+        AddPalm(island, new Vector3(7f * side, Top, -0.5f), 3f, -12f * side);
+        Parts.Add(island, "Rock", PrimitiveShape.Sphere, new Vector3(6.6f * side, Top, 4.5f), new Vector3(1.8f, 1.2f, 1.5f), Palette.Rock);
+        Parts.Add(island, "Bush", PrimitiveShape.Sphere, new Vector3(-6.4f * side, Top + 0.3f, -2.2f), new Vector3(1.6f, 1.1f, 1.6f), Palette.DarkGrass);
+    }
+
+    static void AddPalm(SceneObject island, Vector3 foot, float height, float lean)
+    {
+        var palm = island.AddChild("Palm", foot);
+        palm.Transform.LocalRotation = Quat.Euler(lean * 0.4f, 0, lean);
+        Parts.Add(palm, "Trunk", PrimitiveShape.Cylinder, new Vector3(0, height * 0.5f, 0), new Vector3(0.35f, height, 0.35f), Palette.Trunk);
+        Parts.Add(palm, "Leaves", PrimitiveShape.Sphere, new Vector3(0, height + 0.2f, 0), new Vector3(2.6f, 0.8f, 2.6f), Palette.DarkGrass);
+        Parts.Add(palm, "Crown", PrimitiveShape.Cone, new Vector3(0, height + 0.7f, 0), new Vector3(1.2f, 0.8f, 1.2f), Palette.Grass);
+    }
+}

@@ -1,0 +1,10 @@
+using static Backswing.Content.Courses.Declare;
+
+namespace Backswing.Content.Courses;
+
+/// <summary>The first run's guided course: one calm zone, passed by hit count alone; its balls come from the course's own spawn point.</summary>
+public static class OnBoardingCourse
+{
+    public static readonly CourseDeclaration Declaration = Course("Onboarding",
+        Zone(3, Schooner(-4.5f, 34f, 0.02f, 0), Sloop(5f, 40f, -0.02f, 1)));
+}

@@ -1,0 +1,33 @@
+using Backswing.Game.Services;
+
+namespace Backswing.Game.Tests.Course;
+
+public sealed class LevelStartTests
+{
+    [Fact]
+    public void FirstLaunch_LoadsTheOnBoardingCourse_AndPlaysAtOnce()
+    {
+        using var game = new CourseScene();
+        game.Host.RunFrame();
+        Assert.True(game.Data.isOnBoardingLevel);
+        Assert.Equal("Course Onboarding", game.Level.SceneObject.Name);
+        Assert.True(game.Data.BoyIsPlaying);
+        Assert.True(game.Data.boyIsAlive);
+        Assert.Equal(1, game.Data.Session);
+        Assert.Contains(game.Events, e => e is { Service: DesignAnalytics.ServiceName, Event: "onboarding_started" });
+    }
+
+    [Fact]
+    public void ANormalLevel_WaitsOnTheMainScreen_UntilThePlayButton()
+    {
+        using var game = new CourseScene(level: 6, onBoardingPassed: true);
+        game.Host.RunSeconds(5f);
+        Assert.False(game.Data.isOnBoardingLevel);
+        Assert.False(game.Data.BoyIsPlaying);
+        Assert.Equal(0, game.Data.Session);
+        game.Input.PlayButtonPressed();
+        Assert.True(game.Data.BoyIsPlaying);
+        Assert.Equal(1, game.Data.Session);
+        Assert.DoesNotContain(game.Events, e => e.Service == ProgressAnalytics.ServiceName);
+    }
+}
