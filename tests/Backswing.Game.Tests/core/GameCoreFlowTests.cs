@@ -1,0 +1,149 @@
+using System.Numerics;
+using Backswing.Game.Ballplay;
+using Backswing.Game.Services;
+using Backswing.Game.Tests.Course;
+
+namespace Backswing.Game.Tests.Core;
+
+/// <summary>A whole course played through by driving the hits and strikes directly.</summary>
+public sealed class GameCoreFlowTests
+{
+    static void MeetTheQuota(CourseScene game)
+    {
+        while (game.Data.BoyIsPlaying) game.Core.NotPerfectHit(Vector3.Zero);
+    }
+
+    static void SinkEveryShip(CourseScene game)
+    {
+        var ships = game.Zone.AliveTargets.ToArray();
+        foreach (var ship in ships)
+            while (!ship.IsSinking) ship.ProcessHit();
+        game.Host.RunSeconds(1.1f);
+    }
+
+    [Fact]
+    public void PassingAZone_RaisesTheNext_SendsTheBoyOver_AndPlayResumesThere()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Data.BoyCurrentLifes = 1;
+        MeetTheQuota(game);
+        Assert.Equal(game.Data.BoyBasicLifes, game.Data.BoyCurrentLifes);
+        Assert.False(game.Input.canControl);
+        SinkEveryShip(game);
+        Assert.Equal(1, game.Level.currentZone);
+        var zone = game.Level.playZones[1];
+        Assert.True(zone.ActiveSelf);
+        Assert.True(game.Host.RunUntil(() => game.Level.currentBridge == 1, 120));
+        Assert.True(game.Host.RunUntil(() => game.Data.BoyIsPlaying, 400));
+        Assert.Equal(game.Level.playerPos[1].Position, game.Data.Boy!.Transform.Position);
+        Assert.True(game.Input.canControl);
+        Assert.True(game.Host.RunUntil(() => game.Data.TargetsReadyToShot, 400));
+        game.Host.RunFrames(3);
+        Assert.False(game.Level.playZones[0].ActiveSelf);
+        Assert.False(game.Level.bridges[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void ARisingZone_StartsTwentyFourUnder_AndStandsInPlaceAfterOneSecond()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        MeetTheQuota(game);
+        var place = game.Level.playZones[1].Transform.Position;
+        var ships = game.Zone.AliveTargets.ToArray();
+        foreach (var ship in ships)
+            while (!ship.IsSinking) ship.ProcessHit();
+        Assert.True(game.Host.RunUntil(() => game.Level.currentZone == 1, 120));
+        Assert.Equal(place.Y - 24f, game.Level.playZones[1].Transform.Position.Y, 3);
+        game.Host.RunSeconds(0.5f);
+        Assert.InRange(game.Level.playZones[1].Transform.Position.Y, place.Y - 14f, place.Y - 10f);
+        Assert.True(game.Host.RunUntil(() => game.Level.currentBridge == 1, 40));
+        Assert.Equal(place, game.Level.playZones[1].Transform.Position);
+    }
+
+    [Fact]
+    public void TheLastZone_PassesTheLevel_AndNextLevelKeepsTheScore_InANewCourse()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        for (var zone = 0; zone < 2; zone++)
+        {
+            Assert.True(game.Host.RunUntil(() => game.Data.BoyIsPlaying && game.Data.TargetsReadyToShot, 800));
+            MeetTheQuota(game);
+            SinkEveryShip(game);
+        }
+        Assert.Equal(1, game.Core.Statistics.LevelsPassed);
+        Assert.Equal(2, game.Level.GetCurrentStage());
+        Assert.Contains(game.Events, e => e is { Event: "level", Parameter: "complete" } && Equals(e.Value, 2));
+        Assert.Contains(game.Events, e => e is { Event: "level2", Parameter: "state" } && Equals(e.Value, "complete"));
+        var score = game.Data.Score;
+        Assert.Equal(score, game.Data.BestScore);
+        game.Input.NextLevelButtonPressed();
+        Assert.Equal(3, game.Data.Level);
+        Assert.Equal(score, game.Data.Score);
+        Assert.True(game.Data.BoyIsPlaying);
+        Assert.Contains(game.Events, e => e is { Event: "level3", Parameter: "state" } && Equals(e.Value, "start"));
+        game.Host.RunFrame();
+        Assert.Equal("Course Reef", game.Level.SceneObject.Name);
+        Assert.Single(game.Scene.FindObjectsOfType<Game.Course.Level>());
+    }
+
+    [Fact]
+    public void Restart_ZeroesTheScore_CountsANewSession_AndTheRunTotalsSurviveTheClear()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Core.NotPerfectHit(Vector3.Zero);
+        game.Core.PerfectHit(Vector3.Zero);
+        game.Input.RestartButtonPressed();
+        Assert.Equal(0, game.Data.Score);
+        Assert.Equal(2, game.Data.Session);
+        Assert.Equal(0, game.Data.HitCount);
+        Assert.Equal(2, game.Core.Statistics.Hits(game.Data));
+        Assert.Equal(1, game.Core.Statistics.PerfectHits(game.Data));
+        game.Core.NotPerfectHit(Vector3.Zero);
+        Assert.Equal(3, game.Core.Statistics.Hits(game.Data));
+    }
+
+    [Fact]
+    public void TheSettingsButtons_FlipAndSaveTheirSetting()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.Host.RunFrame();
+        game.Input.SoundButtonPressed();
+        game.Input.VibrationButtonPressed();
+        Assert.False(game.Data.Sound);
+        Assert.False(game.Data.Vibration);
+        var saved = game.Data._Dravik!.GetUserData<Game.Core.UserData>(Game.Core.UserData.USER_DATA_KEY)!;
+        Assert.False(saved.sound);
+        Assert.False(saved.vibration);
+    }
+
+    [Fact]
+    public void ClearScene_LeavesNoCourseNoShipAndNoBall()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Core.ClearScene();
+        game.Host.RunFrame();
+        Assert.Empty(game.Scene.FindObjectsOfType<Game.Course.Level>(true));
+        Assert.Empty(game.Scene.FindObjectsOfType<Target>(true));
+        Assert.Empty(game.Scene.FindObjectsOfType<Ball>(true));
+        Assert.False(game.Data.TargetsReadyToShot);
+    }
+
+    [Fact]
+    public void TheUnlockButton_AsksForABreak_ThenMovesToTheNextLevel()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.UnlockCharacterButtonPressed();
+        Assert.Equal(7, game.Data.Level);
+        Assert.Single(game.Events, e => e.Service == ProgressAnalytics.ServiceName);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Backswing.Game.Tests.Course;
+
+public sealed class LevelTests
+{
+    [Theory]
+    [InlineData(3, 3)]   // an easy level keeps the course's own quota
+    [InlineData(6, 3)]   // rate 1.05: 3.47 truncated
+    [InlineData(10, 4)]  // rate 1.25
+    [InlineData(25, 6)]  // rate 2: 6.6 truncated
+    [InlineData(50, 8)]  // rate 2.5
+    public void EachZonesNeed_GrowsWithTheRate_AboveTheEasyLevels(int level, int need)
+    {
+        using var game = new CourseScene(level, onBoardingPassed: true);
+        game.Host.RunFrame();
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(need, n));
+    }
+
+    [Fact]
+    public void WithRateOne_AboveTheEasyLevels_TheNeedIsThree()
+    {
+        using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
+        {
+            d.DEBUG_freezeBallRate = true;
+            d.DEBUG_ballRate = 1f;
+        });
+        game.Host.RunFrame();
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(3, n));
+    }
+
+    [Fact]
+    public void TheThirdBatHit_OnAnEasyLevel_PassesTheZone()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Level.BallHitted();
+        game.Level.BallHitted();
+        Assert.True(game.Data.BoyIsPlaying);
+        game.Level.BallHitted();
+        Assert.False(game.Data.BoyIsPlaying);
+        Assert.False(game.Data.TargetsReadyToShot);
+        Assert.Equal(0, game.Level.CurrentZoneNeedBalls);
+    }
+
+    [Fact]
+    public void ABombBeyondTheRemainingNeed_PassesTheZoneAtOnce_AndTheCountMayExceedTheNeed()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Level.BallHitted();
+        game.Level.BombExploaded(4);
+        Assert.False(game.Data.BoyIsPlaying);
+        Assert.Equal(5, game.Level.zoneBallsHitted[0]);
+        Assert.Equal(-2, game.Level.CurrentZoneNeedBalls);
+    }
+
+    [Fact]
+    public void TheFinalZoneFlag_HoldsOnlyOnTheLastZone()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.Host.RunFrame();
+        Assert.Equal(2, game.Level.finalZone);
+        Assert.False(game.Level.isFinalZone);
+        game.Level.currentZone = 1;
+        Assert.True(game.Level.isFinalZone);
+    }
+
+    [Fact]
+    public void TheCourse_SpawnsTheCharacterOnTheFirstStandingPoint_AsGameDatasBoy()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.Host.RunFrame();
+        var boy = game.Data.Boy!;
+        Assert.Equal("Boy", boy.SceneObject.Tag);
+        Assert.Equal(game.Level.playerPos[0].Position, boy.Transform.Position);
+        Assert.True(boy.Transform.IsChildOf(game.Level.Transform));
+    }
+
+    [Fact]
+    public void ARevivedBoy_StandsOnTheCurrentZone_NotOnTheFirst()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.Host.RunFrame();
+        var first = game.Data.Boy!;
+        game.Level.currentZone = 1;
+        game.Core.ResurrectBoy();
+        game.Host.RunFrame();
+        Assert.False(first.SceneObject.Exists);
+        Assert.Equal(game.Level.playerPos[1].Position, game.Data.Boy!.Transform.Position);
+        Assert.True(game.Level.SceneObject.Exists);
+    }
+}
