@@ -1,6 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
+using Backswing.Game.Core;
 
 namespace Backswing.Content.Balls;
 
@@ -31,6 +32,15 @@ public static class BallTemplates
 
     /// <summary>The selectable ball looks, the plain cannonball first.</summary>
     public static IReadOnlyList<Template> CourseBalls { get; } = [Cannonball, RubyBall, SunBall, LagoonBall];
+
+    /// <summary>Hands the balls and the bomb to the game data: the plain ball in use, the looks, the onboarding ball, the bomb.</summary>
+    public static void Configure(GameData data)
+    {
+        data.DEBUG_ballPrefabsList = [.. CourseBalls];
+        data.ballPrefab = Cannonball;
+        data.onboardingBall = OnboardingBall;
+        data.bombPrefab = Bomb;
+    }
 
     static SceneObject BuildBall(string name, Color main, Color stripe, float size = 1f)
     {

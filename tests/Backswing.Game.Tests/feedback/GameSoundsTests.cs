@@ -1,0 +1,76 @@
+using Backswing.Content.Sounds;
+using Backswing.Engine;
+using Backswing.Game.Feedback;
+
+namespace Backswing.Game.Tests.Feedback;
+
+public class GameSoundsTests
+{
+    /// <summary>Length, zero crossings per second and loudness: three numbers the ear tells apart easily.</summary>
+    static (float Length, float Crossings, float Rms) Features(AudioClip clip)
+    {
+        var s = clip.Samples;
+        var crossings = 0;
+        for (var i = 1; i < s.Length; i++)
+            if (s[i - 1] < 0f != s[i] < 0f) crossings++;
+        var rms = MathF.Sqrt(s.Sum(x => x * x) / s.Length);
+        return (clip.Length, crossings / clip.Length, rms);
+    }
+
+    /// <summary>Variants of one set share their role; everything else must differ.</summary>
+    static string Role(AudioClip clip) => clip.Name.TrimEnd('1', '2', '3', ' ');
+
+    static bool Near(float a, float b, float tolerance) => MathF.Abs(a - b) <= tolerance * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+
+    [Fact]
+    public void EveryClip_IsAShortAudibleSoundWithAName_OfItsOwn()
+    {
+        var clips = GameSounds.All.ToList();
+
+        Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
+        Assert.All(clips, c =>
+        {
+            Assert.InRange(c.Length, 0.04f, 2f);
+            Assert.All(c.Samples, x => Assert.InRange(x, -1f, 1f));
+            Assert.True(c.Samples.Max(MathF.Abs) >= 0.3f, $"{c.Name} is too quiet");
+        });
+    }
+
+    [Fact]
+    public void NoTwoSoundsOfDifferentRoles_AreAlike()
+    {
+        var clips = GameSounds.All.Select(c => (Clip: c, F: Features(c))).ToList();
+
+        foreach (var a in clips)
+            foreach (var b in clips)
+            {
+                if (ReferenceEquals(a.Clip, b.Clip) || Role(a.Clip) == Role(b.Clip)) continue;
+                var alike = Near(a.F.Length, b.F.Length, 0.15f) && Near(a.F.Crossings, b.F.Crossings, 0.15f) && Near(a.F.Rms, b.F.Rms, 0.15f);
+                Assert.False(alike, $"{a.Clip.Name} and {b.Clip.Name} sound alike: {a.F} {b.F}");
+            }
+    }
+
+    [Fact]
+    public void TheVariantsOfASet_DifferFromEachOther()
+    {
+        foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.Wooshs })
+            Assert.Equal(set.Count, set.Select(c => Features(c)).Distinct().Count());
+    }
+
+    [Fact]
+    public void Configure_FillsEverySlotOfTheAudioManager()
+    {
+        var scene = new FeedbackScene();
+        GameSounds.Configure(scene.Audio);
+        var all = GameSounds.All.ToHashSet();
+
+        foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1])) play(scene.Audio);
+        scene.Audio.StartPlayFootstep();
+        scene.Audio.StartPlayWoosh();
+        scene.Host.RunFrames(60);
+
+        // 18 one-shot clips, two footsteps and three wooshes in the second.
+        Assert.Equal(18 + 2 + 3, scene.Host.Audio.Played.Count);
+        Assert.All(scene.Host.Audio.Played, p => Assert.Contains(p.Clip, all));
+    }
+}
