@@ -57,7 +57,9 @@ internal static class SceneShaders
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
             float spec = pow(max(dot(n, normalize(toSun + toEye)), 0.0), hardness);
-            return base * (ambient + sunColor * diffuse + vec3(emission)) + sunColor * (spec * shine);
+            // Open-sky ambient: full from above, dimmer on faces turned to the ground.
+            vec3 around = ambient * (0.72 + 0.28 * n.y);
+            return base * (around + sunColor * diffuse + vec3(emission)) + sunColor * (spec * shine);
         }
 
         """;

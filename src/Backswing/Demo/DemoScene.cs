@@ -195,7 +195,7 @@ internal static class DemoScene
         {
             var u = Fraction(0.5f + i * 0.7548777f);
             var v = Fraction(0.5f + i * 0.5698403f);
-            var z = 18f + v * v * 90f;
+            var z = 20f + v * 90f;
             var halfWidth = (z + 9f) * 0.3f;
             var at = new Vector3((u * 2f - 1f) * halfWidth, 0.15f, z);
             var kind = i % 3;
