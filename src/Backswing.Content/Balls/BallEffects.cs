@@ -1,13 +1,14 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Ballplay;
 
 namespace Backswing.Content.Balls;
 
 /// <summary>
 /// The one-shot effects around a ball (launch smoke, bat hit, ship hit, miss) and the markers
 /// that ride on it: red while it flies at the boy, green once struck, gold on the ball that
-/// finishes the level. A marker is a soft glow shell with sparkles, so stopping its particles
-/// leaves the glow until the ball goes.
+/// finishes the level. A marker is a level ring with sparkles, so stopping its particles leaves
+/// the ring until the ball goes.
 /// </summary>
 public static class BallEffects
 {
@@ -61,7 +62,7 @@ public static class BallEffects
 
     public static readonly Template HittedToken = new("Struck marker", () => Marker("Struck marker", BallPalette.StruckMarker));
 
-    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker, 1.9f, 30f));
+    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker, 2.3f, 40f));
 
     /// <summary>Flames that burn round a ball after a perfect hit (switched on by the ball).</summary>
     public static SceneObject PerfectFire(SceneObject ball)
@@ -71,11 +72,12 @@ public static class BallEffects
         {
             p.Loop = true;
             p.Burst = 6;
-            p.EmissionRate = 45f;
-            p.Lifetime = 0.35f;
-            p.StartSpeed = 1.5f;
-            p.StartSize = 0.55f;
-            p.EndSizeFactor = 0.2f;
+            p.EmissionRate = 70f;
+            p.Lifetime = 0.4f;
+            p.StartSpeed = 1f;
+            p.StartSize = 0.75f;
+            p.EndSizeFactor = 0.15f;
+            p.GravityModifier = -0.6f;
             p.StartColor = BallPalette.Ember;
             p.EndColor = BallPalette.Fire.WithAlpha(0);
         });
@@ -110,27 +112,29 @@ public static class BallEffects
         return root;
     }
 
-    static SceneObject Marker(string name, Color color, float size = 1.45f, float sparkles = 14f)
+    /// <summary>A glowing ring round the ball's middle, kept level while the ball spins, and sparkles of the same colour.</summary>
+    static SceneObject Marker(string name, Color color, float size = 1.75f, float sparkles = 26f)
     {
         var root = new SceneObject(name);
+        root.AddComponent<LevelMarker>();
         root.AddComponent<MeshRenderer>(m =>
         {
-            m.Shape = PrimitiveShape.Sphere;
-            m.LocalScale = new Vector3(size);
+            m.Shape = PrimitiveShape.Cylinder;
+            m.LocalScale = new Vector3(size * BallTemplates.Diameter, 0.05f, size * BallTemplates.Diameter);
             m.Material = new Material(color) { Lit = false, Emission = 0.6f };
         });
         root.AddComponent<ParticleEffect>(p =>
         {
             p.Loop = true;
-            p.Burst = 0;
+            p.Burst = 6;
             p.EmissionRate = sparkles;
-            p.Lifetime = 0.4f;
-            p.StartSpeed = 1.2f;
-            p.StartSize = 0.18f;
+            p.Lifetime = 0.45f;
+            p.StartSpeed = 1.6f;
+            p.StartSize = 0.24f;
             p.EndSizeFactor = 0.2f;
             p.StartColor = color.WithAlpha(1f);
             p.EndColor = color.WithAlpha(0);
-            p.MaxParticles = 24;
+            p.MaxParticles = 32;
         });
         return root;
     }

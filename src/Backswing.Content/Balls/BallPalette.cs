@@ -22,8 +22,8 @@ public static class BallPalette
     public static readonly Color Ember = Color.FromHex("#FFD23F");
     public static readonly Color Debris = Color.FromHex("#6B4A2B");
     public static readonly Color MissPuff = new(0.55f, 0.75f, 1f, 0.8f);
-    public static readonly Color IncomingMarker = new(1f, 0.25f, 0.2f, 0.35f);
-    public static readonly Color StruckMarker = new(0.3f, 1f, 0.45f, 0.4f);
-    public static readonly Color LastHitMarker = new(1f, 0.84f, 0.1f, 0.5f);
+    public static readonly Color IncomingMarker = new(1f, 0.25f, 0.2f, 0.6f);
+    public static readonly Color StruckMarker = new(0.3f, 1f, 0.45f, 0.6f);
+    public static readonly Color LastHitMarker = new(1f, 0.84f, 0.1f, 0.7f);
     public static readonly Color Trail = new(1f, 1f, 1f, 0.55f);
 }

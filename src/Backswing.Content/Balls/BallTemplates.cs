@@ -100,10 +100,10 @@ public static class BallTemplates
         {
             p.Loop = true;
             p.Burst = 4;
-            p.EmissionRate = 40f;
-            p.Lifetime = 0.25f;
-            p.StartSpeed = 2.5f;
-            p.StartSize = 0.16f;
+            p.EmissionRate = 55f;
+            p.Lifetime = 0.3f;
+            p.StartSpeed = 3f;
+            p.StartSize = 0.3f;
             p.EndSizeFactor = 0.1f;
             p.StartColor = BallPalette.Spark;
             p.EndColor = BallPalette.Fire.WithAlpha(0);
