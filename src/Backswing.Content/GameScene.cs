@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backswing.Content.Characters;
 using Backswing.Content.World;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
@@ -31,6 +32,7 @@ public static class GameScene
             GameTuning.Apply(data);
             settings.Configure?.Invoke(data);
         });
+        GameLayers.Configure(scene.Physics);
         var root = new SceneObject("Game");
         WorldBuilder.AddLighting(root);
         WorldBuilder.AddWater(root);
@@ -43,8 +45,8 @@ public static class GameScene
         root.AddChild("AudioManager").AddComponent<AudioManager>();
         root.AddChild("VibrationManager").AddComponent<VibrationManager>();
         var spawner = root.AddChild("BallSpawner");
-        spawner.AddChild("Balls");
-        spawner.AddComponent<BallSpawner>();
+        var balls = spawner.AddChild("Balls");
+        spawner.AddComponent<BallSpawner>(s => s.ballParent = balls.Transform);
         return scene.Add(root);
     }
 

@@ -1,6 +1,7 @@
+using Backswing.Content.Balls;
+using Backswing.Content.Characters;
 using Backswing.Content.Courses;
 using Backswing.Content.Effects;
-using Backswing.Content.Placeholders;
 using Backswing.Engine;
 using Backswing.Game.Core;
 
@@ -15,19 +16,19 @@ public static class GameTuning
     /// <summary>Bat hits that pass the onboarding course: enough to learn the swing, few enough to stay short.</summary>
     public const float OnBoardingHits = 5f;
 
-    public static readonly Color BoyStaggerColor = new(1f, 0.2f, 0.2f);
-
     public static void Apply(GameData data)
     {
-        data.onboardingLevel = CourseTemplates.OnBoarding();
-        data.easyLevels = CourseTemplates.Easy();
-        data.levels = CourseTemplates.Normal();
+        var balls = BallTemplates.CourseBalls;
+        data.onboardingLevel = CourseTemplates.OnBoarding(BallTemplates.OnboardingBall);
+        data.easyLevels = CourseTemplates.Easy(balls);
+        data.levels = CourseTemplates.Normal(balls);
         data.needBallsToPass = OnBoardingHits;
+        data.onboardingBall = BallTemplates.OnboardingBall;
+        data.DEBUG_ballPrefabsList = [.. balls];
+        data.ballPrefab = balls[0];
+        data.bombPrefab = BallTemplates.Bomb;
         data.waterSplashes = WaterSplash.Template();
-        data.boyStaggerColor = BoyStaggerColor;
-        data.inGamePlayers = PlaceholderBoys.Templates();
-        data.inGamePlayersRounded = PlaceholderBoys.Templates();
-        data.skins = PlaceholderBoys.Templates();
-        data.skinsRounded = PlaceholderBoys.Templates();
+        // Each character brings its own ball, in turn through the course balls.
+        PlayerContent.Configure(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);
     }
 }

@@ -14,8 +14,8 @@ namespace Backswing.Content.Courses;
 /// </summary>
 public static class CourseBuilder
 {
-    /// <summary>The standing point is the boy's middle, a little above the island's surface.</summary>
-    public const float StandHeight = IslandBuilder.Top + 0.9f;
+    /// <summary>The standing point is where the character's feet stand: on the island's surface.</summary>
+    public const float StandHeight = IslandBuilder.Top;
 
     /// <summary>Where the onboarding ball leaves from, relative to the first standing point.</summary>
     public static readonly Vector3 OnBoardingSpawnOffset = new(0, 1.5f, 32f);

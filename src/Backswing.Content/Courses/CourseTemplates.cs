@@ -2,12 +2,19 @@ using Backswing.Engine;
 
 namespace Backswing.Content.Courses;
 
-/// <summary>The level templates the scene hands to GameData: the onboarding course, the easy and the normal courses.</summary>
+/// <summary>
+/// The level templates the scene hands to GameData: the onboarding course, the easy and the normal
+/// courses. Each course has its own ball, taken in turn from the given looks; it flies once the
+/// roster has come round and the ball no longer follows the character.
+/// </summary>
 public static class CourseTemplates
 {
     public static Template OnBoarding(Template? ball = null) => CourseBuilder.Template(OnBoardingCourse.Declaration, ball);
 
-    public static List<Template> Easy(Template? ball = null) => [.. EasyCourses.Declarations.Select(c => CourseBuilder.Template(c, ball))];
+    public static List<Template> Easy(IReadOnlyList<Template>? balls = null) => Build(EasyCourses.Declarations, balls);
 
-    public static List<Template> Normal(Template? ball = null) => [.. NormalCourses.Declarations.Select(c => CourseBuilder.Template(c, ball))];
+    public static List<Template> Normal(IReadOnlyList<Template>? balls = null) => Build(NormalCourses.Declarations, balls);
+
+    static List<Template> Build(CourseDeclaration[] courses, IReadOnlyList<Template>? balls) =>
+        [.. courses.Select((c, i) => CourseBuilder.Template(c, balls is { Count: > 0 } ? balls[i % balls.Count] : null))];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Ballplay;
 
 namespace Backswing.Content.World;
 
@@ -44,11 +45,12 @@ public static class WorldBuilder
         AddBorder(root, "BorderRight", 1f);
     }
 
-    /// <summary>A solid slab far under the water; a kill component on it removes the balls that reach it.</summary>
+    /// <summary>A solid slab far under the water; it removes every ball that reaches it.</summary>
     public static SceneObject AddKillVolume(SceneObject root)
     {
         var kill = root.AddChild("Kill volume", new Vector3(0, -40f, 200f));
         kill.AddComponent<BoxCollider>(c => c.Size = new Vector3(1500f, 4f, 1500f));
+        kill.AddComponent<Shrederer>();
         return kill;
     }
 
@@ -57,5 +59,6 @@ public static class WorldBuilder
         var border = root.AddChild(tag, new Vector3(side * (BorderHalfWidth + 0.5f), 2f, BorderStartZ + BorderLength * 0.5f));
         border.Tag = tag;
         border.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 8f, BorderLength));
+        border.AddComponent<Border>(b => b.isItRightBorder = side > 0);
     }
 }

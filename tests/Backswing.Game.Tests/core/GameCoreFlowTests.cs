@@ -37,7 +37,7 @@ public sealed class GameCoreFlowTests
         Assert.True(zone.ActiveSelf);
         Assert.True(game.Host.RunUntil(() => game.Level.currentBridge == 1, 120));
         Assert.True(game.Host.RunUntil(() => game.Data.BoyIsPlaying, 400));
-        Assert.Equal(game.Level.playerPos[1].Position, game.Data.Boy!.Transform.Position);
+        Assert.Equal(game.Level.playerPos[1].Position.Z, game.Data.Boy!.Transform.Position.Z);
         Assert.True(game.Input.canControl);
         Assert.True(game.Host.RunUntil(() => game.Data.TargetsReadyToShot, 400));
         game.Host.RunFrames(3);

@@ -73,7 +73,7 @@ public sealed class LevelTests
         game.Host.RunFrame();
         var boy = game.Data.Boy!;
         Assert.Equal("Boy", boy.SceneObject.Tag);
-        Assert.Equal(game.Level.playerPos[0].Position, boy.Transform.Position);
+        Assert.Equal(game.Level.playerPos[0].Position, boy.Transform.Parent!.Position);
         Assert.True(boy.Transform.IsChildOf(game.Level.Transform));
     }
 
@@ -87,7 +87,7 @@ public sealed class LevelTests
         game.Core.ResurrectBoy();
         game.Host.RunFrame();
         Assert.False(first.SceneObject.Exists);
-        Assert.Equal(game.Level.playerPos[1].Position, game.Data.Boy!.Transform.Position);
+        Assert.Equal(game.Level.playerPos[1].Position, game.Data.Boy!.Transform.Parent!.Position);
         Assert.True(game.Level.SceneObject.Exists);
     }
 }
