@@ -29,6 +29,7 @@ internal static class HeadlessRunner
             Height = options.Height,
             DataFolder = dataFolder,
             Warnings = host.Log.Warnings.Count,
+            Game = RunTotals.Of(host.Scene),
         };
     }
 }

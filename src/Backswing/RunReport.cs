@@ -20,6 +20,7 @@ internal static class RunReport
             ["dataFolder"] = run.DataFolder,
             ["warnings"] = run.Warnings,
         };
+        if (run.Game is { } g) AddGame(json, g);
         if (run.FrameTimes is { } t)
         {
             json["measuredFrames"] = t.MeasuredFrames;
@@ -31,6 +32,24 @@ internal static class RunReport
             json["p95BusyMs"] = Math.Round(t.P95BusyMs, 3);
         }
         return json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    static void AddGame(JsonObject json, RunTotals g)
+    {
+        json["level"] = g.Level;
+        json["levelsPassed"] = g.LevelsPassed;
+        json["score"] = g.Score;
+        json["bestScore"] = g.BestScore;
+        json["ballsSpawned"] = g.BallsSpawned;
+        json["bombsSpawned"] = g.BombsSpawned;
+        json["volleys"] = g.Volleys;
+        json["hits"] = g.Hits;
+        json["perfectHits"] = g.PerfectHits;
+        json["boyHits"] = g.BoyHits;
+        json["deaths"] = g.Deaths;
+        json["continues"] = g.Continues;
+        json["sceneObjects"] = g.SceneObjects;
+        json["peakSceneObjects"] = g.PeakSceneObjects;
     }
 
     /// <summary>False with the reason when the file cannot be written; an older report there stays whole.</summary>

@@ -25,6 +25,9 @@ internal sealed record RunSummary
 
     public int Warnings { get; init; }
 
+    /// <summary>The game's totals over the run; null when the scene had no game in it.</summary>
+    public RunTotals? Game { get; init; }
+
     /// <summary>Frames per second of wall time, waits included (in a window, the paced rate).</summary>
     public double FramesPerWallSecond => WallSeconds > 0 ? Frames / WallSeconds : 0;
 }

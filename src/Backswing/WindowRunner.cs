@@ -43,6 +43,7 @@ internal static class WindowRunner
             Height = (int)host.RenderSize.Y,
             DataFolder = dataFolder,
             FrameTimes = host.FrameTimes,
+            Game = RunTotals.Of(scene),
             Warnings = log.Warnings,
         };
     }

@@ -10,7 +10,7 @@ public class DemoOverlayTests
     public void TheDemoButton_ClickedThroughThePointer_SwitchesSlowMotion_WithATapAndAVibration()
     {
         var host = new HeadlessHost();
-        AppScene.Build(host.Scene, new CommandLineOptions());
+        DemoOverlay.Build(host.Scene, DemoScene.Build(host.Scene));
         host.RunFrame();
         var button = OverlayClicks.FindButton(host.Scene, DemoOverlay.ButtonName)!;
         var status = host.Scene.FindObjectByName("Status")!.GetComponent<UiText>()!;
@@ -31,7 +31,7 @@ public class DemoOverlayTests
     public void APressOutsideTheButton_LeavesTheDemoAlone()
     {
         var host = new HeadlessHost();
-        AppScene.Build(host.Scene, new CommandLineOptions());
+        DemoOverlay.Build(host.Scene, DemoScene.Build(host.Scene));
         host.Pointer.Press(new System.Numerics.Vector2(270, 480));
         host.RunFrame();
         Assert.False(host.Scene.Pointer.OverUi);

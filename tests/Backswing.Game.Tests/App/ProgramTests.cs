@@ -83,14 +83,17 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void TheSameSeed_GivesTheSameHeadlessRun()
     {
-        string Positions(int seed)
+        (string Positions, int Balls) Run(int seed)
         {
             var host = new Engine.HeadlessHost(seed, strict: true);
             AppScene.Build(host.Scene, new CommandLineOptions { Headless = true });
-            host.RunFrames(120);
-            return string.Join(";", host.Scene.Objects.Where(o => o.Name == "Ball").Select(o => o.Transform.Position.ToString()));
+            host.RunFrames(600);
+            var moving = host.Scene.Objects.Where(o => o.Tag == "Ball" || o.Name == "Ship").ToList();
+            return (string.Join(";", moving.Select(o => o.Transform.Position.ToString())), moving.Count(o => o.Tag == "Ball"));
         }
-        Assert.Equal(Positions(3), Positions(3));
+        var first = Run(3);
+        Assert.True(first.Balls > 0, "no ball was in flight to compare");
+        Assert.Equal(first, Run(3));
     }
 
     public void Dispose()
