@@ -64,6 +64,7 @@ internal sealed class SceneCollector
 
     void Place(MeshRenderer renderer, in ViewFrustum frustum)
     {
+        if (renderer.Material.Color.A <= 0.004f) return; // faded out completely: nothing to draw
         var t = renderer.Transform;
         var scale = t.LossyScale;
         var model = Matrix4x4.CreateScale(renderer.LocalScale)

@@ -14,6 +14,7 @@ public class SceneCollectorTests
         scene.AddRenderer(InView);
         scene.AddRenderer(InView).Enabled = false;
         scene.AddRenderer(InView).SceneObject.SetActive(false);
+        scene.AddRenderer(InView, material: new Material(Color.Clear));
         var collector = scene.Collect();
         Assert.Equal(1, collector.Drawn);
         Assert.Equal(PrimitiveMeshes.Get(PrimitiveShape.Cube).Vertices.Length, collector.Opaque.VertexCount);
