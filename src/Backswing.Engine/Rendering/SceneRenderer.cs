@@ -70,8 +70,9 @@ public sealed class SceneRenderer : IDisposable
         var view = new Camera3D(gpu.Position, gpu.Target, gpu.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
         Raylib.BeginMode3D(view);
-        // Scaled time: in slow motion the sea slows with everything else.
-        var seconds = scene.Time.Elapsed;
+        // Scaled time: in slow motion the sea slows with everything else. Wrapped hourly so a
+        // long session keeps the float precise (the swell jumps once an hour, unnoticed).
+        var seconds = (float)(scene.Time.ElapsedAsDouble % 3600.0);
         var next = DrawBatch(collector.Opaque, solid, 0, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.Water, water, next, lighting, camera, gpu.Position, seconds);
         // Blended things are drawn last, without writing depth, so they never hide each other.
