@@ -8,7 +8,8 @@ namespace Backswing.Engine;
 /// Runs the scene in a real, resizable window with Raylib: the same frame loop as the headless
 /// host, fed with measured real frame times. Each frame draws the 3D scene, then the overlay
 /// painter on top. The host paces frames itself (to the scene's target frame rate, 60 when the
-/// scene leaves it open), so it can tell the busy part of a frame from the wait.
+/// scene leaves it open), so it can tell the busy part of a frame from the wait; a VSyncCount
+/// above 0 also has the driver wait for the display.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed class WindowHost : IDisposable
     long lastFrameStart;
     readonly FramePacer pacer = new();
     bool disposed;
+    bool vsync;
     Scene? boundScene;
     Action? boundRender;
 
@@ -73,6 +75,7 @@ public sealed class WindowHost : IDisposable
         var realDelta = lastFrameStart == 0 ? 1.0 / FrameRate(scene) : (start - lastFrameStart) / (double)ticksPerSecond;
         lastFrameStart = start;
         scene.ScreenSize = RenderSize;
+        ApplyVSync(scene.Time.VSyncCount > 0);
         Bind(scene);
         scene.Frame((float)realDelta);
         var busy = Stopwatch.GetTimestamp() - start;
@@ -140,6 +143,15 @@ public sealed class WindowHost : IDisposable
         boundScene = scene;
         boundRender = () => DrawFrame(scene);
         scene.Render = boundRender;
+    }
+
+    /// <summary>Asks the driver to wait for the display's refresh when the scene wants it (software GL has none to wait for).</summary>
+    void ApplyVSync(bool wanted)
+    {
+        if (vsync == wanted) return;
+        vsync = wanted;
+        if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     static int FrameRate(Scene scene) => scene.Time.TargetFrameRate > 0 ? scene.Time.TargetFrameRate : DefaultFrameRate;
