@@ -64,10 +64,13 @@ public sealed partial class Boy
         for (var i = 0; i < allBoyParts.Length && i < boyPartsColors.Count; i++)
         {
             var own = boyPartsColors[i];
-            var tint = Color.Lerp(staggerColour, own, pull);
-            allBoyParts[i].Material.Color = Color.Lerp(tint, own, f);
+            var tint = Blend(staggerColour, own, pull);
+            allBoyParts[i].Material.Color = Blend(tint, own, f);
         }
     }
+
+    /// <summary>A colour lerp whose ends are exact, so a finished flash leaves each part its very own colour.</summary>
+    static Color Blend(Color a, Color b, float t) => t >= 1f ? b : t <= 0f ? a : Color.Lerp(a, b, t);
 
     /// <summary>Stops the push where it stands.</summary>
     public void StopStagger() => StopRoutine(staggerCoroutine);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Backswing.Content.Camera;
 using Backswing.Content.Characters;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
+using Backswing.Game.Cameras;
 using Backswing.Game.Core;
 using Backswing.Game.Feedback;
 using Backswing.Game.Player;
@@ -10,14 +12,14 @@ namespace Backswing.Game.Tests.Player;
 
 /// <summary>
 /// A headless scene with the player's side of the game: GameData with the real player content,
-/// GameCore, GameInput, the audio manager, a spawner, a camera, and one real character placed at
-/// the standing point.
+/// GameCore, GameInput, the audio manager, a spawner, the real camera, and either one real
+/// character placed at the standing point or a level course that spawns him.
 /// </summary>
 public sealed class PlayerScene
 {
     public static readonly Vector3 StandPoint = new(0, 0, 0);
 
-    public PlayerScene(int character = 0, bool rounded = false, Action<GameData>? configure = null, int seed = 7)
+    public PlayerScene(int character = 0, bool rounded = false, Action<GameData>? configure = null, int seed = 7, Template? course = null)
     {
         Host = new HeadlessHost(seed);
         Data = GameBootstrap.AddTo(Host.Scene, configure: d =>
@@ -26,18 +28,36 @@ public sealed class PlayerScene
             d.isOnBoardingLevel = false;
             configure?.Invoke(d);
         });
+        // No onboarding: the controller loads no course and waits, so each test drives what it needs.
+        Data.OnBoardingPassed = true;
         GameLayers.Configure(Host.Scene.Physics);
-        Core = Add<GameCore>("GameCore");
+        // The controller finds the camera and the input when it wakes, so they come first.
+        Input = Add<GameInput>("GameInput");
+        var rig = Host.Scene.Add(CameraViews.AddTo(new SceneObject("Camera rig"), Color.White));
+        Camera = rig.GetComponentInChildren<Camera>()!;
+        GameCamera = rig.GetComponentInChildren<GameCamera>()!;
         Audio = Add<AudioManager>("AudioManager");
         Spawner = Add<BallSpawner>("BallSpawner");
-        Input = Add<GameInput>("GameInput");
-        Camera = Add<Camera>("Camera");
-        Camera.Transform.Position = new Vector3(0, 9, -9);
-        var template = (rounded ? Data.inGamePlayersRounded : Data.inGamePlayers)[character];
-        Character = Host.Scene.Instantiate(template, StandPoint, Quaternion.Identity);
-        Boy = Character.GetComponentInChildren<Boy>()!;
-        Data.boy = Boy;
+        Core = Add<GameCore>("GameCore");
+        if (course == null)
+        {
+            var template = (rounded ? Data.inGamePlayersRounded : Data.inGamePlayers)[character];
+            Character = Host.Scene.Instantiate(template, StandPoint, Quaternion.Identity);
+            Boy = Character.GetComponentInChildren<Boy>()!;
+            Data.boy = Boy;
+        }
+        else
+        {
+            Course = Host.Scene.Instantiate(course, Vector3.Zero, Quaternion.Identity);
+            Boy = Data.Boy!;
+            Character = Boy.Root.SceneObject;
+        }
     }
+
+    /// <summary>The level course in the scene, when the scene was made with one.</summary>
+    public SceneObject? Course { get; }
+
+    public GameCamera GameCamera { get; }
 
     public HeadlessHost Host { get; }
     public GameData Data { get; }

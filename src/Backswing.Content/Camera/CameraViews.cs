@@ -1,0 +1,59 @@
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.Cameras;
+
+namespace Backswing.Content.Camera;
+
+/// <summary>
+/// The camera's views, as offsets from where the character stands, and the object that carries
+/// them. Portrait framing: in play the boy sits in the lower third with the zone round him and the
+/// ships across the water in the upper half.
+/// </summary>
+public static class CameraViews
+{
+    /// <summary>Behind and above the boy, looking down the course: about ten units of zone across at his distance.</summary>
+    public static readonly Vector3 StartPosition = new(0, 10f, -13f);
+    public static readonly Vector3 StartRotation = new(24f, 0, 0);
+
+    /// <summary>Higher and steeper, so the coming bridge and the next zone fill the screen.</summary>
+    public static readonly Vector3 BridgePosition = new(0, 13f, -9f);
+    public static readonly Vector3 BridgeRotation = new(34f, 0, 0);
+
+    /// <summary>Looking down on the fallen boy, turned a little to the side.</summary>
+    public static readonly Vector3 DeathRotation = new(44f, 12f, 0);
+
+    /// <summary>Behind and above the last ball as it flies to the last ship.</summary>
+    public static readonly Vector3 BallFollowPosition = new(0, 2.5f, -6f);
+
+    public const float FieldOfView = 60f;
+
+    /// <summary>Sets the views on a camera.</summary>
+    public static void Apply(GameCamera camera)
+    {
+        camera.startPosition = StartPosition;
+        camera.startRotation = StartRotation;
+        camera.bridgePosition = BridgePosition;
+        camera.bridgeRotation = BridgeRotation;
+        camera.deathRotation = DeathRotation;
+        camera.ballFollowPosition = BallFollowPosition;
+    }
+
+    /// <summary>Adds the game's camera under parent: the camera, its GameCamera with the views, and the helper it turns toward the last ship.</summary>
+    public static SceneObject AddTo(SceneObject parent, Color background)
+    {
+        var holder = parent.AddChild("Main Camera");
+        var look = holder.AddChild("Look helper");
+        holder.AddComponent<Backswing.Engine.Camera>(c =>
+        {
+            c.FieldOfView = FieldOfView;
+            c.FarClip = 400f;
+            c.BackgroundColor = background;
+        });
+        holder.AddComponent<GameCamera>(g =>
+        {
+            Apply(g);
+            g.lookAtObj = look.Transform;
+        });
+        return holder;
+    }
+}
