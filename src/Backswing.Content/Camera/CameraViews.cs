@@ -2,7 +2,7 @@ using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Cameras;
 
-namespace Backswing.Content.Camera;
+namespace Backswing.Content.Cameras;
 
 /// <summary>
 /// The camera's views, as offsets from where the character stands, and the object that carries

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Backswing.Content.Camera;
+using Backswing.Content.Cameras;
 using Backswing.Engine;
 using Backswing.Game.Cameras;
 using Backswing.Game.Tests.Player;

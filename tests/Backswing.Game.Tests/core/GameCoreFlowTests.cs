@@ -40,9 +40,9 @@ public sealed class GameCoreFlowTests
         Assert.Equal(game.Level.playerPos[1].Position.Z, game.Data.Boy!.Transform.Position.Z);
         Assert.True(game.Input.canControl);
         Assert.True(game.Host.RunUntil(() => game.Data.TargetsReadyToShot, 400));
-        game.Host.RunFrames(3);
+        // The crossed bridge sinks for its removal time before the level hides it with the zone behind.
+        Assert.True(game.Host.RunUntil(() => !game.Level.bridges[0].ActiveSelf, 120));
         Assert.False(game.Level.playZones[0].ActiveSelf);
-        Assert.False(game.Level.bridges[0].ActiveSelf);
     }
 
     [Fact]

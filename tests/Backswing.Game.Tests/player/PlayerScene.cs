@@ -1,5 +1,5 @@
 using System.Numerics;
-using Backswing.Content.Camera;
+using Backswing.Content.Cameras;
 using Backswing.Content.Characters;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
