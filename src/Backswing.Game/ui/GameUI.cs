@@ -1,33 +1,187 @@
+using System.Collections;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.UI;
 
 /// <summary>
-/// The one way the game flow changes what the overlay shows. The screen controller fills in
-/// every screen change; until then each call below leaves the overlay as it is.
+/// The one way the game flow changes what the overlay shows. It keeps no screen state of its own:
+/// each screen change shows and hides whole tabs in a fixed order, within the one call, gated by
+/// the display switches of GameData.
 /// </summary>
 public class GameUI : Component
 {
+    public const float UnlockedCharacterTabDelay = 0.2f;
+
     public LevelProgressUI? levelProgressUI;
     public OnBoardingBar? onBoardingBar;
     public ScoreUI? scoreUI;
+    public BestScoreUI? bestScoreUI;
+    public LevelPassedUI? levelPassedUI;
+    public GameOverUI? gameOverUI;
+    public MainUI? mainUI;
+    public FlashUI? flashUI;
+    public OnBoardingUI? onBoardingUI;
     public PerfectScoringUI? perfectScoringUI;
+    public SettingsUI? settingsUI;
+    public NextCharacterBarUI? nextCharacterBarUI;
+    public UnlockedCharacterScreenUI? unlockedCharacterScreenUI;
+    public GameData? gameData;
+    public GameCore? gameCore;
+    public Routine? showUnlockedCharacterTabDelayed;
 
     public LevelProgressUI? LevelProgressUI => levelProgressUI;
     public OnBoardingBar? OnBoardingBar => onBoardingBar;
-    public ScoreUI? ScoreUI => scoreUI;
     public PerfectScoringUI? PerfectScoringUI => perfectScoringUI;
+    public ScoreUI? ScoreUI => scoreUI;
 
-    // The screen controller fills in each of these screen changes.
-    public void ShowMainScreen() { }
-    public void ShowInGameUI() { }
-    public void ShowLevelPassed() { }
-    public void ShowContinue() { }
-    public void ShowGameOver() { }
-    public void NewRecord() { }
-    public void Flash() { }
-    public void UpdateButtons() { }
-    public void ToggleSettings() { }
-    public void ShowUnlockedCharacterDelayed() { }
-    public void ShowNextSkinWinsBar() { }
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+    }
+
+    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
+
+    bool UiOn => DisplaySwitches.UiOn(Data);
+
+    bool ScoreOn => DisplaySwitches.ScoreOn(Data);
+
+    bool LevelBarOn => DisplaySwitches.LevelBarOn(Data);
+
+    bool PerfectsOn => DisplaySwitches.PerfectsOn(Data);
+
+    public void ShowMainScreen()
+    {
+        if (LevelBarOn) levelProgressUI?.ActivateTab();
+        if (Data is not { isOnBoardingLevel: true }) mainUI?.ActivateTab();
+        if (ScoreOn)
+        {
+            bestScoreUI?.ActivateTab();
+            bestScoreUI?.ShowBestScore();
+        }
+        gameOverUI?.DeactivateTab();
+        levelPassedUI?.DeactivateTab();
+        settingsUI?.ActivateMainTab();
+        if (UiOn) nextCharacterBarUI?.DeactivateTab();
+    }
+
+    /// <summary>Play starts: the display over the field, every screen panel away. A delayed unlock still pending is called off too.</summary>
+    public void ShowInGameUI()
+    {
+        StopUnlockedCharacterDelay();
+        if (UiOn) onBoardingUI?.ShowOnBoarding();
+        if (ScoreOn) scoreUI?.ActivateTab();
+        bestScoreUI?.DeactivateTab();
+        mainUI?.DeactivateTab();
+        levelPassedUI?.DeactivateTab();
+        gameOverUI?.DeactivateTab();
+        if (PerfectsOn) perfectScoringUI?.ActivateTab();
+        nextCharacterBarUI?.DeactivateTab();
+        unlockedCharacterScreenUI?.DeactivateTab();
+        settingsUI?.DeactivateTab();
+    }
+
+    public void ShowLevelPassed()
+    {
+        settingsUI?.ActivateMainTab();
+        if (ScoreOn)
+        {
+            scoreUI?.UpdateScore();
+            scoreUI?.HidePerfect();
+        }
+        if (LevelBarOn) levelProgressUI?.LevelPassed();
+        if (ScoreOn) bestScoreUI?.ActivateTab();
+        levelPassedUI?.ActivateTab();
+        if (UiOn) perfectScoringUI?.DeactivateTab();
+    }
+
+    public void ShowContinue()
+    {
+        if (ScoreOn) scoreUI?.HidePerfect();
+        gameOverUI?.ActivateContinueTab();
+        perfectScoringUI?.DeactivateTab();
+    }
+
+    public void ShowGameOver()
+    {
+        settingsUI?.ActivateMainTab();
+        if (ScoreOn)
+        {
+            scoreUI?.HidePerfect();
+            bestScoreUI?.ActivateTab();
+        }
+        gameOverUI?.ActivateGameOverTab();
+        perfectScoringUI?.DeactivateTab();
+    }
+
+    public void NewRecord()
+    {
+        if (!ScoreOn) return;
+        scoreUI?.NewRecord();
+        bestScoreUI?.ShowNewRecord();
+    }
+
+    public void ShowNextSkinWinsBar()
+    {
+        if (!UiOn || nextCharacterBarUI == null || Data is not { } data) return;
+        var next = data.NextSkinOn;
+        var previous = data.PreviousSkinWasAt;
+        var level = data.Level;
+        nextCharacterBarUI.ActivateTab();
+        nextCharacterBarUI.ShowPoints(next - previous - 2, level - previous - 1, next - level);
+    }
+
+    public void ShowUnlockedCharacterDelayed()
+    {
+        StopUnlockedCharacterDelay();
+        showUnlockedCharacterTabDelayed = StartRoutine(ShowUnlockedCharacterTabDelayed());
+    }
+
+    IEnumerator ShowUnlockedCharacterTabDelayed()
+    {
+        yield return Wait.Seconds(UnlockedCharacterTabDelay);
+        showUnlockedCharacterTabDelayed = null;
+        ShowUnlockedCharacterTab();
+    }
+
+    public void ShowUnlockedCharacterTab() => unlockedCharacterScreenUI?.ActivateTab();
+
+    public void DeactivateLevelPassed() => levelPassedUI?.DeactivateTab();
+
+    public void Flash() => flashUI?.Flash();
+
+    public void UpdateButtons() => settingsUI?.UpdateButtonsButton();
+
+    public void ToggleSettings() => settingsUI?.SettingsButton();
+
+    public void HideSettings() => settingsUI?.DeactivateTab();
+
+    public void DEBUG_HidePerfects() => perfectScoringUI?.DeactivateTab();
+
+    public void DEBUG_HideScore()
+    {
+        scoreUI?.DeactivateTab();
+        bestScoreUI?.DeactivateTab();
+    }
+
+    public void DEBUG_HideInGameUI()
+    {
+        scoreUI?.DeactivateTab();
+        bestScoreUI?.DeactivateTab();
+        mainUI?.DeactivateTab();
+        levelPassedUI?.DeactivateTab();
+        gameOverUI?.DeactivateTab();
+        perfectScoringUI?.DeactivateTab();
+        nextCharacterBarUI?.DeactivateTab();
+        unlockedCharacterScreenUI?.DeactivateTab();
+        settingsUI?.DeactivateTab();
+        levelProgressUI?.DeactivateTab();
+    }
+
+    void StopUnlockedCharacterDelay()
+    {
+        StopRoutine(showUnlockedCharacterTabDelayed);
+        showUnlockedCharacterTabDelayed = null;
+    }
 }

@@ -1,15 +1,105 @@
+using System.Globalization;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.UI;
 
-/// <summary>The level progress bar; the in-game display fills in its drawing.</summary>
+/// <summary>
+/// The level progress bar: a stripe per zone that fills with the zone's hits and a point per zone
+/// that fills when the zone is done, with the level numbers at its ends. Early levels use a
+/// two-stage layout; one stage index drives whichever layout is in use.
+/// </summary>
 public class LevelProgressUI : Component
 {
-    // The in-game display fills in each of these.
-    public void ActivateTab() { }
-    public void DeactivateTab() { }
-    public void ResetProgress() { }
-    public void UpdateProgress() { }
-    public void NextStage() { }
-    public void LevelPassed() { }
+    public SceneObject? levelProgressTab;
+    public UiText? currentLevelText;
+    public UiText? nextLevelText;
+    public int currentStage;
+    public UiImage[] progressStripes = [];
+    public UiImage[] progressPoints = [];
+    public SceneObject? levelProgressEasyTab;
+    public UiText? currentEasyLevelText;
+    public UiText? nextEasyLevelText;
+    public int currentEasyStage;
+    public UiImage[] progressEasyStripes = [];
+    public UiImage[] progressEasyPoints = [];
+    public GameData? gameData;
+    public GameCore? gameCore;
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+        ActivateTab();
+    }
+
+    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
+
+    bool TwoStages => Data is { isEasyLevel2Stages: true };
+
+    UiImage[] Stripes => TwoStages ? progressEasyStripes : progressStripes;
+
+    UiImage[] Points => TwoStages ? progressEasyPoints : progressPoints;
+
+    public void ActivateTab()
+    {
+        var twoStages = TwoStages;
+        UiSwitch.Set(levelProgressEasyTab, twoStages);
+        UiSwitch.Set(levelProgressTab, !twoStages);
+    }
+
+    public void DeactivateTab()
+    {
+        UiSwitch.Hide(levelProgressEasyTab);
+        UiSwitch.Hide(levelProgressTab);
+    }
+
+    public void ResetProgress()
+    {
+        FillAll(0f);
+        currentStage = 0;
+        UpdateLevel();
+    }
+
+    public void UpdateLevel()
+    {
+        var level = Data?.Level ?? 1;
+        var current = level.ToString(CultureInfo.InvariantCulture);
+        var next = ((long)level + 1).ToString(CultureInfo.InvariantCulture);
+        SetText(currentLevelText, current);
+        SetText(currentEasyLevelText, current);
+        SetText(nextLevelText, next);
+        SetText(nextEasyLevelText, next);
+    }
+
+    public void UpdateProgress()
+    {
+        var stripes = Stripes;
+        if (currentStage < 0 || currentStage >= stripes.Length) return;
+        var level = Data?.CurrentLevel;
+        if (level == null) return;
+        stripes[currentStage].FillAmount = level.ZoneProgress();
+    }
+
+    public void NextStage()
+    {
+        var stripes = Stripes;
+        var points = Points;
+        if (currentStage >= 0 && currentStage < points.Length) points[currentStage].FillAmount = 1f;
+        if (currentStage >= 0 && currentStage < stripes.Length) stripes[currentStage].FillAmount = 1f;
+        currentStage++;
+    }
+
+    public void LevelPassed() => FillAll(1f);
+
+    void FillAll(float amount)
+    {
+        foreach (var images in new[] { progressStripes, progressPoints, progressEasyStripes, progressEasyPoints })
+            foreach (var image in images) image.FillAmount = amount;
+    }
+
+    static void SetText(UiText? text, string value)
+    {
+        if (text != null) text.Text = value;
+    }
 }

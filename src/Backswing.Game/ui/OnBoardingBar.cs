@@ -2,11 +2,18 @@ using Backswing.Engine;
 
 namespace Backswing.Game.UI;
 
-/// <summary>The onboarding progress bar; the in-game display fills in its drawing.</summary>
+/// <summary>The onboarding course's progress bar: one stripe filled to the share of balls hit.</summary>
 public class OnBoardingBar : Component
 {
-    // The in-game display fills in each of these.
-    public void ActivateTab() { }
-    public void DeactivateTab() { }
-    public void UpdateProgress(float percent) { }
+    public SceneObject? onBoardingBarTab;
+    public UiImage? progressStripe;
+
+    public void ActivateTab() => UiSwitch.Show(onBoardingBarTab);
+
+    public void DeactivateTab() => UiSwitch.Hide(onBoardingBarTab);
+
+    public void UpdateProgress(float percent)
+    {
+        if (progressStripe != null) progressStripe.FillAmount = percent;
+    }
 }

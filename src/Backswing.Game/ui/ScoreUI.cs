@@ -1,11 +1,81 @@
+using System.Globalization;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.UI;
 
-/// <summary>The in-play score panel; the in-game display fills in its drawing.</summary>
+/// <summary>The in-play score panel: the run's score, the perfect multiplier, and the new-record line that replaces them.</summary>
 public class ScoreUI : Component
 {
-    // The in-game display fills in each of these.
-    public void UpdateScore() { }
-    public void UpdatePerfect() { }
+    public SceneObject? scoreTab;
+    public UiText? levelScore;
+    public UiText? perfectMod;
+    public UiText? newRecordScore;
+    public SceneObject? perfectText;
+    public SceneObject? scoreText;
+    public SceneObject? newRecordText;
+    public GameData? gameData;
+    public GameCore? gameCore;
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+        ActivateTab();
+    }
+
+    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
+
+    public void ActivateTab()
+    {
+        if (!DisplaySwitches.ScoreOn(Data)) return;
+        ShowInGameScore();
+        UiSwitch.Show(scoreTab);
+        UpdatePerfect();
+        UpdateScore();
+    }
+
+    public void ShowInGameScore()
+    {
+        UiSwitch.Show(perfectText);
+        UiSwitch.Show(scoreText);
+        UiSwitch.Hide(newRecordText);
+    }
+
+    public void UpdatePerfect()
+    {
+        var perfect = Data?.Perfect ?? 1;
+        SetText(perfectMod, perfect > 1 ? "x" + Decimal(perfect) : "");
+    }
+
+    public void UpdateScore()
+    {
+        var score = Data?.Score ?? 0;
+        SetText(levelScore, score > 0 ? Decimal(score) : "");
+        SetText(newRecordScore, Decimal(score));
+    }
+
+    public void HidePerfect() => SetText(perfectMod, "");
+
+    public void NewRecord()
+    {
+        ShowNewRecord();
+        SetText(newRecordScore, Decimal(Data?.Score ?? 0));
+    }
+
+    public void ShowNewRecord()
+    {
+        UiSwitch.Hide(perfectText);
+        UiSwitch.Hide(scoreText);
+        UiSwitch.Show(newRecordText);
+    }
+
+    public void DeactivateTab() => UiSwitch.Hide(scoreTab);
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static void SetText(UiText? text, string value)
+    {
+        if (text != null) text.Text = value;
+    }
 }

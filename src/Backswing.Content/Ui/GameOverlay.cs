@@ -1,0 +1,61 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+using Backswing.Game.UI;
+
+namespace Backswing.Content.UI;
+
+/// <summary>
+/// Builds the whole overlay into a scene in one call: the canvas with GameUI and every tab, in
+/// drawing order (the display over the field first, the flash last), the world objects the
+/// screens use (fireworks, the showcase spot), and the showcase templates on GameData when the
+/// scene left them empty.
+/// </summary>
+public static class GameOverlay
+{
+    public static GameUI AddTo(Scene scene, ScreenButtonHandlers handlers, int[]? unlockLevels = null)
+    {
+        var data = scene.FindObjectOfType<GameData>();
+        if (data != null) FillShowcases(data);
+        var canvas = Ui.Canvas(UiNames.Canvas);
+        var levels = unlockLevels ?? data?.skinUnlockOnLevel ?? new GameData().skinUnlockOnLevel;
+        PelmoraGDPRPrivacyScreen? privacy = null;
+        var levelProgress = HudLayout.LevelProgress(canvas);
+        var onBoardingBar = HudLayout.OnBoarding(canvas);
+        var score = HudLayout.Score(canvas);
+        var best = HudLayout.BestScore(canvas);
+        var floating = FloatingTextLayout.Layer(canvas);
+        var onBoarding = OnBoardingHintLayout.Build(canvas);
+        var main = MainScreenLayout.Build(canvas, handlers);
+        var levelPassed = LevelPassedLayout.Build(canvas, handlers, scene);
+        var nextCharacter = NextCharacterBarLayout.Build(canvas, levels);
+        var gameOver = GameOverLayout.Build(canvas, handlers);
+        var settings = SettingsLayout.Build(canvas, handlers, () => privacy?.Open());
+        var unlock = UnlockScreenLayout.Build(canvas, handlers, scene);
+        privacy = PrivacyLayout.Build(canvas, scene);
+        var flash = FlashLayout.Build(canvas);
+        var gameUI = canvas.AddComponent<GameUI>(ui =>
+        {
+            ui.levelProgressUI = levelProgress;
+            ui.onBoardingBar = onBoardingBar;
+            ui.scoreUI = score;
+            ui.bestScoreUI = best;
+            ui.levelPassedUI = levelPassed;
+            ui.gameOverUI = gameOver;
+            ui.mainUI = main;
+            ui.flashUI = flash;
+            ui.onBoardingUI = onBoarding;
+            ui.perfectScoringUI = floating;
+            ui.settingsUI = settings;
+            ui.nextCharacterBarUI = nextCharacter;
+            ui.unlockedCharacterScreenUI = unlock;
+        });
+        scene.Add(canvas);
+        return gameUI;
+    }
+
+    static void FillShowcases(GameData data)
+    {
+        if (data.skins.Length == 0) data.skins = ShowcaseModels.Plain;
+        if (data.skinsRounded.Length == 0) data.skinsRounded = ShowcaseModels.Rounded;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.UI;
+
+namespace Backswing.Content.UI;
+
+/// <summary>The display over the play field: the level progress bar (three stages, or two on early levels), the onboarding bar, the score and the best score.</summary>
+public static class HudLayout
+{
+    public const float BarY = -120f;
+    const float EndCircle = 124f;
+    const float EndX = 380f;
+    const float StripeHeight = 30f;
+    const float Dot = 46f;
+    const float DotGap = 10f;
+
+    public static LevelProgressUI LevelProgress(SceneObject canvas)
+    {
+        var holder = UiStyle.Holder(canvas, "LevelProgressUI");
+        var normal = ProgressBar(holder, "Level progress", 3);
+        var easy = ProgressBar(holder, "Level progress easy", 2);
+        return holder.AddComponent<LevelProgressUI>(ui =>
+        {
+            ui.levelProgressTab = normal.Tab;
+            ui.currentLevelText = normal.Current;
+            ui.nextLevelText = normal.Next;
+            ui.progressStripes = normal.Stripes;
+            ui.progressPoints = normal.Points;
+            ui.levelProgressEasyTab = easy.Tab;
+            ui.currentEasyLevelText = easy.Current;
+            ui.nextEasyLevelText = easy.Next;
+            ui.progressEasyStripes = easy.Stripes;
+            ui.progressEasyPoints = easy.Points;
+        });
+    }
+
+    public static OnBoardingBar OnBoarding(SceneObject canvas)
+    {
+        var holder = UiStyle.Holder(canvas, "OnBoardingBar");
+        var tab = UiStyle.Tab(holder, "Onboarding bar");
+        UiStyle.Label(tab, "Caption", UiTexts.Training, UiStyle.Top, new Vector2(0, BarY + 70), new Vector2(600, 70), 54, UiPalette.Gold);
+        UiStyle.Picture(tab, "Track", UiStyle.Top, new Vector2(0, BarY - 10), new Vector2(760, 44), UiPalette.Track, Sprite.Pill);
+        var stripe = UiStyle.Picture(tab, "Stripe", UiStyle.Top, new Vector2(0, BarY - 10), new Vector2(760, 44), UiPalette.Gold, Sprite.Pill);
+        stripe.FillAmount = 0f;
+        return holder.AddComponent<OnBoardingBar>(b =>
+        {
+            b.onBoardingBarTab = tab;
+            b.progressStripe = stripe;
+        });
+    }
+
+    public static ScoreUI Score(SceneObject canvas)
+    {
+        var holder = UiStyle.Holder(canvas, "ScoreUI");
+        var tab = UiStyle.Tab(holder, "Score panel");
+        var scoreLine = Ui.Element(tab, "Score line", UiStyle.Top, new Vector2(0, -290), new Vector2(700, 150));
+        var score = UiStyle.Label(scoreLine, "Score", "", UiStyle.Centre, Vector2.Zero, new Vector2(700, 150), 140);
+        var perfectLine = Ui.Element(tab, "Perfect line", UiStyle.Top, new Vector2(0, -400), new Vector2(400, 90));
+        var perfect = UiStyle.Label(perfectLine, "Multiplier", "", UiStyle.Centre, Vector2.Zero, new Vector2(400, 90), 84, UiPalette.Gold);
+        var recordLine = Ui.Element(tab, "New record line", UiStyle.Top, new Vector2(0, -320), new Vector2(800, 220), active: false);
+        UiStyle.Label(recordLine, "Caption", UiTexts.NewRecord, UiStyle.Top, new Vector2(0, -30), new Vector2(800, 70), 58, UiPalette.Gold);
+        var record = UiStyle.Label(recordLine, "Record score", "0", UiStyle.Centre, new Vector2(0, -30), new Vector2(800, 140), 130);
+        return holder.AddComponent<ScoreUI>(s =>
+        {
+            s.scoreTab = tab;
+            s.levelScore = score;
+            s.perfectMod = perfect;
+            s.newRecordScore = record;
+            s.perfectText = perfectLine;
+            s.scoreText = scoreLine;
+            s.newRecordText = recordLine;
+        });
+    }
+
+    public static BestScoreUI BestScore(SceneObject canvas)
+    {
+        var holder = UiStyle.Holder(canvas, "BestScoreUI");
+        var tab = UiStyle.Tab(holder, "Best score panel");
+        var best = Ui.Element(tab, "Best line", UiStyle.Top, new Vector2(0, -500), new Vector2(460, 96));
+        UiStyle.Panel(best, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(460, 96), UiPalette.Panel, 1f).RaycastTarget = false;
+        UiStyle.Picture(best, "Crown", new Vector2(0f, 0.5f), new Vector2(62, 2), new Vector2(60, 60), UiPalette.Gold, new Sprite("star", SpriteShape.Star));
+        UiStyle.Label(best, "Caption", UiTexts.Best, new Vector2(0f, 0.5f), new Vector2(170, 0), new Vector2(140, 70), 50, UiPalette.TextSoft);
+        var value = UiStyle.Label(best, "Best score", "0", new Vector2(1f, 0.5f), new Vector2(-120, 0), new Vector2(220, 80), 64, UiPalette.Gold);
+        var record = Ui.Element(tab, "New best line", UiStyle.Top, new Vector2(0, -500), new Vector2(460, 96), active: false);
+        UiStyle.Panel(record, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(460, 96), UiPalette.Gold, 1f).RaycastTarget = false;
+        UiStyle.Label(record, "Caption", UiTexts.NewBest, UiStyle.Centre, Vector2.Zero, new Vector2(440, 80), 62);
+        return holder.AddComponent<BestScoreUI>(b =>
+        {
+            b.bestScoreTab = tab;
+            b.bestScoreObj = best;
+            b.newRecordObj = record;
+            b.bestScoreText = value;
+        });
+    }
+
+    sealed record Bar(SceneObject Tab, UiText Current, UiText Next, UiImage[] Stripes, UiImage[] Points);
+
+    /// <summary>
+    /// [current] ==== o ==== o ==== [next]: a stripe per stage with a dot after each but the last,
+    /// whose point is the ring round the next level's number.
+    /// </summary>
+    static Bar ProgressBar(SceneObject holder, string name, int stages)
+    {
+        var tab = UiStyle.Tab(holder, name);
+        UiStyle.Picture(tab, "Current circle", UiStyle.Top, new Vector2(-EndX, BarY), new Vector2(EndCircle, EndCircle), UiPalette.Gold, Sprite.Circle);
+        var current = UiStyle.Label(tab, "Current level", "1", UiStyle.Top, new Vector2(-EndX, BarY), new Vector2(EndCircle, EndCircle), 62);
+        var span = 2f * (EndX - EndCircle * 0.5f - DotGap);
+        var stripeLength = (span - (stages - 1) * (Dot + 2f * DotGap)) / stages;
+        var stripes = new UiImage[stages];
+        var points = new UiImage[stages];
+        var x = -span * 0.5f;
+        for (var i = 0; i < stages; i++)
+        {
+            var centre = new Vector2(x + stripeLength * 0.5f, BarY);
+            UiStyle.Picture(tab, $"Track {i}", UiStyle.Top, centre, new Vector2(stripeLength, StripeHeight), UiPalette.Track, Sprite.Pill);
+            stripes[i] = UiStyle.Picture(tab, $"Stripe {i}", UiStyle.Top, centre, new Vector2(stripeLength, StripeHeight), UiPalette.Gold, Sprite.Pill);
+            x += stripeLength + DotGap;
+            if (i < stages - 1)
+            {
+                var at = new Vector2(x + Dot * 0.5f, BarY);
+                UiStyle.Picture(tab, $"Dot track {i}", UiStyle.Top, at, new Vector2(Dot, Dot), UiPalette.Track, Sprite.Circle);
+                points[i] = UiStyle.Picture(tab, $"Point {i}", UiStyle.Top, at, new Vector2(Dot, Dot), UiPalette.Gold, Sprite.Circle);
+                x += Dot + DotGap;
+            }
+        }
+        UiStyle.Picture(tab, "Next circle track", UiStyle.Top, new Vector2(EndX, BarY), new Vector2(EndCircle, EndCircle), UiPalette.Track, Sprite.Circle);
+        points[stages - 1] = UiStyle.Picture(tab, $"Point {stages - 1}", UiStyle.Top, new Vector2(EndX, BarY), new Vector2(EndCircle, EndCircle), UiPalette.Gold, Sprite.Circle);
+        points[stages - 1].FillMethod = FillMethod.Radial;
+        var next = UiStyle.Label(tab, "Next level", "2", UiStyle.Top, new Vector2(EndX, BarY), new Vector2(EndCircle, EndCircle), 62);
+        foreach (var image in stripes.Concat(points)) image.FillAmount = 0f;
+        return new Bar(tab, current, next, stripes, points);
+    }
+}

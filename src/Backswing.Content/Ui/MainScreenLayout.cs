@@ -1,0 +1,22 @@
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.UI;
+
+namespace Backswing.Content.UI;
+
+/// <summary>The start screen: the title over the course and a big play button within the thumb's reach.</summary>
+public static class MainScreenLayout
+{
+    public static MainUI Build(SceneObject canvas, ScreenButtonHandlers handlers)
+    {
+        var holder = UiStyle.Holder(canvas, "MainUI");
+        var tab = UiStyle.Tab(holder, "Main tab");
+        var title = UiStyle.Label(tab, "Title", UiTexts.Title, UiStyle.Top, new Vector2(0, -700), new Vector2(1000, 190), 170, UiPalette.Text);
+        title.OutlineWidth = 14;
+        UiStyle.Label(tab, "Tagline", UiTexts.Tagline, UiStyle.Top, new Vector2(0, -820), new Vector2(960, 70), 48, UiPalette.TextSoft);
+        var play = UiStyle.Button(tab, UiNames.PlayButton, UiTexts.Play, UiStyle.Bottom, new Vector2(0, 400), new Vector2(640, 210), UiPalette.Go, SpriteShape.Play);
+        play.OnClick = () => handlers.Play?.Invoke();
+        UiStyle.Label(tab, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 230), new Vector2(1000, 60), 40, UiPalette.TextSoft);
+        return holder.AddComponent<MainUI>(m => m.mainTab = tab);
+    }
+}

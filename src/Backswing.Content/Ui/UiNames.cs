@@ -1,0 +1,19 @@
+namespace Backswing.Content.UI;
+
+/// <summary>The names of the screen buttons' objects, by which a script or a test finds a button to press.</summary>
+public static class UiNames
+{
+    public const string Canvas = "GameUI";
+    public const string PlayButton = "Play button";
+    public const string NextLevelButton = "Next level button";
+    public const string RestartButton = "Restart button";
+    public const string ContinueButton = "Watch video button";
+    public const string SkipButton = "Skip button";
+    public const string UnlockButton = "Unlock continue button";
+    public const string SettingsButton = "Settings button";
+    public const string SoundButton = "Sound button";
+    public const string VibrationButton = "Vibration button";
+    public const string PrivacyButton = "Privacy button";
+    public const string PrivacyOkButton = "Privacy ok button";
+    public const string PrivacyLearnMoreButton = "Privacy learn more button";
+}

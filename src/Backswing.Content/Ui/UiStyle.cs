@@ -1,0 +1,76 @@
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Content.UI;
+
+/// <summary>The overlay's building blocks in the house style: outlined lettering, rounded panels, big pill buttons with an icon.</summary>
+public static class UiStyle
+{
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>A tab: an empty layer over the whole canvas, hidden until the screen controller shows it.</summary>
+    public static SceneObject Tab(SceneObject parent, string name, bool active = false) => Ui.Stretched(parent, name, active);
+
+    /// <summary>An always-shown holder for a tab component, so the component wakes with the scene while its panels stay hidden.</summary>
+    public static SceneObject Holder(SceneObject parent, string name) => Ui.Stretched(parent, name);
+
+    public static UiText Label(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Ui.Text(parent, name, text, anchor, position, size, fontSize, color ?? UiPalette.Text, alignment);
+        label.OutlineColor = UiPalette.Ink;
+        label.OutlineWidth = MathF.Max(3f, fontSize * 0.07f);
+        return label;
+    }
+
+    public static UiImage Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null, float roundness = 0.3f)
+    {
+        var sprite = new Sprite("panel", SpriteShape.RoundedRectangle, roundness);
+        return Ui.Image(parent, name, anchor, position, size, color ?? UiPalette.Panel, sprite);
+    }
+
+    /// <summary>A full-screen backdrop that dims the play field and keeps presses off whatever lies under it.</summary>
+    public static UiImage Backdrop(SceneObject parent, string name, Color? color = null)
+    {
+        var obj = Ui.Stretched(parent, name);
+        return obj.AddComponent<UiImage>(i => i.Color = color ?? UiPalette.Dim);
+    }
+
+    /// <summary>A pill button with a darker lip under it, an optional icon on its left and an outlined caption.</summary>
+    public static UiButton Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, SpriteShape? icon = null)
+    {
+        var lip = Ui.Image(parent, name + " lip", anchor, position + new Vector2(0, -12), size, color * 0.62f, Sprite.Pill);
+        lip.RaycastTarget = false;
+        var button = Ui.Image(parent, name, anchor, position, size, color, Sprite.Pill).SceneObject.AddComponent<UiButton>();
+        var iconSize = size.Y * 0.5f;
+        var textShift = 0f;
+        if (icon is { } shape)
+        {
+            var iconImage = Ui.Image(button.SceneObject, "Icon", new Vector2(0f, 0.5f), new Vector2(size.Y * 0.55f, 0), new Vector2(iconSize, iconSize), Color.White, new Sprite(shape.ToString(), shape));
+            iconImage.RaycastTarget = false;
+            textShift = size.Y * 0.22f;
+        }
+        Label(button.SceneObject, "Caption", caption, Centre, new Vector2(textShift, 4), new Vector2(size.X - size.Y * 0.6f, size.Y * 0.8f), size.Y * 0.4f);
+        return button;
+    }
+
+    /// <summary>A round icon button: a coloured disc with a white pictogram.</summary>
+    public static (UiButton Button, UiImage Disc, UiImage Icon) RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color, Sprite icon)
+    {
+        var disc = Ui.Image(parent, name, anchor, position, new Vector2(diameter, diameter), color, Sprite.Circle);
+        var button = disc.SceneObject.AddComponent<UiButton>();
+        var pictogram = Ui.Image(disc.SceneObject, "Icon", Centre, Vector2.Zero, new Vector2(diameter * 0.58f, diameter * 0.58f), Color.White, icon);
+        pictogram.RaycastTarget = false;
+        return (button, disc, pictogram);
+    }
+
+    /// <summary>A decorative image that lets presses through.</summary>
+    public static UiImage Picture(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
+    {
+        var image = Ui.Image(parent, name, anchor, position, size, color, sprite);
+        image.RaycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.UI;
+
+namespace Backswing.Content.UI;
+
+/// <summary>
+/// The unlock screen: first a dimmed pre-unlock panel with a bobbing padlock, then the reveal,
+/// whose bands at the top and bottom leave the middle open for the new character standing on a
+/// glowing stage in front of the camera.
+/// </summary>
+public static class UnlockScreenLayout
+{
+    /// <summary>The spot in the camera's frame; the character stands 2 units nearer and half a unit lower.</summary>
+    public static readonly Vector3 SpawnOffset = new(0f, 0f, 6.2f);
+
+    public static UnlockedCharacterScreenUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Scene scene)
+    {
+        var holder = UiStyle.Holder(canvas, "UnlockedCharacterScreenUI");
+        var pre = PreUnlockPanel(holder);
+        var spawn = SpawnPoint(scene, out var stage);
+        var reveal = RevealPanel(holder, handlers, stage, out var nameText);
+        return holder.AddComponent<UnlockedCharacterScreenUI>(u =>
+        {
+            u.preUnlockCharacterScreenUI = pre;
+            u.unlockedCharacterScteenUI = reveal;
+            u.characterSpawnPoint = spawn.Transform;
+            u.characterNameText = nameText;
+        });
+    }
+
+    static SceneObject PreUnlockPanel(SceneObject holder)
+    {
+        var pre = UiStyle.Tab(holder, "Pre-unlock panel");
+        UiStyle.Backdrop(pre, "Backdrop", UiPalette.Dim.WithAlpha(0.72f));
+        UiStyle.Picture(pre, "Glow", UiStyle.Centre, new Vector2(0, 120), new Vector2(520, 520), UiPalette.Gold.WithAlpha(0.25f), Sprite.Circle);
+        var disc = UiStyle.Picture(pre, "Disc", UiStyle.Centre, new Vector2(0, 120), new Vector2(340, 340), UiPalette.Orange, Sprite.Circle);
+        UiStyle.Picture(disc.SceneObject, "Padlock", UiStyle.Centre, Vector2.Zero, new Vector2(200, 200), UiPalette.Text, new Sprite("lock", SpriteShape.Lock));
+        disc.SceneObject.AddComponent<ArrowsAnim>(a =>
+        {
+            a.timer = 0.35f;
+            a.scaleModifier = 0.1f;
+            a.upMoveModifier = 30f;
+        });
+        UiStyle.Label(pre, "Words", UiTexts.Unlocking, UiStyle.Centre, new Vector2(0, -260), new Vector2(1000, 90), 64, UiPalette.Gold);
+        return pre;
+    }
+
+    static SceneObject RevealPanel(SceneObject holder, ScreenButtonHandlers handlers, SceneObject stage, out UiText nameText)
+    {
+        var reveal = UiStyle.Tab(holder, "Reveal panel");
+        reveal.AddComponent<ShownWith>(s => s.companion = stage);
+        var top = Ui.Element(reveal, "Top band", UiStyle.Top, new Vector2(0, -260), new Vector2(2400, 520));
+        top.AddComponent<UiImage>(i => i.Color = UiPalette.Panel);
+        var title = UiStyle.Label(reveal, "Title", UiTexts.NewCharacter, UiStyle.Top, new Vector2(0, -200), new Vector2(1000, 150), 116, UiPalette.Gold);
+        title.OutlineWidth = 10;
+        title.SceneObject.AddComponent<ArrowsAnim>(a =>
+        {
+            a.timer = 0.5f;
+            a.scaleModifier = 0.06f;
+            a.upMoveModifier = 12f;
+        });
+        nameText = UiStyle.Label(reveal, "Character name", "", UiStyle.Top, new Vector2(0, -370), new Vector2(1000, 120), 96);
+        var bottom = Ui.Element(reveal, "Bottom band", UiStyle.Bottom, new Vector2(0, 260), new Vector2(2400, 520));
+        bottom.AddComponent<UiImage>(i => i.Color = UiPalette.Panel);
+        var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 300), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
+        button.OnClick = () => handlers.UnlockCharacter?.Invoke();
+        return reveal;
+    }
+
+    /// <summary>The spot before the camera and, behind it, the stage: a glowing disc with turning rays, shown only with the reveal.</summary>
+    static SceneObject SpawnPoint(Scene scene, out SceneObject stage)
+    {
+        var spot = new SceneObject("Character spawn point");
+        spot.AddComponent<CameraAnchored>(a => a.offset = SpawnOffset);
+        stage = spot.AddChild("Showcase stage", new Vector3(0f, 0.4f, 1.5f), active: false);
+        var glow = new Material(UiPalette.Gold.WithAlpha(0.85f)) { Lit = false, Name = "showcase glow" };
+        var disc = stage.AddChild("Glow");
+        disc.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        disc.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = PrimitiveShape.Cylinder;
+            m.Material = glow;
+            m.LocalScale = new Vector3(4.6f, 0.02f, 4.6f);
+        });
+        disc.AddComponent<ShineUnlockAnimator>(s => s.shineMaterial = glow);
+        var rays = stage.AddChild("Rays", new Vector3(0f, 0f, 0.05f));
+        rays.AddComponent<Rotator>(r =>
+        {
+            r.rotationDirection = Vector3.UnitZ;
+            r.rotationSpeed = 25f;
+        });
+        var rayMaterial = new Material(Color.White.WithAlpha(0.55f)) { Lit = false, Name = "showcase rays" };
+        for (var i = 0; i < 6; i++)
+        {
+            var ray = rays.AddChild($"Ray {i}");
+            ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 30f);
+            ray.AddComponent<MeshRenderer>(m =>
+            {
+                m.Shape = PrimitiveShape.Cube;
+                m.Material = rayMaterial;
+                m.LocalScale = new Vector3(0.35f, 9f, 0.02f);
+            });
+        }
+        scene.Add(spot);
+        return spot;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.UI;
+
+/// <summary>The best score panel, or the new-record line in its place; with no best score above 0 it stays hidden.</summary>
+public class BestScoreUI : Component
+{
+    public SceneObject? bestScoreTab;
+    public SceneObject? bestScoreObj;
+    public SceneObject? newRecordObj;
+    public UiText? bestScoreText;
+    public GameData? gameData;
+    public GameCore? gameCore;
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameCore = FindObjectOfType<GameCore>();
+        if (DisplaySwitches.ScoreOn(Data)) ActivateTab();
+    }
+
+    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
+
+    public void ActivateTab()
+    {
+        UiSwitch.Show(bestScoreTab);
+        UpdateBestScore();
+    }
+
+    public void UpdateBestScore()
+    {
+        var best = Data?.BestScore ?? 0;
+        if (best <= 0)
+        {
+            DeactivateTab();
+            return;
+        }
+        if (bestScoreText != null) bestScoreText.Text = best.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void DeactivateTab()
+    {
+        HideNewRecord();
+        UiSwitch.Hide(bestScoreTab);
+    }
+
+    public void HideNewRecord() => ShowBestScore();
+
+    public void ShowBestScore()
+    {
+        if (DisplaySwitches.ScoreOn(Data)) UiSwitch.Show(bestScoreObj);
+        UiSwitch.Hide(newRecordObj);
+    }
+
+    public void ShowNewRecord()
+    {
+        if (DisplaySwitches.ScoreOn(Data)) UiSwitch.Hide(bestScoreObj);
+        UiSwitch.Show(newRecordObj);
+    }
+}

@@ -1,0 +1,25 @@
+using Backswing.Engine;
+
+namespace Backswing.Game.UI;
+
+/// <summary>The level-passed panel with its next-level button and the fireworks, which always restart from their beginning.</summary>
+public class LevelPassedUI : Component
+{
+    public SceneObject? levelPassedTab;
+    public ParticleEffect? fireWorks;
+
+    public bool IsActive => UiSwitch.IsShown(levelPassedTab);
+
+    public void ActivateTab()
+    {
+        fireWorks?.Stop();
+        UiSwitch.Show(levelPassedTab);
+        fireWorks?.Play();
+    }
+
+    public void DeactivateTab()
+    {
+        fireWorks?.Stop();
+        UiSwitch.Hide(levelPassedTab);
+    }
+}

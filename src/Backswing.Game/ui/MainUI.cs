@@ -1,0 +1,19 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.UI;
+
+/// <summary>The main (start) screen with its play button.</summary>
+public class MainUI : Component
+{
+    public SceneObject? mainTab;
+    public GameData? gameData;
+
+    public override void Awake() => gameData = FindObjectOfType<GameData>();
+
+    public bool IsActive => UiSwitch.IsShown(mainTab);
+
+    public void ActivateTab() => UiSwitch.Show(mainTab);
+
+    public void DeactivateTab() => UiSwitch.Hide(mainTab);
+}

@@ -1,0 +1,45 @@
+using Backswing.Engine;
+
+namespace Backswing.Game.UI;
+
+/// <summary>The settings button shown outside play and the small panel it opens and closes; every screen change closes the panel.</summary>
+public class SettingsUI : Component
+{
+    public SceneObject? mainSettingsTab;
+    public SceneObject? settingsTab;
+    public SoundButton? soundButton;
+    public VibrationButton? vibrationButton;
+
+    public bool IsButtonShown => UiSwitch.IsShown(mainSettingsTab);
+
+    public bool IsPanelOpen => UiSwitch.IsShown(settingsTab);
+
+    public void ActivateMainTab()
+    {
+        UiSwitch.Show(mainSettingsTab);
+        DeactivateSettingsTab();
+    }
+
+    public void DeactivateTab()
+    {
+        DeactivateSettingsTab();
+        UiSwitch.Hide(mainSettingsTab);
+    }
+
+    public void SettingsButton()
+    {
+        if (settingsTab is { ActiveSelf: true }) DeactivateSettingsTab();
+        else ActivateSettingsTab();
+    }
+
+    public void ActivateSettingsTab() => UiSwitch.Show(settingsTab);
+
+    public void DeactivateSettingsTab() => UiSwitch.Hide(settingsTab);
+
+    /// <summary>Both toggles follow their settings; the vibration toggle mirrors its setting as the sound toggle does.</summary>
+    public void UpdateButtonsButton()
+    {
+        soundButton?.UpdateButton();
+        vibrationButton?.UpdateButton();
+    }
+}

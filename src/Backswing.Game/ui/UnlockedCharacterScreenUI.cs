@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.UI;
+
+/// <summary>
+/// The unlock screen: a pre-unlock panel with its sound, then after a pause the new character's
+/// model in the reveal panel, with a flash and the unlock sounds. One model copy at most.
+/// </summary>
+public class UnlockedCharacterScreenUI : Component
+{
+    public float pause_ = 1.7f;
+    public SceneObject? preUnlockCharacterScreenUI;
+    public SceneObject? unlockedCharacterScteenUI;
+    public Transform? characterSpawnPoint;
+    public SceneObject? currentCharacter;
+    public UiText? characterNameText;
+    public GameData? gameData;
+    public GameUI? gameUI;
+
+    // Kept so that leaving the screen before the reveal also calls the reveal off (see DeactivateTab).
+    Routine? showUnlockedScreenDelayed;
+
+    public static readonly Vector3 ShowcaseEuler = new(0f, 200f, 0f);
+
+    public override void Awake()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameUI = FindObjectOfType<GameUI>();
+    }
+
+    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
+
+    GameUI? Ui => gameUI ??= SceneObject.Scene?.FindObjectOfType<GameUI>();
+
+    public bool IsActive => UiSwitch.IsShown(preUnlockCharacterScreenUI) || UiSwitch.IsShown(unlockedCharacterScteenUI);
+
+    public void ActivateTab()
+    {
+        DestroyCurrentCharacter();
+        UiSwitch.Show(preUnlockCharacterScreenUI);
+        Data?.AudioManager?.PlayUnlockingCharacter();
+        StopRoutine(showUnlockedScreenDelayed);
+        showUnlockedScreenDelayed = StartRoutine(ShowUnlockedScreenDelayed());
+    }
+
+    IEnumerator ShowUnlockedScreenDelayed()
+    {
+        yield return Wait.Seconds(pause_);
+        showUnlockedScreenDelayed = null;
+        ShowUnlockedScreen();
+    }
+
+    public void ShowUnlockedScreen()
+    {
+        Ui?.DeactivateLevelPassed();
+        UiSwitch.Hide(preUnlockCharacterScreenUI);
+        UiSwitch.Show(unlockedCharacterScteenUI);
+        SpawnCharacter();
+        Ui?.Flash();
+        Data?.AudioManager?.PlaySkinUnlocked();
+    }
+
+    /// <summary>
+    /// Leaving the screen (the next level starting, a debug hide) hides both panels and removes the
+    /// model, and calls off a reveal still waiting, so it cannot open later over play.
+    /// </summary>
+    public void DeactivateTab()
+    {
+        StopRoutine(showUnlockedScreenDelayed);
+        showUnlockedScreenDelayed = null;
+        UiSwitch.Hide(preUnlockCharacterScreenUI);
+        UiSwitch.Hide(unlockedCharacterScteenUI);
+        DestroyCurrentCharacter();
+    }
+
+    void SpawnCharacter()
+    {
+        DestroyCurrentCharacter();
+        var data = Data;
+        if (data?.CurrentUnlockedCharacter is not { } template || characterSpawnPoint == null) return;
+        var copy = Scene.Instantiate(template, characterSpawnPoint.Position, Quaternion.Identity, characterSpawnPoint);
+        currentCharacter = copy;
+        data.UnlockedCharacterID = data.CurrentUnlockedCharacterIndex;
+        var name = copy.GetComponent<CharacterName>()?.Name ?? GameData.PowerUpNameNull;
+        data.UnlockedCharacterName = name;
+        if (characterNameText != null) characterNameText.Text = name;
+        copy.Transform.LocalEulerAngles = ShowcaseEuler;
+        copy.Transform.LocalPosition = new Vector3(copy.Transform.LocalPosition.X, -0.5f, -2f);
+    }
+
+    void DestroyCurrentCharacter()
+    {
+        if (currentCharacter != null) Scene.Destroy(currentCharacter);
+        currentCharacter = null;
+    }
+}
