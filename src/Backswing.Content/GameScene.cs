@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Content.Characters;
+using Backswing.Content.UI;
 using Backswing.Content.World;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
@@ -7,7 +8,6 @@ using Backswing.Game.Cameras;
 using Backswing.Game.Core;
 using Backswing.Game.Feedback;
 using Backswing.Game.Player;
-using Backswing.Game.UI;
 
 namespace Backswing.Content;
 
@@ -39,7 +39,7 @@ public static class GameScene
         WorldBuilder.AddBorders(root);
         WorldBuilder.AddKillVolume(root);
         AddCamera(root);
-        AddUi(root);
+        GameOverlay.AddTo(scene, root);
         root.AddChild("GameInput").AddComponent<GameInput>();
         root.AddChild("GameCore").AddComponent<GameCore>();
         root.AddChild("AudioManager").AddComponent<AudioManager>();
@@ -61,22 +61,5 @@ public static class GameScene
             c.BackgroundColor = Palette.SkyHorizon;
         });
         camera.AddComponent<GameCamera>();
-    }
-
-    /// <summary>The spot for the overlay: the screen controller and its tabs live here.</summary>
-    static void AddUi(SceneObject root)
-    {
-        var ui = root.AddChild("UI");
-        var levelProgress = ui.AddChild("LevelProgress").AddComponent<LevelProgressUI>();
-        var onBoarding = ui.AddChild("OnBoardingBar").AddComponent<OnBoardingBar>();
-        var score = ui.AddChild("Score").AddComponent<ScoreUI>();
-        var perfects = ui.AddChild("PerfectScoring").AddComponent<PerfectScoringUI>();
-        ui.AddComponent<GameUI>(g =>
-        {
-            g.levelProgressUI = levelProgress;
-            g.onBoardingBar = onBoarding;
-            g.scoreUI = score;
-            g.perfectScoringUI = perfects;
-        });
     }
 }

@@ -12,11 +12,17 @@ namespace Backswing.Content.UI;
 /// </summary>
 public static class GameOverlay
 {
-    public static GameUI AddTo(Scene scene, ScreenButtonHandlers handlers, int[]? unlockLevels = null)
+    /// <summary>
+    /// Builds the overlay under the parent (the scene's root, still dormant) or straight into the
+    /// scene when there is none. Buttons go to GameInput's handlers unless others are given.
+    /// </summary>
+    public static GameUI AddTo(Scene scene, SceneObject? parent = null, ScreenButtonHandlers? handlers = null, int[]? unlockLevels = null)
     {
+        handlers ??= ScreenButtonHandlers.ForGameInput(scene);
         var data = scene.FindObjectOfType<GameData>();
         if (data != null) FillShowcases(data);
-        var canvas = Ui.Canvas(UiNames.Canvas);
+        var canvas = Ui.Canvas(UiNames.Canvas, parent);
+        var world = parent ?? new SceneObject("Screen effects");
         var levels = unlockLevels ?? data?.skinUnlockOnLevel ?? new GameData().skinUnlockOnLevel;
         PelmoraGDPRPrivacyScreen? privacy = null;
         var levelProgress = HudLayout.LevelProgress(canvas);
@@ -26,11 +32,11 @@ public static class GameOverlay
         var floating = FloatingTextLayout.Layer(canvas);
         var onBoarding = OnBoardingHintLayout.Build(canvas);
         var main = MainScreenLayout.Build(canvas, handlers);
-        var levelPassed = LevelPassedLayout.Build(canvas, handlers, scene);
+        var levelPassed = LevelPassedLayout.Build(canvas, handlers, world);
         var nextCharacter = NextCharacterBarLayout.Build(canvas, levels);
         var gameOver = GameOverLayout.Build(canvas, handlers);
         var settings = SettingsLayout.Build(canvas, handlers, () => privacy?.Open());
-        var unlock = UnlockScreenLayout.Build(canvas, handlers, scene);
+        var unlock = UnlockScreenLayout.Build(canvas, handlers, world);
         privacy = PrivacyLayout.Build(canvas, scene);
         var flash = FlashLayout.Build(canvas);
         var gameUI = canvas.AddComponent<GameUI>(ui =>
@@ -49,13 +55,18 @@ public static class GameOverlay
             ui.nextCharacterBarUI = nextCharacter;
             ui.unlockedCharacterScreenUI = unlock;
         });
-        scene.Add(canvas);
+        if (parent == null)
+        {
+            scene.Add(world);
+            scene.Add(canvas);
+        }
         return gameUI;
     }
 
+    /// <summary>The unlock screen shows its own showcase models, never the playable characters with their physics.</summary>
     static void FillShowcases(GameData data)
     {
-        if (data.skins.Length == 0) data.skins = ShowcaseModels.Plain;
-        if (data.skinsRounded.Length == 0) data.skinsRounded = ShowcaseModels.Rounded;
+        data.skins = ShowcaseModels.Plain;
+        data.skinsRounded = ShowcaseModels.Rounded;
     }
 }

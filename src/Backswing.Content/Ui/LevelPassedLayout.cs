@@ -7,7 +7,7 @@ namespace Backswing.Content.UI;
 /// <summary>The level-passed screen: the cheer, the next-level button, and fireworks bursting in the sky ahead of the camera.</summary>
 public static class LevelPassedLayout
 {
-    public static LevelPassedUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Scene scene)
+    public static LevelPassedUI Build(SceneObject canvas, ScreenButtonHandlers handlers, SceneObject world)
     {
         var holder = UiStyle.Holder(canvas, "LevelPassedUI");
         var tab = UiStyle.Tab(holder, "Level passed tab");
@@ -16,7 +16,7 @@ public static class LevelPassedLayout
         complete.OutlineWidth = 10;
         var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         next.OnClick = () => handlers.NextLevel?.Invoke();
-        var fireworks = Fireworks(scene);
+        var fireworks = Fireworks(world);
         return holder.AddComponent<LevelPassedUI>(l =>
         {
             l.levelPassedTab = tab;
@@ -25,9 +25,9 @@ public static class LevelPassedLayout
     }
 
     /// <summary>A burst high in the view that keeps sparkling for a second and a half, falling as it fades.</summary>
-    static ParticleEffect Fireworks(Scene scene)
+    static ParticleEffect Fireworks(SceneObject world)
     {
-        var obj = new SceneObject("Fireworks");
+        var obj = world.AddChild("Fireworks");
         obj.AddComponent<CameraAnchored>(a => a.offset = new Vector3(0f, 2.2f, 12f));
         var effect = obj.AddComponent<ParticleEffect>(p =>
         {
@@ -45,7 +45,6 @@ public static class LevelPassedLayout
             p.GravityModifier = 0.35f;
             p.MaxParticles = 400;
         });
-        scene.Add(obj);
         return effect;
     }
 }

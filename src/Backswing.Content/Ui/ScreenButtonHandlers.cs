@@ -1,8 +1,11 @@
+using Backswing.Engine;
+using Backswing.Game.Player;
+
 namespace Backswing.Content.UI;
 
 /// <summary>
-/// What each screen button calls. The game binds them to GameInput's handlers (see
-/// ForGameInput); a test may bind recorders instead. A missing handler makes its button do nothing.
+/// What each screen button calls. The game binds them to GameInput's handlers (ForGameInput);
+/// a test may bind recorders instead. A missing handler makes its button do nothing.
 /// </summary>
 public sealed class ScreenButtonHandlers
 {
@@ -16,4 +19,26 @@ public sealed class ScreenButtonHandlers
     public Action? Sound { get; init; }
     public Action? Vibration { get; init; }
     public Action? Privacy { get; init; }
+
+    /// <summary>Every button to its GameInput handler, the scene's GameInput being looked up at the press.</summary>
+    public static ScreenButtonHandlers ForGameInput(Scene scene)
+    {
+        Action To(Action<GameInput> handler) => () =>
+        {
+            if (scene.FindObjectOfType<GameInput>() is { } input) handler(input);
+        };
+        return new ScreenButtonHandlers
+        {
+            Play = To(static i => i.PlayButtonPressed()),
+            NextLevel = To(static i => i.NextLevelButtonPressed()),
+            Restart = To(static i => i.RestartButtonPressed()),
+            RewardedVideo = To(static i => i.RewardedVideoButton()),
+            Skip = To(static i => i.SkipButton()),
+            UnlockCharacter = To(static i => i.UnlockCharacterButtonPressed()),
+            Settings = To(static i => i.SettingsButtonPressed()),
+            Sound = To(static i => i.SoundButtonPressed()),
+            Vibration = To(static i => i.VibrationButtonPressed()),
+            Privacy = To(static i => i.GDPRButtonPressed()),
+        };
+    }
 }

@@ -14,11 +14,11 @@ public static class UnlockScreenLayout
     /// <summary>The spot in the camera's frame; the character stands 2 units nearer and half a unit lower.</summary>
     public static readonly Vector3 SpawnOffset = new(0f, 0f, 6.2f);
 
-    public static UnlockedCharacterScreenUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Scene scene)
+    public static UnlockedCharacterScreenUI Build(SceneObject canvas, ScreenButtonHandlers handlers, SceneObject world)
     {
         var holder = UiStyle.Holder(canvas, "UnlockedCharacterScreenUI");
         var pre = PreUnlockPanel(holder);
-        var spawn = SpawnPoint(scene, out var stage);
+        var spawn = SpawnPoint(world, out var stage);
         var reveal = RevealPanel(holder, handlers, stage, out var nameText);
         return holder.AddComponent<UnlockedCharacterScreenUI>(u =>
         {
@@ -69,9 +69,9 @@ public static class UnlockScreenLayout
     }
 
     /// <summary>The spot before the camera and, behind it, the stage: a glowing disc with turning rays, shown only with the reveal.</summary>
-    static SceneObject SpawnPoint(Scene scene, out SceneObject stage)
+    static SceneObject SpawnPoint(SceneObject world, out SceneObject stage)
     {
-        var spot = new SceneObject("Character spawn point");
+        var spot = world.AddChild("Character spawn point");
         spot.AddComponent<CameraAnchored>(a => a.offset = SpawnOffset);
         stage = spot.AddChild("Showcase stage", new Vector3(0f, 0.4f, 1.5f), active: false);
         var glow = new Material(UiPalette.Gold.WithAlpha(0.85f)) { Lit = false, Name = "showcase glow" };
@@ -102,7 +102,6 @@ public static class UnlockScreenLayout
                 m.LocalScale = new Vector3(0.35f, 9f, 0.02f);
             });
         }
-        scene.Add(spot);
         return spot;
     }
 }

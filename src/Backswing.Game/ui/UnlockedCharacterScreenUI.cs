@@ -86,7 +86,7 @@ public class UnlockedCharacterScreenUI : Component
         data.UnlockedCharacterID = data.CurrentUnlockedCharacterIndex;
         var name = copy.GetComponent<CharacterName>()?.Name ?? GameData.PowerUpNameNull;
         data.UnlockedCharacterName = name;
-        if (characterNameText != null) characterNameText.Text = name;
+        if (characterNameText != null) characterNameText.Text = name.ToUpperInvariant();
         copy.Transform.LocalEulerAngles = ShowcaseEuler;
         copy.Transform.LocalPosition = new Vector3(copy.Transform.LocalPosition.X, -0.5f, -2f);
     }
