@@ -1,10 +1,12 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
+using Backswing.Game.Player;
 
 namespace Backswing.Game.Ballplay;
 
-// What a ball does on a contact. The bounces that need nobody else are here; the bat strike's
-// return to a ship and the boy-hit reports to the controller come with the playable loop.
+// What a ball does on a contact: struck by the bat it goes back to the ships (Ball.Return.cs);
+// on the boy it bounces off weakly and reports the hit; on a side border it falls away.
 public partial class Ball
 {
     public const string TagBit = "Bit";
@@ -15,20 +17,19 @@ public partial class Ball
     /// <summary>The physics layer of a ball on its way back to the ships.</summary>
     public const int ReturningBallLayer = 14;
 
-    /// <summary>Runs after the physics step, so the velocity read here is the one the contact left.</summary>
+    /// <summary>
+    /// Runs after the physics step, so the velocity read here is the one the contact left. A ball
+    /// answers one bat or boy contact only; after the boy's death it answers none.
+    /// </summary>
     public override void OnCollisionEnter(Collision collision)
     {
         hitPos = Transform.Position;
         if (wasHitted || gameData is not { boyIsAlive: true }) return;
-        var tag = collision.SceneObject.Tag;
+        var other = collision.SceneObject;
+        var tag = other.Tag;
         if (tag == TagBit) BounceStrongTargetMode();
-        else if (tag == TagBoy) BoyContact(collision.SceneObject);
+        else if (tag == TagBoy) BoyContact(other);
         else if (tag is TagBorderLeft or TagBorderRight) BorderContact();
-    }
-
-    /// <summary>Bat strike: the start of the return to a ship (filled in with the playable loop).</summary>
-    public void BounceStrongTargetMode()
-    {
     }
 
     /// <summary>Knocked back off the boy, keeping its sideways motion; on the onboarding course it stays in play.</summary>
@@ -61,6 +62,7 @@ public partial class Ball
         Velocity = Mathf.ClampMagnitude(Velocity * 1000f, 30f);
     }
 
+    /// <summary>A plain strong bounce up and away, for scene-bound events; it reports nothing.</summary>
     public void BounceStrong()
     {
         HitVfx();
@@ -72,8 +74,36 @@ public partial class Ball
         Velocity = new Vector3(u.X, 0, 0) + new Vector3(0, 0.5f, 1) * (gameData?.RandomBallBounceForce ?? 0f);
     }
 
-    /// <summary>The boy's reaction and the controller's report come with the playable loop; the ball's own bounce is here.</summary>
-    void BoyContact(SceneObject _) => BounceWeak();
+    /// <summary>
+    /// The ball bounces off, then the boy's side of it: a harmless flash on the onboarding course
+    /// or on a clone, the end of the run for a bomb, a lost life otherwise. The death reason is set
+    /// before the report, because the report may end the run and send it.
+    /// </summary>
+    void BoyContact(SceneObject touched)
+    {
+        BounceWeak();
+        if (gameData is not { } data) return;
+        if (data.isOnBoardingLevel)
+        {
+            gameCore?.BoyHitOnBoarding();
+            return;
+        }
+        if (touched.GetComponentInParent<Boy>() is { isClone: true } clone)
+        {
+            clone.StaggerColor();
+            return;
+        }
+        if (isBomb)
+        {
+            if (targetHitParticle != null) Instantiate(targetHitParticle, BodyPosition, Quaternion.Identity);
+            data.ReasonPlayerDied = GameData.ReasonBomb;
+            gameCore?.BombBoyHit();
+            return;
+        }
+        HitVfx();
+        data.ReasonPlayerDied = isInSequence ? GameData.ReasonSequenceShot : GameData.ReasonNatural;
+        gameCore?.BoyHit();
+    }
 
     /// <summary>A side border: the ball drops away and shrinks, reporting nothing.</summary>
     void BorderContact()
