@@ -2,6 +2,7 @@ using System.Numerics;
 using Backswing.Content.Characters;
 using Backswing.Content.UI;
 using Backswing.Content.World;
+using Backswing.Content.Sounds;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Cameras;
@@ -42,7 +43,7 @@ public static class GameScene
         GameOverlay.AddTo(scene, root);
         root.AddChild("GameInput").AddComponent<GameInput>();
         root.AddChild("GameCore").AddComponent<GameCore>();
-        root.AddChild("AudioManager").AddComponent<AudioManager>();
+        root.AddChild("AudioManager").AddComponent<AudioManager>(GameSounds.Configure);
         root.AddChild("VibrationManager").AddComponent<VibrationManager>();
         var spawner = root.AddChild("BallSpawner");
         var balls = spawner.AddChild("Balls");
