@@ -20,6 +20,9 @@ public static class CourseBuilder
     /// <summary>Where the onboarding ball leaves from, relative to the first standing point.</summary>
     public static readonly Vector3 OnBoardingSpawnOffset = new(0, 1.5f, 32f);
 
+    /// <summary>How far behind the standing point a zone's kill wall stands.</summary>
+    public const float KillWallBehind = -30f;
+
     public static Template Template(CourseDeclaration course, Template? ball = null) => new("Course " + course.Name, () => Build(course, ball));
 
     public static SceneObject Build(CourseDeclaration course, Template? ball)
@@ -58,11 +61,28 @@ public static class CourseBuilder
         return root;
     }
 
+    /// <summary>
+    /// A ball that gets past the boy untouched flies on at his height and would never reach the
+    /// kill volume under the water: a wall of the zone, well behind him, takes it away. It is a
+    /// trigger, so nothing else ever bumps into it, and it goes with its zone.
+    /// </summary>
+    static void AddKillWall(SceneObject zone)
+    {
+        var wall = zone.AddChild("Kill wall", new Vector3(0, 0, KillWallBehind));
+        wall.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(120f, 60f, 2f);
+            c.IsTrigger = true;
+        });
+        wall.AddComponent<Shrederer>();
+    }
+
     static SceneObject BuildZone(SceneObject root, ZoneDeclaration declaration, int index, float z)
     {
         var zone = root.AddChild("Zone " + index, new Vector3(0, 0, z), active: index == 0);
         IslandBuilder.Build(zone, index);
         zone.AddChild("Standing point", new Vector3(0, StandHeight, 0));
+        AddKillWall(zone);
         var targets = new List<Target>();
         foreach (var ship in declaration.Ships)
         {

@@ -107,11 +107,15 @@ public static class ShipBuilder
         return fire;
     }
 
-    /// <summary>A cannon on the side facing the boy; the ball leaves from just beyond its muzzle.</summary>
+    /// <summary>
+    /// A cannon on deck at the side facing the boy; the ball leaves from just beyond its muzzle,
+    /// a little above the boy's middle, so it settles down to his height on the way.
+    /// </summary>
     static Transform AddCannon(SceneObject model, float x)
     {
-        Parts.Add(model, "Cannon", PrimitiveShape.Cylinder, new Vector3(x, 0.75f, -1.35f), new Vector3(0.38f, 0.9f, 0.38f), Palette.Cannon,
-            Quat.Euler(90, 0, 0));
-        return model.AddChild("Cannon point", new Vector3(x, 0.75f, -2.1f)).Transform;
+        Parts.Add(model, "Cannon", PrimitiveShape.Cylinder, new Vector3(x, 1.5f, -1.1f), new Vector3(0.4f, 1f, 0.4f), Palette.Cannon,
+            Quat.Euler(80, 0, 0));
+        Parts.Add(model, "Carriage", PrimitiveShape.Cube, new Vector3(x, 1.3f, -0.8f), new Vector3(0.6f, 0.3f, 0.7f), Palette.Mast);
+        return model.AddChild("Cannon point", new Vector3(x, 1.9f, -1.9f)).Transform;
     }
 }
