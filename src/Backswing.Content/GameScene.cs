@@ -1,11 +1,11 @@
-using System.Numerics;
+using Backswing.Content.Cameras;
 using Backswing.Content.Characters;
+using Backswing.Content.Sounds;
 using Backswing.Content.UI;
 using Backswing.Content.World;
 using Backswing.Content.Sounds;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
-using Backswing.Game.Cameras;
 using Backswing.Game.Core;
 using Backswing.Game.Feedback;
 using Backswing.Game.Player;
@@ -20,11 +20,6 @@ namespace Backswing.Content;
 /// </summary>
 public static class GameScene
 {
-    /// <summary>The play view's place behind and above the boy on the first zone, looking down the course.</summary>
-    public static readonly Vector3 CameraPosition = new(0, 10f, -12f);
-
-    public static readonly Vector3 CameraLookAt = new(0, 0f, 24f);
-
     public static SceneObject Build(Scene scene, GameSceneSettings? settings = null)
     {
         settings ??= new GameSceneSettings();
@@ -39,7 +34,7 @@ public static class GameScene
         WorldBuilder.AddWater(root);
         WorldBuilder.AddBorders(root);
         WorldBuilder.AddKillVolume(root);
-        AddCamera(root);
+        CameraViews.AddTo(root, Palette.SkyHorizon);
         GameOverlay.AddTo(scene, root);
         root.AddChild("GameInput").AddComponent<GameInput>();
         root.AddChild("GameCore").AddComponent<GameCore>();
@@ -49,18 +44,5 @@ public static class GameScene
         var balls = spawner.AddChild("Balls");
         spawner.AddComponent<BallSpawner>(s => s.ballParent = balls.Transform);
         return scene.Add(root);
-    }
-
-    static void AddCamera(SceneObject root)
-    {
-        var camera = root.AddChild("Main Camera", CameraPosition);
-        camera.Transform.LookAt(CameraLookAt);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.FieldOfView = 60f;
-            c.FarClip = 400f;
-            c.BackgroundColor = Palette.SkyHorizon;
-        });
-        camera.AddComponent<GameCamera>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backswing.Content.Bridges;
 using Backswing.Content.Ships;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
@@ -43,7 +44,7 @@ public static class CourseBuilder
         {
             var from = stands[i].LocalPosition + zones[i].Transform.LocalPosition;
             var gap = course.Zones[i + 1].Gap;
-            bridges[i] = StandInBridge.Build(gap, new Vector3(0, IslandBuilder.Top, from.Z));
+            bridges[i] = BridgeTemplates.Build(gap, new Vector3(0, IslandBuilder.Top, from.Z));
             bridges[i].Transform.SetParent(root.Transform, false);
         }
         var spawn = root.AddChild("Onboarding ball spawn point", OnBoardingSpawnOffset);
