@@ -3,7 +3,6 @@ using Backswing.Content.Characters;
 using Backswing.Content.Sounds;
 using Backswing.Content.UI;
 using Backswing.Content.World;
-using Backswing.Content.Sounds;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
