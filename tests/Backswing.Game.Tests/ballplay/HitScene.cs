@@ -23,10 +23,6 @@ public sealed class HitScene
     /// <summary>Ball height: the boy's origin and the bat's both stand 1 above his feet.</summary>
     public const float BallHeight = 1f;
 
-    /// <summary>Along the bat (world z, the bat still straight ahead): inside the sweet spot, and near the handle outside it.</summary>
-    public const float SweetSpotZ = 3.15f;
-    public const float HandleZ = 1.2f;
-
     public HitScene(int level = 2, bool onboarding = false, float[]? needs = null, int ships = 2, Action<GameData>? configure = null, int seed = 7, bool play = true)
     {
         Host = new HeadlessHost(seed);
@@ -120,9 +116,12 @@ public sealed class HitScene
         return ball;
     }
 
-    /// <summary>Across the bat from the boy's left, at the given distance along it.</summary>
-    public Ball ShootAcrossBat(float z, float speed = 15f, Template? template = null) =>
-        Shoot(new Vector3(-3f, BallHeight, z), new Vector3(speed, 0, 0), template);
+    /// <summary>Across the bat from the boy's left, at the given distance along it from its centre.</summary>
+    public Ball ShootAcrossBat(float along, float speed = 15f, Template? template = null)
+    {
+        var (from, velocity) = BatShot.Across(Bat, along, speed);
+        return Shoot(from, velocity, template);
+    }
 
     /// <summary>Straight at the boy's body from his left side, clear of the bat.</summary>
     public Ball ShootAtBoy(Template? template = null) =>

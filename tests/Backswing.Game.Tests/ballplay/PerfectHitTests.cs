@@ -10,7 +10,7 @@ public class PerfectHitTests
     public void ABallMeetingTheBatInsideTheSweetSpot_IsAPerfectHit_ThatSlowsTime_AndBurnsItsShip()
     {
         var scene = new HitScene(level: 2, needs: [6, 3]);
-        var ball = scene.ShootAcrossBat(HitScene.SweetSpotZ);
+        var ball = scene.ShootAcrossBat(BatShot.SweetSpot);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -56,7 +56,7 @@ public class PerfectHitTests
     public void APerfectHit_SlowsTimeTo003_AndTimeIsBackToNormal76FramesLater()
     {
         var scene = new HitScene(needs: [6, 3]);
-        var ball = scene.ShootAcrossBat(HitScene.SweetSpotZ);
+        var ball = scene.ShootAcrossBat(BatShot.SweetSpot);
         Assert.True(scene.RunUntilStruck(ball));
         Assert.True(ball.perfectHit);
 
