@@ -1,5 +1,6 @@
 using Backswing.Content;
 using Backswing.Engine;
+using Backswing.Game.Player;
 using Backswing.Game.Services;
 
 namespace Backswing;
@@ -14,5 +15,7 @@ internal static class AppScene
             : new AdBreakPlayer();
         GameScene.Build(scene, new GameSceneSettings { Cohort = options.Cohort, AdPresenter = presenter });
         if (options.Autoplay != AutoplayMode.Off) scene.Add(new SceneObject("Autoplay")).AddComponent(new AutoplayButtons());
+        // The bot steers through the pointer; idle autoplay only presses the buttons.
+        if (options.Autoplay == AutoplayMode.Play) scene.Add(new SceneObject("Autoplay steering")).AddComponent(new AutoPlayer());
     }
 }

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.Ballplay;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.Player;
+
+/// <summary>
+/// The bot behind --autoplay. It plays as a good player would, through the real input path: it
+/// holds a scripted finger on the screen and drags it left and right of GameInput's anchor, never
+/// touching the boy. For the ball that will arrive first it works out where that ball crosses the
+/// bat's line, and how far the boy must step (turning as he goes) to bring the bat's sweet spot
+/// into that line while keeping his body out of it. With no ball coming it brings the bat back to
+/// facing forward.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    /// <summary>From the boy to the middle of the bat's sweet spot, along his facing.</summary>
+    public float sweetSpotReach = 3.15f;
+
+    /// <summary>The boy's body must stay this far from a ball's line, or the ball hits him instead of the bat.</summary>
+    public float bodyClearance = 1f;
+
+    /// <summary>How far short of the sweet spot the bot aims (0 = dead centre); a little spread keeps its hits honest.</summary>
+    public float aimSpread = 0.25f;
+
+    /// <summary>Balls further out than this many seconds are not played yet.</summary>
+    public float lookAheadSeconds = 4f;
+
+    const float SearchRange = 6f;
+    const float SearchStep = 0.05f;
+    const float EdgeMargin = 0.03f;
+
+    ScriptedPointer pointer = null!;
+    GameData? gameData;
+    GameInput? gameInput;
+    Ball? aimedAt;
+    float aimOffset;
+    bool pressPending;
+
+    /// <summary>The finger the bot moves; the scene reads the pointer from it.</summary>
+    public ScriptedPointer Finger => pointer;
+
+    public override void Awake()
+    {
+        // The headless host already reads a scripted pointer; in a window the bot brings its own.
+        pointer = Scene.Pointer.Source as ScriptedPointer ?? new ScriptedPointer();
+        Scene.Pointer.Source = pointer;
+    }
+
+    public override void Start()
+    {
+        gameData = FindObjectOfType<GameData>();
+        gameInput = FindObjectOfType<GameInput>();
+    }
+
+    public override void Update()
+    {
+        if (gameData?.Boy is not { } boy || !boy.SceneObject.Exists || gameInput is not { canControl: true } input || !gameData.boyIsAlive)
+        {
+            if (pointer.IsHeld) pointer.Release();
+            return;
+        }
+        if (!pointer.IsHeld || !input.controling)
+        {
+            Press();
+            return;
+        }
+        Steer(input, Wanted(boy));
+    }
+
+    /// <summary>A fresh press in the middle of the screen; a held finger that lost the control is lifted first.</summary>
+    void Press()
+    {
+        if (pointer.IsHeld && !pressPending)
+        {
+            pointer.Release();
+            pressPending = true;
+            return;
+        }
+        pressPending = false;
+        pointer.Press(ScreenAt(0.5f));
+    }
+
+    /// <summary>-1, 0 or +1: which way the boy should step this frame.</summary>
+    int Wanted(Boy boy)
+    {
+        var step = StepLength;
+        var ball = PickBall(boy);
+        float move;
+        if (ball == null) move = gameData is { BoyIsPlaying: true } ? BackToFacingForward(boy) : 0f;
+        else move = MoveToMeet(boy, ball);
+        if (MathF.Abs(move) < step * 0.75f) return 0;
+        return move > 0f ? 1 : -1;
+    }
+
+    /// <summary>The incoming ball that reaches the boy first, within the look-ahead.</summary>
+    Ball? PickBall(Boy boy)
+    {
+        Ball? best = null;
+        var bestTime = lookAheadSeconds;
+        var boyZ = boy.Transform.Position.Z;
+        foreach (var ball in Scene.FindObjectsOfType<Ball>())
+        {
+            if (ball.wasHitted || ball.rigidbody is not { } body) continue;
+            var v = body.Velocity;
+            var dz = ball.Transform.Position.Z - boyZ;
+            if (v.Z > -0.5f || dz < -1f) continue;
+            var time = dz / -v.Z;
+            if (time < bestTime)
+            {
+                bestTime = time;
+                best = ball;
+            }
+        }
+        if (best != aimedAt)
+        {
+            aimedAt = best;
+            aimOffset = Scene.Random.Range(-aimSpread, aimSpread);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Tries every step size within reach and keeps the one whose sweet spot lands nearest the
+    /// ball's line with the body clear of it, preferring short steps.
+    /// </summary>
+    float MoveToMeet(Boy boy, Ball ball)
+    {
+        var boyPosition = boy.Transform.Position;
+        var lane = CrossingX(ball, boyPosition.Z + sweetSpotReach * 0.8f);
+        var yaw = boy.Transform.EulerAngles.Y * Mathf.Deg2Rad;
+        var turnPerUnit = TurnPerUnit;
+        var best = 0f;
+        var bestScore = float.MaxValue;
+        for (var move = -SearchRange; move <= SearchRange; move += SearchStep)
+        {
+            var x = boyPosition.X + move;
+            var facing = yaw + move * turnPerUnit;
+            if (MathF.Cos(facing) < 0.2f) continue;
+            var reach = sweetSpotReach + aimOffset;
+            var miss = MathF.Abs(x + reach * MathF.Sin(facing) - lane);
+            var bodyTooClose = MathF.Abs(x - lane) < bodyClearance;
+            var score = miss + 0.05f * MathF.Abs(move) + (bodyTooClose ? 10f : 0f);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = move;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Where the ball's present course crosses the given z.</summary>
+    static float CrossingX(Ball ball, float z)
+    {
+        var p = ball.Transform.Position;
+        var v = ball.rigidbody!.Velocity;
+        return p.X + v.X * (z - p.Z) / v.Z;
+    }
+
+    /// <summary>Turning and stepping go together, so undoing the turn is a step the other way.</summary>
+    float BackToFacingForward(Boy boy)
+    {
+        var yaw = Mathf.DeltaAngle(0f, boy.Transform.EulerAngles.Y) * Mathf.Deg2Rad;
+        return -yaw / TurnPerUnit;
+    }
+
+    float TurnPerUnit => gameData is { boyMoveSpeed: > 0f } d ? d.boyRotationSpeed / d.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
+
+    float StepLength => (gameData?.boyMoveSpeed ?? 0f) * Scene.Time.DeltaTime;
+
+    /// <summary>
+    /// Puts the finger where GameInput will read the wanted step: past the threshold from the anchor
+    /// to step, on the anchor to stand. A finger that would leave the screen is lifted and pressed
+    /// again in the middle.
+    /// </summary>
+    void Steer(GameInput input, int direction)
+    {
+        var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0.1f;
+        var anchor = input.fingerStartPosition.X;
+        var x = direction == 0 ? anchor : anchor + direction * threshold * 1.2f;
+        if (x < EdgeMargin || x > 1f - EdgeMargin || anchor < 0f)
+        {
+            pointer.Release();
+            return;
+        }
+        pointer.MoveTo(ScreenAt(x));
+    }
+
+    Vector2 ScreenAt(float viewportX)
+    {
+        var size = Scene.ScreenSize;
+        var camera = Camera.Main(Scene);
+        if (camera != null) return camera.ViewportToScreenPoint(new Vector3(viewportX, 0.4f, 0f));
+        return new Vector2(viewportX * size.X, size.Y * 0.6f);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Backswing.Content.Balls;
+using Backswing.Engine;
+using Backswing.Game.Ballplay;
+using Backswing.Game.Player;
+
+namespace Backswing.Game.Tests.Player;
+
+/// <summary>The --autoplay bot: it steers only through the finger, and puts the bat in a coming ball's line.</summary>
+public class AutoPlayerTests
+{
+    static (PlayerScene Scene, AutoPlayer Bot) Playing()
+    {
+        var scene = new PlayerScene();
+        var bot = scene.Scene.Add(new SceneObject("Bot")).AddComponent(new AutoPlayer { aimSpread = 0f });
+        scene.Host.RunFrames(2);
+        scene.Data.BoyIsPlaying = true;
+        scene.Input.ConnectController();
+        return (scene, bot);
+    }
+
+    static Ball Launch(PlayerScene scene, float lane, float speed)
+    {
+        var at = new Vector3(lane, scene.BoyPosition.Y, 32f);
+        var ball = scene.Scene.Instantiate(BallTemplates.Cannonball, at, Quaternion.Identity).GetComponent<Ball>()!;
+        scene.Host.RunFrame();
+        ball.rigidbody!.Velocity = new Vector3(0, 0, -speed);
+        return ball;
+    }
+
+    /// <summary>The closest the ball's centre came to the bat's axis, and to the boy's, on its way past.</summary>
+    static (float Bat, float Boy) Closest(PlayerScene scene, Ball ball)
+    {
+        var bat = float.MaxValue;
+        var boy = float.MaxValue;
+        var batTransform = scene.Boy.bitRigidbody!.Transform;
+        for (var i = 0; i < 400 && ball.SceneObject.Exists && ball.Transform.Position.Z > scene.BoyPosition.Z - 1f && ball.hitPos == Vector3.Zero; i++)
+        {
+            scene.Host.RunFrame();
+            var p = ball.Transform.Position;
+            var a = batTransform.TransformPoint(new Vector3(0, 0, -1.55f));
+            var b = batTransform.TransformPoint(new Vector3(0, 0, 1.55f));
+            bat = MathF.Min(bat, DistanceToSegment(p, a, b));
+            boy = MathF.Min(boy, Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(scene.BoyPosition.X, scene.BoyPosition.Z)));
+        }
+        return (bat, boy);
+    }
+
+    static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
+    [Theory]
+    [InlineData(3f, 14f)]
+    [InlineData(-3f, 14f)]
+    [InlineData(2f, 17f)]
+    [InlineData(-4.5f, 13f)]
+    public void ABallComingBesideTheBoy_MeetsTheBat_NotTheBoy(float lane, float speed)
+    {
+        var (scene, _) = Playing();
+        var ball = Launch(scene, lane, speed);
+        var (bat, boy) = Closest(scene, ball);
+        Assert.True(bat <= 0.65f, $"the ball passed {bat} from the bat's axis");
+        Assert.True(ball.hitPos != Vector3.Zero, "the ball touched something");
+        Assert.True(boy > 0.9f, $"the ball came within {boy} of the boy");
+    }
+
+    [Fact]
+    public void TheBotSteersOnlyThroughTheFinger()
+    {
+        var (scene, bot) = Playing();
+        Assert.Same(scene.Host.Pointer, bot.Finger);
+        Launch(scene, 3f, 14f);
+        scene.Host.RunFrames(60);
+        Assert.True(scene.Host.Pointer.IsHeld);
+        Assert.True(scene.Input.controling);
+        Assert.True(scene.BoyPosition.X > 0.3f);
+    }
+
+    [Fact]
+    public void WithTheControlCut_TheFingerIsLifted_AndTheBoyStands()
+    {
+        var (scene, _) = Playing();
+        Launch(scene, 3f, 14f);
+        scene.Host.RunFrames(10);
+        scene.Input.DisconnectController();
+        var x = scene.BoyPosition.X;
+        scene.Host.RunFrames(60);
+        Assert.False(scene.Host.Pointer.IsHeld);
+        Assert.Equal(x, scene.BoyPosition.X);
+    }
+}
