@@ -34,7 +34,7 @@ public class AutoPlayerTests
         var bat = float.MaxValue;
         var boy = float.MaxValue;
         var batTransform = scene.Boy.bitRigidbody!.Transform;
-        for (var i = 0; i < 400 && ball.SceneObject.Exists && ball.Transform.Position.Z > scene.BoyPosition.Z - 1f && ball.hitPos == Vector3.Zero; i++)
+        for (var i = 0; i < 400 && ball.SceneObject.Exists && ball.Transform.Position.Z > scene.BoyPosition.Z - 1f && !ball.wasHitted; i++)
         {
             scene.Host.RunFrame();
             var p = ball.Transform.Position;
@@ -63,8 +63,9 @@ public class AutoPlayerTests
         var (scene, _) = Playing();
         var ball = Launch(scene, lane, speed);
         var (bat, boy) = Closest(scene, ball);
-        Assert.True(bat <= 0.65f, $"the ball passed {bat} from the bat's axis");
-        Assert.True(ball.hitPos != Vector3.Zero, "the ball touched something");
+        // Touching counts as a strike: the ball leaves toward the ships at the strike speed.
+        Assert.True(ball.wasHitted, $"the ball passed {bat} from the bat's axis untouched");
+        Assert.True(ball.rigidbody!.Velocity.Z > 20f, $"the ball left at {ball.rigidbody.Velocity}, not as from a strike");
         Assert.True(boy > 0.9f, $"the ball came within {boy} of the boy");
     }
 
