@@ -11,6 +11,8 @@ public static class Palette
     public static readonly Color Sand = new(1f, 0.86f, 0.52f);
     public static readonly Color Grass = new(0.36f, 0.86f, 0.3f);
     public static readonly Color DarkGrass = new(0.2f, 0.66f, 0.25f);
+    public static readonly Color LightGrass = new(0.5f, 0.92f, 0.38f);
+    public static readonly Color Flower = new(1f, 0.45f, 0.6f);
     public static readonly Color Rock = new(0.62f, 0.6f, 0.66f);
     public static readonly Color Trunk = new(0.62f, 0.4f, 0.22f);
     public static readonly Color Plank = new(0.86f, 0.62f, 0.36f);

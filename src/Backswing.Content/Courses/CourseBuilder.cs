@@ -42,9 +42,10 @@ public static class CourseBuilder
         }
         for (var i = 0; i + 1 < count; i++)
         {
+            // The deck spans the water only: from this island's front edge to the next one's back edge.
             var from = stands[i].LocalPosition + zones[i].Transform.LocalPosition;
-            var gap = course.Zones[i + 1].Gap;
-            bridges[i] = BridgeTemplates.Build(gap, new Vector3(0, IslandBuilder.Top, from.Z));
+            var length = course.Zones[i + 1].Gap - IslandBuilder.FrontEdge - IslandBuilder.BackEdge;
+            bridges[i] = BridgeTemplates.Build(length, new Vector3(0, IslandBuilder.Top, from.Z + IslandBuilder.FrontEdge));
             bridges[i].Transform.SetParent(root.Transform, false);
         }
         var spawn = root.AddChild("Onboarding ball spawn point", OnBoardingSpawnOffset);

@@ -12,8 +12,11 @@ public static class IslandBuilder
     /// <summary>Height of the island's walking surface above the water.</summary>
     public const float Top = 0.6f;
 
-    /// <summary>How far the island reaches ahead of the standing point (its back edge is 3 behind).</summary>
+    /// <summary>How far the island reaches ahead of the standing point.</summary>
     public const float FrontEdge = 11f;
+
+    /// <summary>How far the island reaches behind the standing point.</summary>
+    public const float BackEdge = 3f;
 
     public static void Build(SceneObject zone, int variant)
     {
@@ -21,11 +24,16 @@ public static class IslandBuilder
         Parts.Add(island, "Rock base", PrimitiveShape.Cone, new Vector3(0, -2.6f, 0), new Vector3(15f, 5.4f, 14f), Palette.Rock, Quat.Euler(180, 0, 0));
         Parts.Add(island, "Sand", PrimitiveShape.Cylinder, new Vector3(0, Top - 0.5f, 0), new Vector3(17f, 1f, 15f), Palette.Sand);
         Parts.Add(island, "Grass", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.05f, 0.6f), new Vector3(14.5f, 0.12f, 12.5f), Palette.Grass);
+        Parts.Add(island, "Meadow", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.08f, -0.4f), new Vector3(9f, 0.12f, 7.5f), Palette.LightGrass);
         var side = variant % 2 == 0 ? 1f : -1f;
-        AddPalm(island, new Vector3(-7.2f * side, Top, 2.5f), 3.8f, 10f * side);
-        AddPalm(island, new Vector3(7f * side, Top, -0.5f), 3f, -12f * side);
-        Parts.Add(island, "Rock", PrimitiveShape.Sphere, new Vector3(6.6f * side, Top, 4.5f), new Vector3(1.8f, 1.2f, 1.5f), Palette.Rock);
-        Parts.Add(island, "Bush", PrimitiveShape.Sphere, new Vector3(-6.4f * side, Top + 0.3f, -2.2f), new Vector3(1.6f, 1.1f, 1.6f), Palette.DarkGrass);
+        AddPalm(island, new Vector3(-6.6f * side, Top, 4.6f), 3.8f, 12f * side);
+        AddPalm(island, new Vector3(6.8f * side, Top, 1.5f), 3.1f, -14f * side);
+        AddPalm(island, new Vector3(7.2f * side, Top, 5.2f), 2.5f, -8f * side);
+        Parts.Add(island, "Rock", PrimitiveShape.Sphere, new Vector3(6.2f * side, Top, 6.6f), new Vector3(1.8f, 1.2f, 1.5f), Palette.Rock);
+        Parts.Add(island, "Pebble", PrimitiveShape.Sphere, new Vector3(-7.4f * side, Top - 0.2f, 6.8f), new Vector3(1.1f, 0.7f, 0.9f), Palette.Rock);
+        Parts.Add(island, "Bush", PrimitiveShape.Sphere, new Vector3(-6.3f * side, Top + 0.3f, 1.2f), new Vector3(1.6f, 1.1f, 1.6f), Palette.DarkGrass);
+        Parts.Add(island, "Flowers", PrimitiveShape.Sphere, new Vector3(-5.4f * side, Top + 0.2f, 2.4f), new Vector3(0.7f, 0.5f, 0.7f), Palette.Flower);
+        Parts.Add(island, "Shell", PrimitiveShape.Sphere, new Vector3(3.5f * side, Top - 0.35f, 7.4f), new Vector3(0.5f, 0.3f, 0.5f), Palette.Flower);
     }
 
     static void AddPalm(SceneObject island, Vector3 foot, float height, float lean)
