@@ -45,6 +45,36 @@ public sealed class GameCoreFlowTests
         Assert.False(game.Level.playZones[0].ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("NoRunner", true)]
+    [InlineData("", false)]
+    [InlineData("Voxel", false)]
+    public void TheCrossing_IsWalkOnlyForNoRunner_AndSteeredOtherwise(string cohort, bool walkOnly)
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true, configure: d => d.myCohort = cohort, online: false);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        MeetTheQuota(game);
+        SinkEveryShip(game);
+        Assert.True(game.Host.RunUntil(() => game.Host.Log.Infos.Contains(cohort + ":False:False"), 300));
+        Assert.Equal(walkOnly, game.Host.Log.Infos.Contains("freezeBit"));
+        Assert.Equal(!walkOnly, game.Input.canControl);
+        Assert.False(game.Data.BoyIsPlaying);
+    }
+
+    [Fact]
+    public void ClearScene_WithNoBoy_StillClearsEverythingElse()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Scene.Destroy(game.Data.Boy!.Transform.Parent!.SceneObject);
+        game.Host.RunFrame();
+        game.Core.ClearScene();
+        game.Host.RunFrame();
+        Assert.Empty(game.Scene.FindObjectsOfType<Game.Course.Level>(true));
+        Assert.False(game.Data.TargetsReadyToShot);
+    }
+
     [Fact]
     public void ARisingZone_StartsTwentyFourUnder_AndStandsInPlaceAfterOneSecond()
     {

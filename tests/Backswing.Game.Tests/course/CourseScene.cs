@@ -17,9 +17,11 @@ public sealed class CourseScene : IDisposable
 {
     readonly TempFolder folder = new();
 
-    public CourseScene(int level = 1, bool onBoardingPassed = false, Action<GameData>? configure = null, int seed = 7)
+    /// <summary>Online, the cohort in force turns "NoRunner" at its first read, as it does for players.</summary>
+    public CourseScene(int level = 1, bool onBoardingPassed = false, Action<GameData>? configure = null, int seed = 7, bool online = true)
     {
         Host = new HeadlessHost(seed, folder.Path);
+        Host.Device.IsInternetReachable = online;
         GameScene.Build(Host.Scene, new GameSceneSettings
         {
             AdPresenter = Ads,

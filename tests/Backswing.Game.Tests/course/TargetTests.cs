@@ -22,6 +22,20 @@ public sealed class TargetTests : IDisposable
     bool[] FiresLit => [ship.burnFire1!.ActiveSelf, ship.burnFire2!.ActiveSelf, ship.burnFire3!.ActiveSelf];
 
     [Fact]
+    public void OnArrival_AShipDriftsOnAlongItsVector_AtFiveToTenTimesIt_AndStopsAMinuteAfterItStarted()
+    {
+        var body = ship.rigidbody!;
+        var speed = body.Velocity.Length() / ship.pushVector.Length();
+        Assert.InRange(speed, 5f, 10f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(body.Velocity), Vector3.Normalize(ship.pushVector)) > 0.999f);
+        // The minute runs from the ship's first frame, 3.5 s before the zone stood.
+        game.Host.RunSeconds(56f);
+        Assert.NotEqual(Vector3.Zero, body.Velocity);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
     public void AShipOwingThree_LosesAMastAtEachStrike_AndGoesDownAtTheThird()
     {
         ship.NeedHitsToDie = 3;
