@@ -28,7 +28,7 @@ public static class LevelPassedLayout
     static ParticleEffect Fireworks(SceneObject world)
     {
         var obj = world.AddChild("Fireworks");
-        obj.AddComponent<CameraAnchored>(a => a.offset = new Vector3(0f, 2.2f, 12f));
+        obj.AddComponent<CameraAnchored>(a => a.offset = new Vector3(0f, 3.2f, 14f));
         var effect = obj.AddComponent<ParticleEffect>(p =>
         {
             p.PlayOnAwake = false;
@@ -36,12 +36,12 @@ public static class LevelPassedLayout
             p.Burst = 90;
             p.EmissionRate = 60f;
             p.Lifetime = 1.3f;
-            p.StartSpeed = 6.5f;
+            p.StartSpeed = 8f;
             p.SpeedVariation = 0.45f;
-            p.StartSize = 0.32f;
+            p.StartSize = 0.55f;
             p.EndSizeFactor = 0.2f;
             p.StartColor = UiPalette.Gold;
-            p.EndColor = UiPalette.Coral.WithAlpha(0f);
+            p.EndColor = UiPalette.Coral.WithAlpha(0.2f);
             p.GravityModifier = 0.35f;
             p.MaxParticles = 400;
         });

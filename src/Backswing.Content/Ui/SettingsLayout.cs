@@ -5,13 +5,15 @@ using Backswing.Game.UI;
 namespace Backswing.Content.UI;
 
 /// <summary>
-/// The gear button under the level bar and the small panel that drops from it: sound, vibration
-/// and privacy, each a round button with a pictogram. Off toggles turn grey.
+/// The gear button under the level bar and the card that drops from it: a row each for sound,
+/// vibration and privacy, a big round button with a pictogram and its name. Off toggles turn grey.
 /// </summary>
 public static class SettingsLayout
 {
-    public const float Diameter = 140f;
+    public const float GearDiameter = 140f;
+    public const float RowButton = 130f;
     static readonly Vector2 GearAt = new(120, -300);
+    static readonly Vector2 CardSize = new(560, 600);
 
     public static readonly Sprite SoundOnSprite = new("sound on", SpriteShape.Speaker);
     public static readonly Sprite SoundOffSprite = new("sound off", SpriteShape.SpeakerMuted);
@@ -22,11 +24,12 @@ public static class SettingsLayout
     {
         var holder = UiStyle.Holder(canvas, "SettingsUI");
         var main = UiStyle.Tab(holder, "Settings button tab");
-        var gear = UiStyle.RoundButton(main, UiNames.SettingsButton, UiStyle.TopLeft, GearAt, Diameter, UiPalette.PanelLight, new Sprite("gear", SpriteShape.Gear));
+        var gear = UiStyle.RoundButton(main, UiNames.SettingsButton, UiStyle.TopLeft, GearAt, GearDiameter, UiPalette.PanelLight, new Sprite("gear", SpriteShape.Gear));
         gear.Button.OnClick = () => handlers.Settings?.Invoke();
-        var panel = Ui.Element(holder, "Settings panel", UiStyle.TopLeft, GearAt + new Vector2(0, -330), new Vector2(Diameter + 40, 3 * 170 + 20), active: false);
-        UiStyle.Panel(panel, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(Diameter + 40, 3 * 170 + 20), UiPalette.Panel, 1f);
-        var sound = UiStyle.RoundButton(panel, UiNames.SoundButton, UiStyle.Top, new Vector2(0, -95), Diameter, UiPalette.Sky, SoundOnSprite);
+        var card = Ui.Element(holder, "Settings panel", UiStyle.TopLeft, new Vector2(50 + CardSize.X * 0.5f, GearAt.Y - GearDiameter * 0.5f - 20 - CardSize.Y * 0.5f), CardSize, active: false);
+        UiStyle.Panel(card, "Backing", UiStyle.Centre, Vector2.Zero, CardSize, UiPalette.Band.WithAlpha(0.97f), 0.16f);
+        UiStyle.Label(card, "Title", UiTexts.Settings, UiStyle.Top, new Vector2(0, -60), new Vector2(500, 70), 56, UiPalette.Gold);
+        var sound = Row(card, 0, UiNames.SoundButton, "SOUND", SoundOnSprite, UiPalette.Sky);
         sound.Button.OnClick = () => handlers.Sound?.Invoke();
         var soundButton = sound.Button.SceneObject.AddComponent<SoundButton>(s =>
         {
@@ -36,9 +39,9 @@ public static class SettingsLayout
             s.soundOnColor = Color.White;
             s.soundOffColor = UiPalette.TextSoft.WithAlpha(0.7f);
         });
-        var vibration = UiStyle.RoundButton(panel, UiNames.VibrationButton, UiStyle.Top, new Vector2(0, -265), Diameter, UiPalette.Sky, VibrationOnSprite);
+        var vibration = Row(card, 1, UiNames.VibrationButton, "VIBRATION", VibrationOnSprite, UiPalette.Sky);
         vibration.Button.OnClick = () => handlers.Vibration?.Invoke();
-        var offMark = UiStyle.Picture(vibration.Button.SceneObject, "Off mark", new Vector2(1f, 0f), new Vector2(-22, 22), new Vector2(58, 58), UiPalette.Coral, new Sprite("off", SpriteShape.Cross));
+        var offMark = UiStyle.Picture(vibration.Button.SceneObject, "Off mark", new Vector2(1f, 0f), new Vector2(-18, 18), new Vector2(56, 56), UiPalette.Coral, new Sprite("off", SpriteShape.Cross));
         var vibrationButton = vibration.Button.SceneObject.AddComponent<VibrationButton>(v =>
         {
             v.vibrationImage = vibration.Icon;
@@ -49,7 +52,7 @@ public static class SettingsLayout
             v.vibrationOffColor = UiPalette.Muted;
             v.offMark = offMark.SceneObject;
         });
-        var privacy = UiStyle.RoundButton(panel, UiNames.PrivacyButton, UiStyle.Top, new Vector2(0, -435), Diameter, UiPalette.PanelLight, new Sprite("privacy", SpriteShape.Lock));
+        var privacy = Row(card, 2, UiNames.PrivacyButton, UiTexts.Privacy, new Sprite("privacy", SpriteShape.Lock), UiPalette.PanelLight);
         privacy.Button.SceneObject.AddComponent<GDPRButton>();
         privacy.Button.OnClick = () =>
         {
@@ -59,9 +62,19 @@ public static class SettingsLayout
         return holder.AddComponent<SettingsUI>(s =>
         {
             s.mainSettingsTab = main;
-            s.settingsTab = panel;
+            s.settingsTab = card;
             s.soundButton = soundButton;
             s.vibrationButton = vibrationButton;
         });
+    }
+
+    /// <summary>One row of the card: the round button on the left, its name beside it (a press on the name presses the button too).</summary>
+    static (UiButton Button, UiImage Disc, UiImage Icon) Row(SceneObject card, int index, string name, string caption, Sprite icon, Color color)
+    {
+        var y = -180 - index * 150f;
+        var row = UiStyle.RoundButton(card, name, UiStyle.Top, new Vector2(-170, y), RowButton, color, icon);
+        var label = UiStyle.Label(row.Button.SceneObject, "Caption", caption, UiStyle.Centre, new Vector2(240, 0), new Vector2(320, 90), 52, UiPalette.Text, TextAlignment.Left);
+        label.RaycastTarget = true;
+        return row;
     }
 }

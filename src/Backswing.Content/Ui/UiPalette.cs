@@ -7,6 +7,7 @@ public static class UiPalette
 {
     public static readonly Color Ink = Color.FromHex("#14213D");
     public static readonly Color Panel = Color.FromHex("#1B2A4A").WithAlpha(0.88f);
+    public static readonly Color Band = Color.FromHex("#1B2A4A");
     public static readonly Color PanelLight = Color.FromHex("#2E4372").WithAlpha(0.92f);
     public static readonly Color Dim = Color.FromHex("#0B1226").WithAlpha(0.55f);
     public static readonly Color Text = Color.White;

@@ -44,17 +44,25 @@ public static class UiStyle
         var lip = Ui.Image(parent, name + " lip", anchor, position + new Vector2(0, -12), size, color * 0.62f, Sprite.Pill);
         lip.RaycastTarget = false;
         var button = Ui.Image(parent, name, anchor, position, size, color, Sprite.Pill).SceneObject.AddComponent<UiButton>();
-        var iconSize = size.Y * 0.5f;
-        var textShift = 0f;
+        var fontSize = size.Y * 0.4f;
+        var iconSize = size.Y * 0.46f;
+        var textWidth = MathF.Min(EstimatedWidth(caption, fontSize), size.X - size.Y * 0.9f);
+        var captionAt = Vector2.Zero;
         if (icon is { } shape)
         {
-            var iconImage = Ui.Image(button.SceneObject, "Icon", new Vector2(0f, 0.5f), new Vector2(size.Y * 0.55f, 0), new Vector2(iconSize, iconSize), Color.White, new Sprite(shape.ToString(), shape));
+            // The pictogram and the caption are centred together, as one group.
+            var gap = size.Y * 0.12f;
+            var group = iconSize + gap + textWidth;
+            var iconImage = Ui.Image(button.SceneObject, "Icon", Centre, new Vector2(-group * 0.5f + iconSize * 0.5f, 0), new Vector2(iconSize, iconSize), Color.White, new Sprite(shape.ToString(), shape));
             iconImage.RaycastTarget = false;
-            textShift = size.Y * 0.22f;
+            captionAt = new Vector2((iconSize + gap) * 0.5f, 0);
         }
-        Label(button.SceneObject, "Caption", caption, Centre, new Vector2(textShift, 4), new Vector2(size.X - size.Y * 0.6f, size.Y * 0.8f), size.Y * 0.4f);
+        Label(button.SceneObject, "Caption", caption, Centre, captionAt + new Vector2(0, 4), new Vector2(textWidth + 8, size.Y * 0.8f), fontSize);
         return button;
     }
+
+    /// <summary>About how wide a line of the overlay's bold capitals is drawn, for laying out a caption beside an icon.</summary>
+    public static float EstimatedWidth(string text, float fontSize) => text.Length * fontSize * 0.64f;
 
     /// <summary>A round icon button: a coloured disc with a white pictogram.</summary>
     public static (UiButton Button, UiImage Disc, UiImage Icon) RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color, Sprite icon)

@@ -12,7 +12,7 @@ namespace Backswing.Content.UI;
 public static class UnlockScreenLayout
 {
     /// <summary>The spot in the camera's frame; the character stands 2 units nearer and half a unit lower.</summary>
-    public static readonly Vector3 SpawnOffset = new(0f, 0f, 6.2f);
+    public static readonly Vector3 SpawnOffset = new(0f, -0.25f, 8.5f);
 
     public static UnlockedCharacterScreenUI Build(SceneObject canvas, ScreenButtonHandlers handlers, SceneObject world)
     {
@@ -50,9 +50,9 @@ public static class UnlockScreenLayout
     {
         var reveal = UiStyle.Tab(holder, "Reveal panel");
         reveal.AddComponent<ShownWith>(s => s.companion = stage);
-        var top = Ui.Element(reveal, "Top band", UiStyle.Top, new Vector2(0, -260), new Vector2(2400, 520));
-        top.AddComponent<UiImage>(i => i.Color = UiPalette.Panel);
-        var title = UiStyle.Label(reveal, "Title", UiTexts.NewCharacter, UiStyle.Top, new Vector2(0, -200), new Vector2(1000, 150), 116, UiPalette.Gold);
+        var top = Ui.Element(reveal, "Top band", UiStyle.Top, new Vector2(0, -285), new Vector2(2400, 570));
+        top.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
+        var title = UiStyle.Label(reveal, "Title", UiTexts.NewCharacter, UiStyle.Top, new Vector2(0, -220), new Vector2(1000, 150), 116, UiPalette.Gold);
         title.OutlineWidth = 10;
         title.SceneObject.AddComponent<ArrowsAnim>(a =>
         {
@@ -60,20 +60,23 @@ public static class UnlockScreenLayout
             a.scaleModifier = 0.06f;
             a.upMoveModifier = 12f;
         });
-        nameText = UiStyle.Label(reveal, "Character name", "", UiStyle.Top, new Vector2(0, -370), new Vector2(1000, 120), 96);
-        var bottom = Ui.Element(reveal, "Bottom band", UiStyle.Bottom, new Vector2(0, 260), new Vector2(2400, 520));
-        bottom.AddComponent<UiImage>(i => i.Color = UiPalette.Panel);
-        var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 300), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
+        nameText = UiStyle.Label(reveal, "Character name", "", UiStyle.Top, new Vector2(0, -390), new Vector2(1000, 120), 92);
+        var bottom = Ui.Element(reveal, "Bottom band", UiStyle.Bottom, new Vector2(0, 360), new Vector2(2400, 720));
+        bottom.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
+        var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 380), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         button.OnClick = () => handlers.UnlockCharacter?.Invoke();
         return reveal;
     }
 
-    /// <summary>The spot before the camera and, behind it, the stage: a glowing disc with turning rays, shown only with the reveal.</summary>
+    /// <summary>
+    /// The spot before the camera and the stage just behind where the character stands: a glowing
+    /// disc with turning rays, shown only with the reveal. It stands close so the course seldom hides it.
+    /// </summary>
     static SceneObject SpawnPoint(SceneObject world, out SceneObject stage)
     {
         var spot = world.AddChild("Character spawn point");
         spot.AddComponent<CameraAnchored>(a => a.offset = SpawnOffset);
-        stage = spot.AddChild("Showcase stage", new Vector3(0f, 0.4f, 1.5f), active: false);
+        stage = spot.AddChild("Showcase stage", new Vector3(0f, 0.4f, -1.3f), active: false);
         var glow = new Material(UiPalette.Gold.WithAlpha(0.85f)) { Lit = false, Name = "showcase glow" };
         var disc = stage.AddChild("Glow");
         disc.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -81,7 +84,7 @@ public static class UnlockScreenLayout
         {
             m.Shape = PrimitiveShape.Cylinder;
             m.Material = glow;
-            m.LocalScale = new Vector3(4.6f, 0.02f, 4.6f);
+            m.LocalScale = new Vector3(3.2f, 0.02f, 3.2f);
         });
         disc.AddComponent<ShineUnlockAnimator>(s => s.shineMaterial = glow);
         var rays = stage.AddChild("Rays", new Vector3(0f, 0f, 0.05f));
@@ -99,7 +102,7 @@ public static class UnlockScreenLayout
             {
                 m.Shape = PrimitiveShape.Cube;
                 m.Material = rayMaterial;
-                m.LocalScale = new Vector3(0.35f, 9f, 0.02f);
+                m.LocalScale = new Vector3(0.25f, 6.5f, 0.02f);
             });
         }
         return spot;

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.UI;
 
 /// <summary>
 /// The steering hint: a finger that sways left and right under the words. It ends itself: at the
-/// player's first press, or after a few seconds of play, so on later levels it only reminds.
+/// player's first press, when play stops, or after a few seconds, so on later levels it only reminds.
 /// </summary>
 public class OnBoardingHint : Component
 {
@@ -17,13 +18,15 @@ public class OnBoardingHint : Component
 
     public override void OnEnable() => StartRoutine(Sway());
 
+    bool PlayGoesOn() => Scene.FindObjectOfType<GameData>() is not { BoyIsPlaying: false };
+
     IEnumerator Sway()
     {
         var home = finger?.AnchoredPosition ?? Vector2.Zero;
         var t = 0f;
         while (t < showSeconds)
         {
-            if (t > 0f && Scene.Pointer.Down) break;
+            if (t > 0f && (Scene.Pointer.Down || !PlayGoesOn())) break;
             if (finger != null) finger.AnchoredPosition = home + new Vector2(sway * MathF.Sin(t / swayPeriod * 2f * MathF.PI), 0f);
             yield return null;
             t += Scene.Time.UnscaledDeltaTime;
