@@ -17,7 +17,7 @@ internal sealed class AutoplayButtons : Component
     GameData? gameData;
     GameCore? gameCore;
     GameInput? gameInput;
-    int sessionsSeen;
+    int sessionsAtStart;
     int passesSeen;
     int deathsSeen;
     float waited;
@@ -27,7 +27,7 @@ internal sealed class AutoplayButtons : Component
         gameData = FindObjectOfType<GameData>();
         gameCore = FindObjectOfType<GameCore>();
         gameInput = FindObjectOfType<GameInput>();
-        sessionsSeen = gameData?.Session ?? 0;
+        sessionsAtStart = gameData?.Session ?? 0;
     }
 
     public override void Update()
@@ -45,9 +45,13 @@ internal sealed class AutoplayButtons : Component
         Press(data, totals, input);
     }
 
-    /// <summary>A screen waits for a button: a pass or a death not yet answered, or the main screen before the first start.</summary>
+    /// <summary>
+    /// A screen waits for a button: a pass or a death not yet answered, or the main screen before the
+    /// first start. Between zones the boy is not playing either, so "not playing" alone must not read
+    /// as the main screen: the main screen only comes before the first run of the program.
+    /// </summary>
     bool ScreenUp(GameData data, RunStatistics totals) =>
-        totals.LevelsPassed > passesSeen || totals.Deaths > deathsSeen || (data.Session == sessionsSeen && !data.BoyIsPlaying);
+        totals.LevelsPassed > passesSeen || totals.Deaths > deathsSeen || (data.Session == sessionsAtStart && !data.BoyIsPlaying);
 
     void Press(GameData data, RunStatistics totals, GameInput input)
     {
@@ -67,6 +71,5 @@ internal sealed class AutoplayButtons : Component
         {
             input.PlayButtonPressed();
         }
-        sessionsSeen = data.Session;
     }
 }
