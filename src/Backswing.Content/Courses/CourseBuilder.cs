@@ -19,7 +19,7 @@ public static class CourseBuilder
     public const float StandHeight = IslandBuilder.Top;
 
     /// <summary>Where the onboarding ball leaves from, relative to the first standing point.</summary>
-    public static readonly Vector3 OnBoardingSpawnOffset = new(0, 1.5f, 32f);
+    public static readonly Vector3 OnBoardingSpawnOffset = new(0, 1.9f, 32f);
 
     /// <summary>How far behind the standing point a zone's kill wall stands.</summary>
     public const float KillWallBehind = -30f;
@@ -49,6 +49,7 @@ public static class CourseBuilder
             bridges[i].Transform.SetParent(root.Transform, false);
         }
         var spawn = root.AddChild("Onboarding ball spawn point", OnBoardingSpawnOffset);
+        if (course.OnBoardingRaft) AddRaft(root);
         root.AddComponent<Level>(l =>
         {
             l.zoneNeedBallsToHit = [.. course.Zones.Select(zone => zone.Need)];
@@ -77,6 +78,19 @@ public static class CourseBuilder
             c.IsTrigger = true;
         });
         wall.AddComponent<Shrederer>();
+    }
+
+    /// <summary>A little raft with a cannon under the onboarding spawn point, so the first balls come from somewhere.</summary>
+    static void AddRaft(SceneObject root)
+    {
+        var raft = root.AddChild("Cannon raft", OnBoardingSpawnOffset with { Y = 0f } + new Vector3(0, 0, 1.2f));
+        Parts.Add(raft, "Planks", PrimitiveShape.Cube, new Vector3(0, 0.2f, 0), new Vector3(3.2f, 0.4f, 2.6f), Palette.Plank);
+        Parts.Add(raft, "Barrel left", PrimitiveShape.Cylinder, new Vector3(-1.7f, 0.1f, 0), new Vector3(0.6f, 2.6f, 0.6f), Palette.Mast, Quat.Euler(90, 0, 0));
+        Parts.Add(raft, "Barrel right", PrimitiveShape.Cylinder, new Vector3(1.7f, 0.1f, 0), new Vector3(0.6f, 2.6f, 0.6f), Palette.Mast, Quat.Euler(90, 0, 0));
+        Parts.Add(raft, "Cannon", PrimitiveShape.Cylinder, new Vector3(0, 1.2f, -0.2f), new Vector3(0.5f, 1.3f, 0.5f), Palette.Cannon, Quat.Euler(80, 0, 0));
+        Parts.Add(raft, "Carriage", PrimitiveShape.Cube, new Vector3(0, 0.65f, 0.2f), new Vector3(0.8f, 0.5f, 0.9f), Palette.Mast);
+        Parts.Add(raft, "Flag pole", PrimitiveShape.Cylinder, new Vector3(1.2f, 1.4f, 0.9f), new Vector3(0.1f, 2.4f, 0.1f), Palette.Mast);
+        Parts.Add(raft, "Flag", PrimitiveShape.Cube, new Vector3(1.5f, 2.3f, 0.9f), new Vector3(0.6f, 0.4f, 0.04f), Palette.Flag);
     }
 
     static SceneObject BuildZone(SceneObject root, ZoneDeclaration declaration, int index, float z)
