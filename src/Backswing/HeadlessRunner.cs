@@ -16,7 +16,10 @@ internal static class HeadlessRunner
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
         AppScene.Build(host.Scene, options);
         var start = Stopwatch.GetTimestamp();
-        host.RunFrames(options.HeadlessFrames);
+        var stopWhen = RunGoal.StopWhen(host.Scene, options);
+        var limit = RunGoal.HeadlessFrameLimit(options);
+        if (stopWhen == null) host.RunFrames(limit);
+        else if (!host.RunUntil(stopWhen, limit)) console.Warn($"--levels {options.Levels} was not reached within {limit} frames");
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         return new RunSummary
         {

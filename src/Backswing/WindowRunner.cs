@@ -28,7 +28,7 @@ internal static class WindowRunner
         });
         AppScene.Build(scene, options);
         var start = Stopwatch.GetTimestamp();
-        host.Run(scene, options.Frames ?? 0);
+        host.Run(scene, options.Frames ?? 0, RunGoal.StopWhen(scene, options));
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot))
             throw new RunFailedException($"could not save the screenshot to {options.Screenshot}");
