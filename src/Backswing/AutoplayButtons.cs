@@ -1,75 +1,80 @@
+using Backswing.Content.UI;
 using Backswing.Engine;
-using Backswing.Game.Core;
-using Backswing.Game.Player;
 
 namespace Backswing;
 
 /// <summary>
-/// For --autoplay: presses, through their GameInput handlers, the screen buttons a run needs. It
-/// waits a moment on each screen, as a player would: play on the main screen, next level (or the
-/// unlock screen's button) after a pass, and after a death the continue panel's skip, then restart.
+/// For --autoplay: presses the screen buttons a run needs as a player does, with the finger,
+/// through the overlay's own hit testing: it looks for the first of its buttons that a press would
+/// reach now (play, next level, the unlock screen's button, the continue panel's skip, restart),
+/// waits a moment while it stays up, presses its centre and lifts the finger a frame later. It
+/// shares the scripted finger with the steering bot, and presses late in the frame, after the
+/// steering bot has let go, so the two never fight over it.
 /// </summary>
 internal sealed class AutoplayButtons : Component
 {
-    /// <summary>Seconds of real time a screen stays up before its button is pressed.</summary>
+    /// <summary>In the order a screen's buttons are preferred: a covered button never counts.</summary>
+    public static readonly string[] Buttons =
+    [
+        UiNames.UnlockButton,
+        UiNames.NextLevelButton,
+        UiNames.SkipButton,
+        UiNames.RestartButton,
+        UiNames.PlayButton,
+    ];
+
+    /// <summary>Seconds of real time a button stays up before it is pressed.</summary>
     public float pause = 1.5f;
 
-    GameData? gameData;
-    GameCore? gameCore;
-    GameInput? gameInput;
-    int sessionsAtStart;
-    int passesSeen;
-    int deathsSeen;
+    ScriptedPointer pointer = null!;
+    UiButton? seen;
     float waited;
+    bool pressing;
 
-    public override void Start()
+    /// <summary>Buttons pressed so far, by name, in order.</summary>
+    public List<string> Pressed { get; } = [];
+
+    public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
-        gameInput = FindObjectOfType<GameInput>();
-        sessionsAtStart = gameData?.Session ?? 0;
+        // The headless host already reads a scripted pointer; in a window the bots bring their own.
+        pointer = Scene.Pointer.Source as ScriptedPointer ?? new ScriptedPointer();
+        Scene.Pointer.Source = pointer;
     }
 
-    public override void Update()
+    public override void LateUpdate()
     {
-        if (gameData is not { } data || gameCore is not { } core || gameInput is not { } input) return;
-        var totals = core.Statistics;
-        if (!ScreenUp(data, totals))
+        if (pressing)
         {
+            pressing = false;
+            if (pointer.IsHeld) pointer.Release();
+            return;
+        }
+        var button = Reachable();
+        if (button == null || button != seen)
+        {
+            seen = button;
             waited = 0f;
             return;
         }
         waited += Scene.Time.UnscaledDeltaTime;
         if (waited < pause) return;
-        waited = 0f;
-        Press(data, totals, input);
+        Press(button);
     }
 
-    /// <summary>
-    /// A screen waits for a button: a pass or a death not yet answered, or the main screen before the
-    /// first start. Between zones the boy is not playing either, so "not playing" alone must not read
-    /// as the main screen: the main screen only comes before the first run of the program.
-    /// </summary>
-    bool ScreenUp(GameData data, RunStatistics totals) =>
-        totals.LevelsPassed > passesSeen || totals.Deaths > deathsSeen || (data.Session == sessionsAtStart && !data.BoyIsPlaying);
-
-    void Press(GameData data, RunStatistics totals, GameInput input)
+    UiButton? Reachable()
     {
-        if (totals.LevelsPassed > passesSeen)
-        {
-            passesSeen = totals.LevelsPassed;
-            if (!data.isOnBoardingLevel && !data.isAllSkinsUnlocked && data.PassThisLevelUnlockScreen) input.UnlockCharacterButtonPressed();
-            else input.NextLevelButtonPressed();
-        }
-        else if (totals.Deaths > deathsSeen)
-        {
-            deathsSeen = totals.Deaths;
-            input.SkipButton();
-            input.RestartButtonPressed();
-        }
-        else
-        {
-            input.PlayButtonPressed();
-        }
+        foreach (var name in Buttons)
+            if (OverlayClicks.FindButton(Scene, name) is { } button && OverlayClicks.CanClick(button)) return button;
+        return null;
+    }
+
+    void Press(UiButton button)
+    {
+        pointer.Press(OverlayClicks.CenterOf(button));
+        pressing = true;
+        seen = null;
+        waited = 0f;
+        Pressed.Add(button.SceneObject.Name);
+        Scene.Log.Info("autoplay presses " + button.SceneObject.Name);
     }
 }

@@ -1,0 +1,57 @@
+using Backswing.Content;
+using Backswing.Content.UI;
+using Backswing.Engine;
+using Backswing.Game.Core;
+using Backswing.Game.Player;
+
+namespace Backswing.Game.Tests.App;
+
+/// <summary>The --autoplay button presser plays whole runs through the overlay's hit testing: each press is a pointer press on a button's rectangle.</summary>
+public sealed class AutoplayButtonsTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    (HeadlessHost Host, AutoplayButtons Presser, GameCore Core, GameData Data) Run(bool steer, int level = 1, bool onBoardingPassed = false, float rewardedTimer = 30f)
+    {
+        var host = new HeadlessHost(5, folder.Path);
+        GameScene.Build(host.Scene, new GameSceneSettings
+        {
+            Configure = d =>
+            {
+                d.userData.level = level;
+                d.userData.onBoardingPassed = onBoardingPassed;
+                d.rewardedTimer = rewardedTimer;
+            },
+        });
+        var presser = host.Scene.Add(new SceneObject("Autoplay")).AddComponent(new AutoplayButtons());
+        if (steer) host.Scene.Add(new SceneObject("Autoplay steering")).AddComponent(new AutoPlayer());
+        return (host, presser, host.Scene.FindObjectOfType<GameCore>()!, host.Scene.FindObjectOfType<GameData>()!);
+    }
+
+    [Fact]
+    public void FromTheFirstLaunch_ThroughLevelFour_EveryScreenIsLeftByAPress()
+    {
+        var (host, presser, core, data) = Run(steer: true);
+        Assert.True(host.RunUntil(() => core.Statistics.LevelsPassed >= 5 && data.BoyIsPlaying, 60 * 60 * 20), $"only {core.Statistics.LevelsPassed} levels passed");
+        Assert.True(data.Level >= 5);
+        Assert.Contains(UiNames.NextLevelButton, presser.Pressed);
+        Assert.Contains(UiNames.UnlockButton, presser.Pressed);
+        var clicks = host.Scene.FindObjectsOfType<UiButton>(includeInactive: true).Sum(b => b.Clicks);
+        Assert.Equal(presser.Pressed.Count, clicks);
+    }
+
+    [Fact]
+    public void ADeath_IsAnsweredBySkippingTheContinue_ThenRestart()
+    {
+        var (host, presser, core, data) = Run(steer: false, level: 6, onBoardingPassed: true, rewardedTimer: 0f);
+        Assert.True(host.RunUntil(() => data.BoyIsPlaying, 60 * 10), "play was never pressed");
+        Assert.Equal([UiNames.PlayButton], presser.Pressed);
+        host.RunSeconds(1f);
+        core.GameOver();
+        Assert.True(host.RunUntil(() => presser.Pressed.Contains(UiNames.RestartButton) && data.BoyIsPlaying, 60 * 20), $"pressed only {string.Join(", ", presser.Pressed)}");
+        Assert.Equal([UiNames.PlayButton, UiNames.SkipButton, UiNames.RestartButton], presser.Pressed);
+        Assert.Equal(0, data.Score);
+    }
+}
