@@ -11,7 +11,8 @@ namespace Backswing.Engine;
 /// The scene's rigid-body world, on Jitter2. Each fixed step: bodies follow transforms moved by
 /// scripts, joints take up their settings, the world steps at least four times at a fraction of
 /// the step (more while a fast body nears a thin shape, so a 60 u/s ball meets a 0.1 bat),
-/// moving bodies write their poses back, then contact and then trigger callbacks go out.
+/// moving bodies write their poses back, then trigger and then contact callbacks go out (so a
+/// contact handler already knows the trigger volumes entered in the same step).
 /// Deterministic: one thread, Jitter's deterministic solver, and every list kept in the order
 /// things joined the world. Main thread only.
 /// </summary>
@@ -269,8 +270,8 @@ public sealed class PhysicsWorld
         for (var i = 0; i < steps; i++) world.Step(h, false);
         foreach (var body in bodies) body.WriteBack();
         foreach (var body in bodies) body.MarkSynced();
-        contacts.Dispatch(Scene);
         triggers.Update(this, bindings);
+        contacts.Dispatch(Scene);
     }
 
     /// <summary>Sub-steps the last fixed step took.</summary>

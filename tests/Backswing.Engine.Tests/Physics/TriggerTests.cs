@@ -69,4 +69,16 @@ public class TriggerTests
         Assert.Contains("enter:post", ball.Log().Lines);
         Assert.Equal(["enter:sensor"], post.Log().Lines.Where(l => l.StartsWith("enter", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void EnteringATriggerAndTouchingACollider_InOneStep_ReportsTheTriggerFirst()
+    {
+        var host = new HeadlessHost();
+        PhysicsScene.Box(host, "wall", new Vector3(0, 1, 0), new Vector3(0.2f, 2, 2));
+        PhysicsScene.Box(host, "zone", new Vector3(-0.125f, 1, 0), new Vector3(0.05f, 2, 2), trigger: true);
+        // A thin zone on the wall's face, and 0.6 a step: clear of both after one step, in both during the next.
+        var ball = PhysicsScene.Ball(host, "ball", new Vector3(-1f, 1, 0), new Vector3(30, 0, 0), gravity: false);
+        host.RunSeconds(0.1f);
+        Assert.Equal(["enter:zone", "collision:wall"], ball.Log().Lines.Take(2));
+    }
 }

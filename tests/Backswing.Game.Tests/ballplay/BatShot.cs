@@ -4,8 +4,8 @@ using Backswing.Engine;
 namespace Backswing.Game.Tests.Ballplay;
 
 /// <summary>
-/// Straight shots at the bat, placed by the bat's own pose: from 3 units to its side, square
-/// across it, at a distance along it from its centre (toward the tip is positive).
+/// Straight shots at the bat, placed by the bat's own pose: from a few units to its side (3 unless
+/// asked), square across it, at a distance along it from its centre (toward the tip is positive).
 /// </summary>
 public static class BatShot
 {
@@ -16,6 +16,6 @@ public static class BatShot
     public const float SweetSpot = 1.05f;
 
     /// <summary>Where to put the ball and how fast to send it; side -1 comes from the boy's left.</summary>
-    public static (Vector3 From, Vector3 Velocity) Across(Transform bat, float along, float speed = 15f, float side = -1f) =>
-        (bat.Position + bat.Forward * along + bat.Right * (3f * side), bat.Right * (-side * speed));
+    public static (Vector3 From, Vector3 Velocity) Across(Transform bat, float along, float speed = 15f, float side = -1f, float away = 3f) =>
+        (bat.Position + bat.Forward * along + bat.Right * (away * side), bat.Right * (-side * speed));
 }

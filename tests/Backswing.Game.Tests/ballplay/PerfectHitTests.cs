@@ -28,6 +28,22 @@ public class PerfectHitTests
         Assert.Equal(1, ship.fireHits);
     }
 
+    // At 40 a step covers 0.8, more than the sweet spot stands clear of the bat: the ball is
+    // outside it after one step and both inside it and on the bat during the next, as when the
+    // bat swings hard into a ball.
+    [Fact]
+    public void ABallThatEntersTheSweetSpotInTheStepItMeetsTheBat_IsAPerfectHit()
+    {
+        var scene = new HitScene(needs: [6, 3]);
+        var (from, velocity) = BatShot.Across(scene.Bat, BatShot.SweetSpot, speed: 40f, away: 2.7f);
+        var ball = scene.Shoot(from, velocity);
+
+        Assert.True(scene.RunUntilStruck(ball));
+
+        Assert.True(ball.perfectHit);
+        Assert.Equal(2, scene.Data.Perfect);
+    }
+
     [Fact]
     public void ABallThatLeavesTheSweetSpotBeforeItTouchesTheBat_IsAPlainHit()
     {
