@@ -37,7 +37,7 @@ public static class CourseBuilder
         for (var i = 0; i < count; i++)
         {
             if (i > 0) z += course.Zones[i].Gap;
-            zones[i] = BuildZone(root, course.Zones[i], i, z);
+            zones[i] = BuildZone(root, course.Zones[i], i, z, course.Theme);
             stands[i] = zones[i].Find("Standing point")!.Transform;
         }
         for (var i = 0; i + 1 < count; i++)
@@ -93,10 +93,10 @@ public static class CourseBuilder
         Parts.Add(raft, "Flag", PrimitiveShape.Cube, new Vector3(1.5f, 2.3f, 0.9f), new Vector3(0.6f, 0.4f, 0.04f), Palette.Flag);
     }
 
-    static SceneObject BuildZone(SceneObject root, ZoneDeclaration declaration, int index, float z)
+    static SceneObject BuildZone(SceneObject root, ZoneDeclaration declaration, int index, float z, IslandTheme theme)
     {
         var zone = root.AddChild("Zone " + index, new Vector3(0, 0, z), active: index == 0);
-        IslandBuilder.Build(zone, index);
+        IslandBuilder.Build(zone, index, theme);
         zone.AddChild("Standing point", new Vector3(0, StandHeight, 0));
         AddKillWall(zone);
         var targets = new List<Target>();

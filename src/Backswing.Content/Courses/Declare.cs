@@ -14,6 +14,8 @@ public static class Declare
 
     public static CourseDeclaration Course(string name, params ZoneDeclaration[] zones) => new(name, zones);
 
+    public static CourseDeclaration Course(string name, IslandTheme theme, params ZoneDeclaration[] zones) => new(name, zones) { Theme = theme };
+
     public static ZoneDeclaration Zone(float need, params ShipDeclaration[] ships) => new(need, ships);
 
     /// <summary>A zone reached over a one-deck bridge (its standing point 35 beyond the last).</summary>

@@ -4,8 +4,8 @@ using Backswing.Engine;
 namespace Backswing.Content.Courses;
 
 /// <summary>
-/// The island a zone stands on: a round sandy top with grass, a rocky underside, and palms at the
-/// sides. The boy stands near its back edge; the zone's width between the borders is about 15.
+/// The island a zone stands on: a round sandy top with its ground and meadow, a rocky underside,
+/// and trees at the sides, coloured by the course's theme. The boy stands near its back edge; the zone's width between the borders is about 15.
 /// </summary>
 public static class IslandBuilder
 {
@@ -18,30 +18,38 @@ public static class IslandBuilder
     /// <summary>How far the island reaches behind the standing point.</summary>
     public const float BackEdge = 3f;
 
-    public static void Build(SceneObject zone, int variant)
+    public static void Build(SceneObject zone, int variant, IslandTheme theme)
     {
         var island = zone.AddChild("Island", new Vector3(0, 0, 4f));
         Parts.Add(island, "Rock base", PrimitiveShape.Cone, new Vector3(0, -2.6f, 0), new Vector3(15f, 5.4f, 14f), Palette.Rock, Quat.Euler(180, 0, 0));
         Parts.Add(island, "Sand", PrimitiveShape.Cylinder, new Vector3(0, Top - 0.5f, 0), new Vector3(17f, 1f, 15f), Palette.Sand);
-        Parts.Add(island, "Grass", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.05f, 0.6f), new Vector3(14.5f, 0.12f, 12.5f), Palette.Grass);
-        Parts.Add(island, "Meadow", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.08f, -0.4f), new Vector3(9f, 0.12f, 7.5f), Palette.LightGrass);
+        Parts.Add(island, "Ground", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.05f, 0.6f), new Vector3(14.5f, 0.12f, 12.5f), theme.Ground);
+        Parts.Add(island, "Meadow", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.08f, -0.4f), new Vector3(9f, 0.12f, 7.5f), theme.Meadow);
         var side = variant % 2 == 0 ? 1f : -1f;
-        AddPalm(island, new Vector3(-6.6f * side, Top, 4.6f), 3.8f, 12f * side);
-        AddPalm(island, new Vector3(6.8f * side, Top, 1.5f), 3.1f, -14f * side);
-        AddPalm(island, new Vector3(7.2f * side, Top, 5.2f), 2.5f, -8f * side);
+        AddTree(island, new Vector3(-6.6f * side, Top, 4.6f), 3.8f, 12f * side, theme);
+        AddTree(island, new Vector3(6.8f * side, Top, 1.5f), 3.1f, -14f * side, theme);
+        AddTree(island, new Vector3(7.2f * side, Top, 5.2f), 2.5f, -8f * side, theme);
         Parts.Add(island, "Rock", PrimitiveShape.Sphere, new Vector3(6.2f * side, Top, 6.6f), new Vector3(1.8f, 1.2f, 1.5f), Palette.Rock);
         Parts.Add(island, "Pebble", PrimitiveShape.Sphere, new Vector3(-7.4f * side, Top - 0.2f, 6.8f), new Vector3(1.1f, 0.7f, 0.9f), Palette.Rock);
-        Parts.Add(island, "Bush", PrimitiveShape.Sphere, new Vector3(-6.3f * side, Top + 0.3f, 1.2f), new Vector3(1.6f, 1.1f, 1.6f), Palette.DarkGrass);
-        Parts.Add(island, "Flowers", PrimitiveShape.Sphere, new Vector3(-5.4f * side, Top + 0.2f, 2.4f), new Vector3(0.7f, 0.5f, 0.7f), Palette.Flower);
-        Parts.Add(island, "Shell", PrimitiveShape.Sphere, new Vector3(3.5f * side, Top - 0.35f, 7.4f), new Vector3(0.5f, 0.3f, 0.5f), Palette.Flower);
+        Parts.Add(island, "Bush", PrimitiveShape.Sphere, new Vector3(-6.3f * side, Top + 0.3f, 1.2f), new Vector3(1.6f, 1.1f, 1.6f), theme.Foliage);
+        Parts.Add(island, "Flowers", PrimitiveShape.Sphere, new Vector3(-5.4f * side, Top + 0.2f, 2.4f), new Vector3(0.7f, 0.5f, 0.7f), theme.Accent);
+        Parts.Add(island, "Shell", PrimitiveShape.Sphere, new Vector3(3.5f * side, Top - 0.35f, 7.4f), new Vector3(0.5f, 0.3f, 0.5f), theme.Accent);
     }
 
-    static void AddPalm(SceneObject island, Vector3 foot, float height, float lean)
+    /// <summary>A leaning palm, or on snowy islands an upright pine.</summary>
+    static void AddTree(SceneObject island, Vector3 foot, float height, float lean, IslandTheme theme)
     {
-        var palm = island.AddChild("Palm", foot);
-        palm.Transform.LocalRotation = Quat.Euler(lean * 0.4f, 0, lean);
-        Parts.Add(palm, "Trunk", PrimitiveShape.Cylinder, new Vector3(0, height * 0.5f, 0), new Vector3(0.35f, height, 0.35f), Palette.Trunk);
-        Parts.Add(palm, "Leaves", PrimitiveShape.Sphere, new Vector3(0, height + 0.2f, 0), new Vector3(2.6f, 0.8f, 2.6f), Palette.DarkGrass);
-        Parts.Add(palm, "Crown", PrimitiveShape.Cone, new Vector3(0, height + 0.7f, 0), new Vector3(1.2f, 0.8f, 1.2f), Palette.Grass);
+        var tree = island.AddChild(theme.Pines ? "Pine" : "Palm", foot);
+        if (theme.Pines)
+        {
+            Parts.Add(tree, "Trunk", PrimitiveShape.Cylinder, new Vector3(0, height * 0.2f, 0), new Vector3(0.4f, height * 0.4f, 0.4f), Palette.Trunk);
+            Parts.Add(tree, "Boughs", PrimitiveShape.Cone, new Vector3(0, height * 0.65f, 0), new Vector3(2.4f, height * 0.9f, 2.4f), theme.Foliage);
+            Parts.Add(tree, "Snowcap", PrimitiveShape.Cone, new Vector3(0, height * 1.0f, 0), new Vector3(1.2f, height * 0.35f, 1.2f), theme.Crown);
+            return;
+        }
+        tree.Transform.LocalRotation = Quat.Euler(lean * 0.4f, 0, lean);
+        Parts.Add(tree, "Trunk", PrimitiveShape.Cylinder, new Vector3(0, height * 0.5f, 0), new Vector3(0.35f, height, 0.35f), Palette.Trunk);
+        Parts.Add(tree, "Leaves", PrimitiveShape.Sphere, new Vector3(0, height + 0.2f, 0), new Vector3(2.6f, 0.8f, 2.6f), theme.Foliage);
+        Parts.Add(tree, "Crown", PrimitiveShape.Cone, new Vector3(0, height + 0.7f, 0), new Vector3(1.2f, 0.8f, 1.2f), theme.Crown);
     }
 }
