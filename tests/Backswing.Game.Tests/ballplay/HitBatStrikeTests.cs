@@ -24,7 +24,7 @@ public class HitBatStrikeTests
     public void APlainStrike_LeavesAt60TowardTheShips_ClaimsAShip_AndHomesOnOneOfItsCannons()
     {
         var scene = new HitScene(needs: [4, 3]);
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -54,7 +54,7 @@ public class HitBatStrikeTests
     {
         var scene = new HitScene(needs: [1, 1], ships: 1);
         var waiting = scene.Shoot(new Vector3(6f, 1f, 20f), new Vector3(0, 0, -0.5f));
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -76,7 +76,7 @@ public class HitBatStrikeTests
     public void TheLastBallOfTheFinalZone_GetsItsMarker_SlowsTime_AndLeavesAtNineTenthsOf96()
     {
         var scene = new HitScene(needs: [1], ships: 1);
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -94,7 +94,7 @@ public class HitBatStrikeTests
     public void AStruckBall_ChoosesTheShipNearestAcrossToWhereItWillBeInASecond(float side, int ship)
     {
         var scene = new HitScene(needs: [6, 3], ships: 3);
-        var (from, velocity) = BatShot.Across(scene.Bat, BatShot.Handle, side: side);
+        var (from, velocity) = HitShot.Across(scene.Bat, HitShot.Handle, side: side);
         var ball = scene.Shoot(from, velocity);
 
         Assert.True(scene.RunUntilStruck(ball));
@@ -109,7 +109,7 @@ public class HitBatStrikeTests
         var scene = new HitScene(needs: [6, 3], ships: 3);
         scene.Ships[0].SetAsAGoalForBomb();
         scene.Ships[1].SetAsAGoalForBomb();
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -121,7 +121,7 @@ public class HitBatStrikeTests
     {
         var scene = new HitScene(needs: [6, 3]);
         foreach (var ship in scene.Ships) ship.SetAsAGoalForBomb();
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -135,7 +135,7 @@ public class HitBatStrikeTests
     public void AGoalThatSinksAway_LeavesTheBallFlyingOnAtItsLastVelocity()
     {
         var scene = new HitScene(needs: [6, 3]);
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
         Assert.True(scene.RunUntilStruck(ball));
         scene.Host.RunFrames(3);
 

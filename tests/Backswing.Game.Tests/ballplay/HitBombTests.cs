@@ -8,7 +8,7 @@ public class HitBombTests
     public void ABombsStrikeOnAShip_CreditsEveryHitItStillOwed_AtDoublePoints()
     {
         var scene = new HitScene(level: 2, needs: [6, 3]);
-        var bomb = scene.ShootAcrossBat(BatShot.Handle, template: BallTemplates.Bomb);
+        var bomb = scene.ShootAcrossBat(HitShot.Handle, template: BallTemplates.Bomb);
 
         Assert.True(scene.RunUntilStruck(bomb));
         var ship = bomb.myTarget!;
@@ -33,7 +33,7 @@ public class HitBombTests
     {
         var scene = new HitScene(needs: [3, 3], ships: 1);
         var waiting = scene.Shoot(new(6f, 1f, 20f), new(0, 0, -0.5f));
-        var bomb = scene.ShootAcrossBat(BatShot.Handle, template: BallTemplates.Bomb);
+        var bomb = scene.ShootAcrossBat(HitShot.Handle, template: BallTemplates.Bomb);
 
         Assert.True(scene.RunUntilStruck(bomb));
 

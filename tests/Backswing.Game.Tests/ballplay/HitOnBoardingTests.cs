@@ -9,7 +9,7 @@ public class HitOnBoardingTests
     {
         var scene = new HitScene(level: 1, onboarding: true, configure: d => d.needBallsToPass = 10);
         Assert.True(scene.Data.isOnBoardingLevel);
-        var ball = scene.ShootAcrossBat(BatShot.Handle);
+        var ball = scene.ShootAcrossBat(HitShot.Handle);
 
         Assert.True(scene.RunUntilStruck(ball));
         var struck = scene.Host.FramesRun;

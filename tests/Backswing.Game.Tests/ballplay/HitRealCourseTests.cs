@@ -33,7 +33,7 @@ public sealed class HitRealCourseTests
     static Ball Shoot(CourseScene game, float along, Template? template = null)
     {
         var spawner = game.Data.BallSpawner!;
-        var (from, velocity) = BatShot.Across(game.Data.Boy!.bitTransform!, along);
+        var (from, velocity) = HitShot.Across(game.Data.Boy!.bitTransform!, along);
         var ball = game.Scene.Instantiate(template ?? BallTemplates.Cannonball, from, Quaternion.Identity, spawner.ballParent).GetComponent<Ball>()!;
         ball.rigidbody!.Velocity = velocity;
         spawner.balls.Add(ball);
@@ -51,7 +51,7 @@ public sealed class HitRealCourseTests
     {
         while (game.Level.CurrentZoneNeedBalls > 1)
         {
-            var ball = Shoot(game, BatShot.Handle);
+            var ball = Shoot(game, HitShot.Handle);
             Strike(game, ball);
             Arrive(game, ball);
             game.Host.RunUntil(() => game.Scene.Time.TimeScale >= 1f, 200);
@@ -62,7 +62,7 @@ public sealed class HitRealCourseTests
     public void APlainStrike_GoesBackAt60_AndStrikesTheShipItClaimed()
     {
         using var game = Start();
-        var ball = Shoot(game, BatShot.Handle);
+        var ball = Shoot(game, HitShot.Handle);
 
         Strike(game, ball);
 
@@ -80,7 +80,7 @@ public sealed class HitRealCourseTests
     {
         using var game = Start();
         StrikeUntilOneHitLeft(game);
-        var ball = Shoot(game, BatShot.Handle);
+        var ball = Shoot(game, HitShot.Handle);
 
         Strike(game, ball);
 
@@ -101,14 +101,14 @@ public sealed class HitRealCourseTests
     {
         using var game = Start();
         StrikeUntilOneHitLeft(game);
-        var first = Shoot(game, BatShot.Handle);
+        var first = Shoot(game, HitShot.Handle);
         Strike(game, first);
         Arrive(game, first);
         Assert.True(game.Host.RunUntil(() => game.Level.currentZone == 1 && game.Data.BoyIsPlaying && game.Data.TargetsReadyToShot, 1200));
         Quiet(game);
         Assert.True(game.Level.isFinalZone);
         StrikeUntilOneHitLeft(game);
-        var ball = Shoot(game, BatShot.Handle);
+        var ball = Shoot(game, HitShot.Handle);
 
         Strike(game, ball);
 
@@ -124,7 +124,7 @@ public sealed class HitRealCourseTests
     public void ABombStruckBack_SinksItsShip_AndCreditsEveryHitTheShipOwed()
     {
         using var game = Start();
-        var bomb = Shoot(game, BatShot.Handle, BallTemplates.Bomb);
+        var bomb = Shoot(game, HitShot.Handle, BallTemplates.Bomb);
 
         Strike(game, bomb);
         var ship = bomb.myTarget!;
@@ -142,7 +142,7 @@ public sealed class HitRealCourseTests
     public void APerfectStrike_OnTheRealBat_BurnsItsShip()
     {
         using var game = Start();
-        var ball = Shoot(game, BatShot.SweetSpot);
+        var ball = Shoot(game, HitShot.SweetSpot);
 
         Strike(game, ball);
 

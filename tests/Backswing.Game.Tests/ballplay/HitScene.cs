@@ -119,7 +119,7 @@ public sealed class HitScene
     /// <summary>Across the bat from the boy's left, at the given distance along it from its centre.</summary>
     public Ball ShootAcrossBat(float along, float speed = 15f, Template? template = null)
     {
-        var (from, velocity) = BatShot.Across(Bat, along, speed);
+        var (from, velocity) = HitShot.Across(Bat, along, speed);
         return Shoot(from, velocity, template);
     }
 

@@ -10,7 +10,7 @@ public class PerfectHitTests
     public void ABallMeetingTheBatInsideTheSweetSpot_IsAPerfectHit_ThatSlowsTime_AndBurnsItsShip()
     {
         var scene = new HitScene(level: 2, needs: [6, 3]);
-        var ball = scene.ShootAcrossBat(BatShot.SweetSpot);
+        var ball = scene.ShootAcrossBat(HitShot.SweetSpot);
 
         Assert.True(scene.RunUntilStruck(ball));
 
@@ -35,7 +35,7 @@ public class PerfectHitTests
     public void ABallThatEntersTheSweetSpotInTheStepItMeetsTheBat_IsAPerfectHit()
     {
         var scene = new HitScene(needs: [6, 3]);
-        var (from, velocity) = BatShot.Across(scene.Bat, BatShot.SweetSpot, speed: 40f, away: 2.7f);
+        var (from, velocity) = HitShot.Across(scene.Bat, HitShot.SweetSpot, speed: 40f, away: 2.7f);
         var ball = scene.Shoot(from, velocity);
 
         Assert.True(scene.RunUntilStruck(ball));
@@ -72,7 +72,7 @@ public class PerfectHitTests
     public void APerfectHit_SlowsTimeTo003_AndTimeIsBackToNormal76FramesLater()
     {
         var scene = new HitScene(needs: [6, 3]);
-        var ball = scene.ShootAcrossBat(BatShot.SweetSpot);
+        var ball = scene.ShootAcrossBat(HitShot.SweetSpot);
         Assert.True(scene.RunUntilStruck(ball));
         Assert.True(ball.perfectHit);
 

@@ -7,7 +7,7 @@ namespace Backswing.Game.Tests.Ballplay;
 /// Straight shots at the bat, placed by the bat's own pose: from a few units to its side (3 unless
 /// asked), square across it, at a distance along it from its centre (toward the tip is positive).
 /// </summary>
-public static class BatShot
+public static class HitShot
 {
     /// <summary>Near the handle, well outside the sweet spot.</summary>
     public const float Handle = -0.9f;
