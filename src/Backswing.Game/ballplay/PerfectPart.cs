@@ -62,6 +62,9 @@ public sealed class PerfectPart : Component
     void CheckHittedFromBack(Ball ball)
     {
         if (!ball.SceneObject.Exists) return;
+        // The return starts from where the ball is now, not from wherever it last touched
+        // something (a ball that has touched nothing would otherwise jump to the world's origin).
+        ball.hitPos = ball.Transform.Position;
         // Still moving toward the boy: the bat met it from behind.
         if ((ball.GetComponent<Rigidbody>()?.Velocity.Z ?? 0f) <= 0f) ball.BackHitBounce();
         ball.BounceStrongTargetMode();

@@ -125,9 +125,11 @@ public class PerfectHitTests
         spot.CheckHittedFromBackDelayed(ball);
         scene.Host.RunFrame();
         Assert.False(ball.wasHitted);
+        var before = ball.Transform.Position;
         scene.Host.RunFrame();
 
         Assert.True(ball.wasHitted);
+        Assert.True(Vector3.Distance(before, ball.Transform.Position) < 1.5f, "the return starts where the ball is");
         Assert.True(ball.perfectHit);
         Assert.Equal(fromBehind, ball.destroyCoroutine != null);
         Assert.True(ball.rigidbody!.Velocity.Z > 0f);
