@@ -45,5 +45,5 @@ public static class BatRig
     /// because a ball must be inside it at least one physics step before it touches the bat.
     /// </summary>
     public static readonly Vector3 SweetSpotCentre = new(0, 0, 1.05f);
-    public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 1.2f);
+    public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 0.9f);
 }

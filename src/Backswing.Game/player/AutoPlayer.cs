@@ -22,7 +22,7 @@ public sealed class AutoPlayer : Component
     public float bodyClearance = 1f;
 
     /// <summary>How far short of the sweet spot the bot aims (0 = dead centre); a little spread keeps its hits honest.</summary>
-    public float aimSpread = 0.25f;
+    public float aimSpread = 0.9f;
 
     /// <summary>Balls further out than this many seconds are not played yet.</summary>
     public float lookAheadSeconds = 4f;
