@@ -7,8 +7,8 @@ namespace Backswing.Content.Bridges;
 /// <summary>
 /// The bridge between two zones, for the courses to place. Its origin is the near end of the deck
 /// at walking height; it runs two deck parts of half its length each along +z. It rises from under the
-/// water, the near part swings up from hanging down, then the far part falls forward like a
-/// drawbridge, and after the crossing it sinks again.
+/// water, the near leaf swings up from hanging under its near end, then the far leaf swings up
+/// from under the far end to meet it, and after the crossing the bridge sinks again.
 /// </summary>
 public static class BridgeTemplates
 {
@@ -25,7 +25,7 @@ public static class BridgeTemplates
     public static readonly Vector3 StartPosModifier = new(0, -9f, 0);
     public static readonly Vector3 RemovePosModifier = new(0, -12f, 0);
 
-    /// <summary>The near part hangs straight down, the far part stands straight up, both from their hinges.</summary>
+    /// <summary>Both leaves hang straight down from their hinges: the near one turned +90 about x, the far one (planks toward -z) 270.</summary>
     public static readonly Vector3 PartOneStartAngles = new(90f, 0, 0);
     public static readonly Vector3 PartTwoStartAngles = new(270f, 0, 0);
 
@@ -42,8 +42,8 @@ public static class BridgeTemplates
         root.Transform.LocalPosition = position;
         var part = length / 2f;
         var colours = palette ?? BridgePalette.Wood;
-        var one = DeckPart.Build(root, "Part one", 0f, part, PartOneStartAngles, colours);
-        var two = DeckPart.Build(root, "Part two", part, part, PartTwoStartAngles, colours);
+        var one = DeckPart.Build(root, "Part one", 0f, part, 1f, PartOneStartAngles, colours);
+        var two = DeckPart.Build(root, "Part two", length, part, -1f, PartTwoStartAngles, colours);
         root.AddComponent<Bridge>(b =>
         {
             b.startPosModifier = StartPosModifier;

@@ -11,16 +11,16 @@ namespace Backswing.Content.Cameras;
 /// </summary>
 public static class CameraViews
 {
-    /// <summary>Behind and above the boy, looking down the course: about ten units of zone across at his distance.</summary>
-    public static readonly Vector3 StartPosition = new(0, 10f, -13f);
-    public static readonly Vector3 StartRotation = new(24f, 0, 0);
+    /// <summary>Behind and above the boy, looking down the course: about eight units of zone across at his distance, so the bat and the ball read clearly.</summary>
+    public static readonly Vector3 StartPosition = new(0, 8.5f, -10.5f);
+    public static readonly Vector3 StartRotation = new(23f, 0, 0);
 
     /// <summary>Higher and steeper, so the coming bridge and the next zone fill the screen.</summary>
-    public static readonly Vector3 BridgePosition = new(0, 13f, -9f);
-    public static readonly Vector3 BridgeRotation = new(34f, 0, 0);
+    public static readonly Vector3 BridgePosition = new(0, 12f, -8f);
+    public static readonly Vector3 BridgeRotation = new(32f, 0, 0);
 
-    /// <summary>Looking down on the fallen boy, turned a little to the side.</summary>
-    public static readonly Vector3 DeathRotation = new(44f, 12f, 0);
+    /// <summary>Tipped down onto the boy as he falls back toward the camera, turned a little to the side.</summary>
+    public static readonly Vector3 DeathRotation = new(36f, 6f, 0);
 
     /// <summary>Behind and above the last ball as it flies to the last ship.</summary>
     public static readonly Vector3 BallFollowPosition = new(0, 2.5f, -6f);

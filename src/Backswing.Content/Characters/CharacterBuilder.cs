@@ -69,11 +69,12 @@ public static class CharacterBuilder
             r.Constraints = RigidbodyConstraints.FreezeAll;
             r.AngularDrag = 2f;
         });
+        // His feet clear the ground by a few centimetres, so a standing boy makes no contact with it.
         boy.AddComponent<CapsuleCollider>(c =>
         {
             c.Radius = 0.35f;
-            c.Height = 1.9f;
-            c.Center = new Vector3(0, -0.05f, 0);
+            c.Height = 1.85f;
+            c.Center = new Vector3(0, 0.02f, 0);
         });
         return body;
     }

@@ -19,9 +19,13 @@ public static class GameLayers
     /// <summary>A ball the bat has sent back: it must not meet the boy or his bat again, nor the other returning balls.</summary>
     public const int ReturningBall = 14;
 
+    /// <summary>The zones' ground: only the boy and his bat meet it, when he falls at death; balls fly over and past it.</summary>
+    public const int Ground = 15;
+
     /// <summary>Sets the scene's layer matrix.</summary>
     public static void Configure(PhysicsWorld physics)
     {
+        for (var layer = 0; layer < 32; layer++) physics.SetLayerCollision(Ground, layer, layer is Boy or Bat);
         physics.SetLayerCollision(Boy, Bat, false);
         physics.SetLayerCollision(ReturningBall, Boy, false);
         physics.SetLayerCollision(ReturningBall, Bat, false);

@@ -25,6 +25,10 @@ public static class IslandBuilder
         Parts.Add(island, "Sand", PrimitiveShape.Cylinder, new Vector3(0, Top - 0.5f, 0), new Vector3(17f, 1f, 15f), Palette.Sand);
         Parts.Add(island, "Ground", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.05f, 0.6f), new Vector3(14.5f, 0.12f, 12.5f), theme.Ground);
         Parts.Add(island, "Meadow", PrimitiveShape.Cylinder, new Vector3(0, Top + 0.08f, -0.4f), new Vector3(9f, 0.12f, 7.5f), theme.Meadow);
+        // The ground a fallen boy and his bat land on; nothing else meets it.
+        var ground = island.AddChild("Fall ground", new Vector3(0, Top - 0.25f, 0));
+        ground.Layer = Characters.GameLayers.Ground;
+        ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(14f, 0.5f, 14.5f));
         var side = variant % 2 == 0 ? 1f : -1f;
         AddTree(island, new Vector3(-6.6f * side, Top, 4.6f), 3.8f, 12f * side, theme);
         AddTree(island, new Vector3(6.8f * side, Top, 1.5f), 3.1f, -14f * side, theme);
