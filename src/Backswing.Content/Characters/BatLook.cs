@@ -20,7 +20,7 @@ internal static class BatLook
         barrel.Add(Piece(bat, "Taper", rounded, new Vector3(0, 0, -0.2f), new Vector3(0.17f, rounded ? 0.2f : 0.4f, 0.17f), normal));
         barrel.Add(Piece(bat, "Barrel", rounded, new Vector3(0, 0, 0.7f), new Vector3(0.27f, rounded ? 0.7f : 1.5f, 0.27f), normal));
         if (rounded) barrel.Add(Piece(bat, "Tip", true, new Vector3(0, 0, 1.35f), new Vector3(0.27f, 0.14f, 0.27f), normal));
-        Parts.Add(bat, "Sweet band", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.95f), new Vector3(0.29f, 0.08f, 0.29f), look.Trim, AlongZ);
+        Parts.Add(bat, "Sweet band", PrimitiveShape.Cylinder, new Vector3(0, 0, BatRig.SweetSpotCentre.Z - 0.1f), new Vector3(0.29f, 0.08f, 0.29f), look.Trim, AlongZ);
         return (normal, barrel);
     }
 

@@ -44,6 +44,6 @@ public static class BatRig
     /// The sweet spot: the outer part of the barrel. It stands well clear of the bat's surface,
     /// because a ball must be inside it at least one physics step before it touches the bat.
     /// </summary>
-    public static readonly Vector3 SweetSpotCentre = new(0, 0, 1.05f);
-    public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 0.9f);
+    public static readonly Vector3 SweetSpotCentre = new(0, 0, 1.25f);
+    public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 1.2f);
 }

@@ -12,7 +12,7 @@ internal static class StreakStages
 {
     public static void Build(SceneObject bat, Perfect perfect, CharacterLook look)
     {
-        perfect.stage1 = [Stage(bat, "Streak glow", s => Parts.Glow(s, "Glow", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.95f), new Vector3(0.4f, 0.14f, 0.4f), look.Trim).Transform.LocalEulerAngles = new Vector3(90, 0, 0))];
+        perfect.stage1 = [Stage(bat, "Streak glow", s => Parts.Glow(s, "Glow", PrimitiveShape.Cylinder, new Vector3(0, 0, BatRig.SweetSpotCentre.Z - 0.1f), new Vector3(0.4f, 0.14f, 0.4f), look.Trim).Transform.LocalEulerAngles = new Vector3(90, 0, 0))];
         perfect.stage2 = [Stage(bat, "Streak flames", Flames)];
         perfect.stage3 = [Stage(bat, "Streak sparks", Sparks)];
         perfect.stage4 = [Stage(bat, "Streak aura", s => Parts.Glow(s, "Aura", PrimitiveShape.Capsule, new Vector3(0, 0, 0.5f), new Vector3(0.6f, 1.1f, 0.6f), new Color(1f, 0.8f, 0.2f, 0.35f)).Transform.LocalEulerAngles = new Vector3(90, 0, 0))];

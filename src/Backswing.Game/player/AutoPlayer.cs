@@ -16,7 +16,7 @@ namespace Backswing.Game.Player;
 public sealed class AutoPlayer : Component
 {
     /// <summary>From the boy to the middle of the bat's sweet spot, along his facing.</summary>
-    public float sweetSpotReach = 3.15f;
+    public float sweetSpotReach = 3.35f;
 
     /// <summary>The boy's body must stay this far from a ball's line, or the ball hits him instead of the bat.</summary>
     public float bodyClearance = 1f;
