@@ -11,7 +11,7 @@ public static class PrivacyLayout
     {
         var screen = UiStyle.Tab(canvas, "Privacy screen");
         UiStyle.Backdrop(screen, "Backdrop", UiPalette.Dim.WithAlpha(0.8f));
-        UiStyle.Panel(screen, "Backing", UiStyle.Centre, new Vector2(0, 40), new Vector2(980, 1500), UiPalette.Panel, 0.12f);
+        UiStyle.Panel(screen, "Backing", UiStyle.Centre, new Vector2(0, 40), new Vector2(980, 1500), UiPalette.Band.WithAlpha(0.98f), 0.12f);
         UiStyle.Label(screen, "Title", UiTexts.Privacy, UiStyle.Centre, new Vector2(0, 690), new Vector2(900, 130), 110, UiPalette.Gold);
         UiStyle.Label(screen, "Body", UiTexts.PrivacyBody, UiStyle.Centre, new Vector2(0, 290), new Vector2(900, 620), 44, UiPalette.Text, TextAlignment.TopLeft);
         var tracking = screen.AddComponent<AdTrackingConditionalUI>();
