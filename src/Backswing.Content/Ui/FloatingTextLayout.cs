@@ -41,7 +41,7 @@ public static class FloatingTextLayout
     public static readonly Template ScoreTemplate = new("Floating score", () =>
     {
         var root = FloatingRoot("Floating score", new Vector2(360, 110));
-        var text = Text(root, 96, UiPalette.Gold);
+        var text = Text(root, 110, UiPalette.Gold);
         root.AddComponent<FloatingScore>(f => f.text = text);
         return root;
     });

@@ -34,13 +34,17 @@ public static class HudLayout
         });
     }
 
+    /// <summary>
+    /// The training course's bar sits low on the screen: the level bar still shows at the top over
+    /// the running training, so the two must not share a place.
+    /// </summary>
     public static OnBoardingBar OnBoarding(SceneObject canvas)
     {
         var holder = UiStyle.Holder(canvas, "OnBoardingBar");
         var tab = UiStyle.Tab(holder, "Onboarding bar");
-        UiStyle.Label(tab, "Caption", UiTexts.Training, UiStyle.Top, new Vector2(0, BarY + 70), new Vector2(600, 70), 54, UiPalette.Gold);
-        UiStyle.Picture(tab, "Track", UiStyle.Top, new Vector2(0, BarY - 10), new Vector2(760, 44), UiPalette.Track, Sprite.Pill);
-        var stripe = UiStyle.Picture(tab, "Stripe", UiStyle.Top, new Vector2(0, BarY - 10), new Vector2(760, 44), UiPalette.Gold, Sprite.Pill);
+        UiStyle.Label(tab, "Caption", UiTexts.Training, UiStyle.Bottom, new Vector2(0, 215), new Vector2(600, 70), 54, UiPalette.Gold);
+        UiStyle.Picture(tab, "Track", UiStyle.Bottom, new Vector2(0, 140), new Vector2(760, 44), UiPalette.Track, Sprite.Pill);
+        var stripe = UiStyle.Picture(tab, "Stripe", UiStyle.Bottom, new Vector2(0, 140), new Vector2(760, 44), UiPalette.Gold, Sprite.Pill);
         stripe.FillAmount = 0f;
         return holder.AddComponent<OnBoardingBar>(b =>
         {
