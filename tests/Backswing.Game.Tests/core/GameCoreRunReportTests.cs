@@ -34,6 +34,23 @@ public sealed class GameCoreRunReportTests : IDisposable
     }
 
     [Fact]
+    public void TheSameSeed_PlaysTheSameRun_ToTheSameTotals()
+    {
+        string Totals(string name)
+        {
+            var report = folder.Combine(name + ".json");
+            string[] args = ["--headless", "--autoplay", "--levels", "2", "--frames", "20000", "--seed", "11", "--data-dir", folder.Combine(name), "--report", report];
+            Assert.Equal(0, Program.Run(args, new StringWriter(), new StringWriter()));
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            string[] fields = ["frames", "level", "levelsPassed", "score", "ballsSpawned", "bombsSpawned", "hits", "perfectHits", "boyHits", "sceneObjects", "peakSceneObjects"];
+            return string.Join(",", fields.Select(f => f + "=" + json.RootElement.GetProperty(f).GetRawText()));
+        }
+        var first = Totals("a");
+        Assert.Contains("levelsPassed=2", first, StringComparison.Ordinal);
+        Assert.Equal(first, Totals("b"));
+    }
+
+    [Fact]
     public void TheTotals_RunOverTheWholeRun_ThroughSceneClears()
     {
         var host = new HeadlessHost(3, folder.Path);
