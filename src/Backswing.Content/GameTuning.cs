@@ -16,8 +16,17 @@ public static class GameTuning
     /// <summary>Bat hits that pass the onboarding course: enough to learn the swing, few enough to stay short.</summary>
     public const float OnBoardingHits = 5f;
 
+    /// <summary>
+    /// Ball rate and force on the onboarding course and easy levels 1 to 5. The game's own table
+    /// ends in 0.1, which makes level 5 a long wait (a ball every 3 to 10 s, at a tenth of the
+    /// force: 94 s of play for its quota against 47 s for level 4); 1.0 carries the climb on
+    /// into level 6, where the rate curve takes over at 1.05.
+    /// </summary>
+    public static readonly float[] SpeedModifierOnEasyLevels = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
+
     public static void Apply(GameData data)
     {
+        data.speedModifierOnEasyLevels = [.. SpeedModifierOnEasyLevels];
         var balls = BallTemplates.CourseBalls;
         data.onboardingLevel = CourseTemplates.OnBoarding(BallTemplates.OnboardingBall);
         data.easyLevels = CourseTemplates.Easy(balls);
