@@ -63,10 +63,10 @@ public static class GameOverlay
         return gameUI;
     }
 
-    /// <summary>The unlock screen shows its own showcase models, never the playable characters with their physics.</summary>
+    /// <summary>The unlock screen's showcase models, unless the scene brought its own.</summary>
     static void FillShowcases(GameData data)
     {
-        data.skins = ShowcaseModels.Plain;
-        data.skinsRounded = ShowcaseModels.Rounded;
+        if (data.skins.Length == 0) data.skins = ShowcaseModels.Plain;
+        if (data.skinsRounded.Length == 0) data.skinsRounded = ShowcaseModels.Rounded;
     }
 }

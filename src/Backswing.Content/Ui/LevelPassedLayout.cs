@@ -24,27 +24,42 @@ public static class LevelPassedLayout
         });
     }
 
-    /// <summary>A burst high in the view that keeps sparkling for a second and a half, falling as it fades.</summary>
+    /// <summary>
+    /// A gold burst high in the view as the screen opens, then three more in other colours to
+    /// its sides over the next second, each sparkling out as it falls.
+    /// </summary>
     static ParticleEffect Fireworks(SceneObject world)
     {
         var obj = world.AddChild("Fireworks");
-        obj.AddComponent<CameraAnchored>(a => a.offset = new Vector3(0f, 3.2f, 14f));
-        var effect = obj.AddComponent<ParticleEffect>(p =>
+        obj.AddComponent<CameraAnchored>(a => a.offset = new Vector3(0f, 3.4f, 14f));
+        // The lead keeps sparkling through the whole show: the show runs while it plays.
+        var lead = Burst(obj, UiPalette.Gold, UiPalette.Orange, 1.3f);
+        var left = Burst(obj.AddChild("Burst left", new Vector3(-3.2f, -0.8f, 1f)), UiPalette.Coral, UiPalette.Gold);
+        var right = Burst(obj.AddChild("Burst right", new Vector3(3.4f, -0.4f, 0.5f)), UiPalette.Sky, Color.White);
+        var high = Burst(obj.AddChild("Burst high", new Vector3(0.6f, 1.8f, 2f)), UiPalette.Go, UiPalette.Gold);
+        obj.AddComponent<FireworksShow>(f =>
+        {
+            f.bursts = [left, right, high];
+            f.delays = [0.35f, 0.7f, 1.05f];
+        });
+        return lead;
+    }
+
+    static ParticleEffect Burst(SceneObject obj, Color start, Color end, float duration = 0.25f) =>
+        obj.AddComponent<ParticleEffect>(p =>
         {
             p.PlayOnAwake = false;
-            p.Duration = 1.5f;
-            p.Burst = 90;
-            p.EmissionRate = 60f;
-            p.Lifetime = 1.3f;
-            p.StartSpeed = 8f;
-            p.SpeedVariation = 0.45f;
-            p.StartSize = 0.55f;
-            p.EndSizeFactor = 0.2f;
-            p.StartColor = UiPalette.Gold;
-            p.EndColor = UiPalette.Coral.WithAlpha(0.2f);
+            p.Duration = duration;
+            p.Burst = 70;
+            p.EmissionRate = 30f;
+            p.Lifetime = 1.2f;
+            p.StartSpeed = 7.5f;
+            p.SpeedVariation = 0.35f;
+            p.StartSize = 0.5f;
+            p.EndSizeFactor = 0.15f;
+            p.StartColor = start;
+            p.EndColor = end.WithAlpha(0.1f);
             p.GravityModifier = 0.35f;
-            p.MaxParticles = 400;
+            p.MaxParticles = 220;
         });
-        return effect;
-    }
 }

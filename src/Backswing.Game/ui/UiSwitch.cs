@@ -12,8 +12,4 @@ internal static class UiSwitch
     public static void Set(SceneObject? obj, bool shown) => obj?.SetActive(shown);
 
     public static bool IsShown(SceneObject? obj) => obj is { ActiveInHierarchy: true };
-
-    public static void Show(Component? component) => component?.SceneObject.SetActive(true);
-
-    public static void Hide(Component? component) => component?.SceneObject.SetActive(false);
 }
