@@ -83,4 +83,31 @@ public sealed class CourseContentTests
         Assert.All(fires, f => Assert.False(f.ActiveSelf));
         Assert.All(fires, f => Assert.NotNull(f.GetComponent<ParticleEffect>()));
     }
+
+    /// <summary>
+    /// A ship owing nothing still takes a strike before it sinks, but play stops when the zone's
+    /// quota is met: a zone with more ships than the hits it needs could never be finished. So
+    /// every zone, at every level that plays its course, must need at least as many hits as it has ships.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("HardnessExperiment")]
+    public void EveryZone_NeedsAtLeastAHitPerShip_AtEveryLevelItIsPlayedAt(string cohort)
+    {
+        var scene = new GameDataScene(cohort: cohort, configure: Backswing.Content.GameTuning.Apply);
+        var data = scene.Data;
+        for (var level = 1; level <= 80; level++)
+        {
+            data.Level = level;
+            var template = data.isEasyLevel ? data.CurrentEasyLevelPrefab! : data.CurrentLevelPrefab!;
+            var course = template.Build().GetComponent<Level>()!;
+            for (var zone = 0; zone < course.finalZone; zone++)
+            {
+                var need = course.zoneNeedBallsToHit[zone];
+                if (!data.isEasyLevel) need = (float)Math.Truncate(need * (double)data.RateModifierCalculated * 1.1f);
+                var ships = course.playZones[zone].GetComponent<PlayZone>()!.targets.Count;
+                Assert.True(need >= ships, $"level {level}, {template.Name}, zone {zone}: {ships} ships for {need} hits");
+            }
+        }
+    }
 }
