@@ -28,7 +28,13 @@ public static class GameOverLayout
         UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 200), new Vector2(940, 330), UiPalette.Panel, 0.4f).RaycastTarget = false;
         var title = UiStyle.Label(tab, "Title", UiTexts.GameOver, UiStyle.Centre, new Vector2(0, 240), new Vector2(900, 170), 140, UiPalette.Coral);
         title.OutlineWidth = 12;
-        UiStyle.Label(tab, "Words", UiTexts.OutOfLives, UiStyle.Centre, new Vector2(0, 110), new Vector2(900, 70), 50, UiPalette.TextSoft);
+        var words = UiStyle.Label(tab, "Words", UiTexts.OutOfLives, UiStyle.Centre, new Vector2(0, 110), new Vector2(900, 70), 50, UiPalette.TextSoft);
+        words.SceneObject.AddComponent<LevelCaption>(c =>
+        {
+            c.text = words;
+            c.levelWord = UiTexts.OutOfLives + " " + UiTexts.OnLevel;
+            c.onBoardingWord = UiTexts.OutOfLives;
+        });
         var restart = UiStyle.Button(tab, UiNames.RestartButton, UiTexts.TryAgain, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Orange, SpriteShape.Play);
         restart.OnClick = () => handlers.Restart?.Invoke();
         return tab;

@@ -11,9 +11,16 @@ public static class LevelPassedLayout
     {
         var holder = UiStyle.Holder(canvas, "LevelPassedUI");
         var tab = UiStyle.Tab(holder, "Level passed tab");
-        UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 270), new Vector2(940, 250), UiPalette.Panel, 0.4f).RaycastTarget = false;
-        var complete = UiStyle.Label(tab, "Complete", UiTexts.LevelComplete, UiStyle.Centre, new Vector2(0, 270), new Vector2(900, 150), 112, UiPalette.Gold);
-        complete.OutlineWidth = 10;
+        UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 270), new Vector2(940, 290), UiPalette.Panel, 0.4f).RaycastTarget = false;
+        var level = UiStyle.Label(tab, "Level", UiTexts.Level, UiStyle.Centre, new Vector2(0, 350), new Vector2(900, 80), 64, UiPalette.TextSoft);
+        level.SceneObject.AddComponent<LevelCaption>(c =>
+        {
+            c.text = level;
+            c.levelWord = UiTexts.Level;
+            c.onBoardingWord = UiTexts.Training;
+        });
+        var complete = UiStyle.Label(tab, "Complete", UiTexts.Complete, UiStyle.Centre, new Vector2(0, 240), new Vector2(900, 150), 130, UiPalette.Gold);
+        complete.OutlineWidth = 11;
         var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         next.OnClick = () => handlers.NextLevel?.Invoke();
         var fireworks = Fireworks(world);

@@ -13,7 +13,7 @@ public static class UiTexts
     public const string NewRecord = "NEW RECORD";
     public const string Level = "LEVEL";
     public const string Training = "TRAINING";
-    public const string LevelComplete = "LEVEL COMPLETE!";
+    public const string Complete = "COMPLETE!";
     public const string Next = "NEXT LEVEL";
     public const string NewCharacterIn = "NEW CHARACTER IN";
     public const string Win = "WIN";
@@ -26,7 +26,8 @@ public static class UiTexts
     public const string KeepYourScore = "Keep your score and lives back";
     public const string NoThanks = "NO THANKS";
     public const string GameOver = "GAME OVER";
-    public const string OutOfLives = "The ships got you this time";
+    public const string OutOfLives = "The ships got you";
+    public const string OnLevel = "on level";
     public const string TryAgain = "TRY AGAIN";
     public const string Settings = "SETTINGS";
     public const string Privacy = "PRIVACY";
