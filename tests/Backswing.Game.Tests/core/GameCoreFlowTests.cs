@@ -63,6 +63,20 @@ public sealed class GameCoreFlowTests
     }
 
     [Fact]
+    public void ASceneWithNoCourseForTheLevel_SaysSo_AndStillStartsAndStopsCleanly()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true, configure: d => d.levels = []);
+        game.Host.RunFrames(2);
+        Assert.Null(game.Data.CurrentLevel);
+        Assert.Contains(game.Host.Log.Warnings, w => w.Contains("no level course", StringComparison.Ordinal));
+        game.Input.PlayButtonPressed();
+        game.Host.RunSeconds(2f);
+        game.Input.RestartButtonPressed();
+        game.Host.RunFrame();
+        Assert.Null(game.Data.CurrentLevel);
+    }
+
+    [Fact]
     public void ClearScene_WithNoBoy_StillClearsEverythingElse()
     {
         using var game = new CourseScene(6, onBoardingPassed: true);
