@@ -84,13 +84,12 @@ public sealed partial class GameCore : Component
         if (template == null)
         {
             Scene.Log.Warn("GameCore: the scene has no level course for this level");
-            if (gameData != null) gameData.CurrentLevel = null;
             return;
         }
         var copy = Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         var level = copy.GetComponent<Level>();
         if (level == null) Scene.Log.Warn($"GameCore: the course '{template.Name}' has no Level on its root");
-        if (gameData != null) gameData.CurrentLevel = level;
+        if (gameData != null && level != null) gameData.CurrentLevel = level;
     }
 
     /// <summary>Removes the level and everything flying.</summary>

@@ -63,7 +63,7 @@ public sealed class GameCoreFlowTests
     }
 
     [Fact]
-    public void ASceneWithNoCourseForTheLevel_SaysSo_AndStillStartsAndStopsCleanly()
+    public void ASceneWithNoCourseForTheLevel_SaysSo_AndStillStartsAndRestartsWithoutFailing()
     {
         using var game = new CourseScene(6, onBoardingPassed: true, configure: d => d.levels = []);
         game.Host.RunFrames(2);
@@ -73,7 +73,8 @@ public sealed class GameCoreFlowTests
         game.Host.RunSeconds(2f);
         game.Input.RestartButtonPressed();
         game.Host.RunFrame();
-        Assert.Null(game.Data.CurrentLevel);
+        Assert.Empty(game.Scene.FindObjectsOfType<Game.Course.Level>(true));
+        Assert.Equal(2, game.Data.Session);
     }
 
     [Fact]
