@@ -87,10 +87,10 @@ public class Level : Component
     public void ZoneSpawned()
     {
         var bridge = currentBridge < bridges.Length ? bridges[currentBridge] : null;
+        bridge?.SetActive(true);
         currentBridge += 1;
         gameData?.AudioManager?.PlayStageRaise();
-        if (bridge != null) bridge.SetActive(true);
-        else BridgeSpawned();
+        if (bridge == null) BridgeSpawned();
     }
 
     public void BridgeSpawned()
