@@ -41,8 +41,9 @@ public static class BatRig
     public static readonly Vector3 HandleAnchor = new(0, 0, -0.6f);
 
     /// <summary>
-    /// The sweet spot: the outer part of the barrel. It stands well clear of the bat's surface,
-    /// because a ball must be inside it at least one physics step before it touches the bat.
+    /// The sweet spot: the outer part of the barrel. It stands clear of the bat's surface, so a ball
+    /// meeting the barrel there is already inside it when it touches (in a physics step the trigger
+    /// callbacks come before the contact callbacks, however fast the bat swings into the ball).
     /// </summary>
     public static readonly Vector3 SweetSpotCentre = new(0, 0, 1.25f);
     public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 1.2f);
