@@ -63,8 +63,10 @@ internal sealed class AutoplayButtons : Component
 
     UiButton? Reachable()
     {
+        var shown = Scene.FindObjectsOfType<UiButton>();
         foreach (var name in Buttons)
-            if (OverlayClicks.FindButton(Scene, name) is { } button && OverlayClicks.CanClick(button)) return button;
+            foreach (var button in shown)
+                if (button.SceneObject.Name == name && OverlayClicks.CanClick(button)) return button;
         return null;
     }
 

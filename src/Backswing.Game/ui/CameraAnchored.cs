@@ -13,13 +13,17 @@ public class CameraAnchored : Component
     public Vector3 offset = new(0f, 0f, 6f);
     public Vector3 localEuler;
 
+    Camera? camera;
+
     public override void OnEnable() => Follow();
 
     public override void LateUpdate() => Follow();
 
     void Follow()
     {
-        if (Camera.Main(Scene) is not { } camera) return;
+        // The main camera is looked up again only when the one followed has gone or been switched off.
+        if (camera is not { IsActiveAndEnabled: true }) camera = Camera.Main(Scene);
+        if (camera == null) return;
         var view = camera.Transform;
         var rotation = view.Rotation * Euler.ToQuaternion(localEuler);
         Transform.SetPositionAndRotation(view.Position + Vector3.Transform(offset, view.Rotation), rotation);

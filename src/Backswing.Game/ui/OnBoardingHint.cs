@@ -18,7 +18,9 @@ public class OnBoardingHint : Component
 
     public override void OnEnable() => StartRoutine(Sway());
 
-    bool PlayGoesOn() => Scene.FindObjectOfType<GameData>() is not { BoyIsPlaying: false };
+    GameData? gameData;
+
+    bool PlayGoesOn() => (gameData ??= Scene.FindObjectOfType<GameData>()) is not { BoyIsPlaying: false };
 
     IEnumerator Sway()
     {
