@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backswing.Content.Characters;
 using Backswing.Engine;
 
 namespace Backswing.Game.Tests.Ballplay;
@@ -13,7 +14,7 @@ public static class HitShot
     public const float Handle = -0.9f;
 
     /// <summary>The middle of the sweet spot on the outer barrel.</summary>
-    public const float SweetSpot = 1.05f;
+    public static readonly float SweetSpot = BatRig.SweetSpotCentre.Z;
 
     /// <summary>Where to put the ball and how fast to send it; side -1 comes from the boy's left.</summary>
     public static (Vector3 From, Vector3 Velocity) Across(Transform bat, float along, float speed = 15f, float side = -1f, float away = 3f) =>
