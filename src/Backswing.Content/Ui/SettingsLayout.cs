@@ -37,7 +37,10 @@ public static class SettingsLayout
             s.soundOn = SoundOnSprite;
             s.soundOff = SoundOffSprite;
             s.soundOnColor = Color.White;
-            s.soundOffColor = UiPalette.TextSoft.WithAlpha(0.7f);
+            s.soundOffColor = UiPalette.TextSoft.WithAlpha(0.8f);
+            s.soundBacking = sound.Disc;
+            s.backingOnColor = UiPalette.Sky;
+            s.backingOffColor = UiPalette.Muted;
         });
         var vibration = Row(card, 1, UiNames.VibrationButton, "VIBRATION", VibrationOnSprite, UiPalette.Sky);
         vibration.Button.OnClick = () => handlers.Vibration?.Invoke();

@@ -35,6 +35,7 @@ public class ContinueTabScript : Component
     {
         StopRoutine(countdown);
         countdown = null;
+        if (continueButton != null) continueButton.Transform.LocalScale = Vector3.One;
     }
 
     IEnumerator Countdown()
@@ -58,8 +59,9 @@ public class ContinueTabScript : Component
     {
         if (continueButton == null) return;
         var u = FloatingScore.Fraction(t, scaleGainTimer);
-        // A small overshoot makes the button land with a bounce rather than stop dead.
-        var s = u < 1f ? 0.6f + 0.4f * u + 0.25f * MathF.Sin(MathF.PI * u) : 1f;
+        // A small overshoot makes the button land with a bounce rather than stop dead; then it
+        // beats gently, to be seen.
+        var s = u < 1f ? 0.6f + 0.4f * u + 0.25f * MathF.Sin(MathF.PI * u) : 1f + 0.04f * MathF.Sin((t - scaleGainTimer) * MathF.Tau / 0.8f);
         continueButton.Transform.LocalScale = new Vector3(s, s, 1f);
     }
 

@@ -13,6 +13,11 @@ public class SoundButton : Component
     public Sprite? soundOff;
     public GameData? gameData;
 
+    /// <summary>The toggle's backing, greyed with the sound off so both toggles read alike; optional.</summary>
+    public UiImage? soundBacking;
+    public Color backingOnColor = Color.White;
+    public Color backingOffColor = Color.Gray;
+
     public override void OnEnable()
     {
         gameData = FindObjectOfType<GameData>();
@@ -25,12 +30,13 @@ public class SoundButton : Component
         else SoundOff();
     }
 
-    public void SoundOn() => Paint(soundOn, soundOnColor);
+    public void SoundOn() => Paint(soundOn, soundOnColor, backingOnColor);
 
-    public void SoundOff() => Paint(soundOff, soundOffColor);
+    public void SoundOff() => Paint(soundOff, soundOffColor, backingOffColor);
 
-    void Paint(Sprite? sprite, Color color)
+    void Paint(Sprite? sprite, Color color, Color backing)
     {
+        if (soundBacking != null) soundBacking.Color = backing;
         if (soundImage == null) return;
         soundImage.Sprite = sprite;
         soundImage.Color = color;

@@ -42,6 +42,7 @@ public sealed class SettingsPanelTests
         game.Click(UiNames.SettingsButton);
         Assert.Equal(SettingsLayout.SoundOffSprite, sound.soundImage!.Sprite);
         Assert.Equal(sound.soundOffColor, sound.soundImage.Color);
+        Assert.Equal(sound.backingOffColor, sound.soundBacking!.Color);
         game.Click(UiNames.SoundButton);
         Assert.True(game.Data.Sound);
         Assert.Equal(SettingsLayout.SoundOnSprite, sound.soundImage.Sprite);
