@@ -41,10 +41,12 @@ public static class BatRig
     public static readonly Vector3 HandleAnchor = new(0, 0, -0.6f);
 
     /// <summary>
-    /// The sweet spot: the outer part of the barrel. It stands clear of the bat's surface, so a ball
+    /// The sweet spot: a short band near the tip. It stands clear of the bat's surface, so a ball
     /// meeting the barrel there is already inside it when it touches (in a physics step the trigger
-    /// callbacks come before the contact callbacks, however fast the bat swings into the ball).
+    /// callbacks come before the contact callbacks, however fast the bat swings into the ball). A
+    /// ball counts while it overlaps the band, so with its radius the perfect stretch is the outer
+    /// 1.3 units of the bat and its tip: about half of the strikes a player lines up, not all.
     /// </summary>
-    public static readonly Vector3 SweetSpotCentre = new(0, 0, 1.25f);
-    public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 1.2f);
+    public static readonly Vector3 SweetSpotCentre = new(0, 0, 1.35f);
+    public static readonly Vector3 SweetSpotSize = new(1.3f, 1.1f, 0.5f);
 }

@@ -15,14 +15,14 @@ namespace Backswing.Game.Player;
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    /// <summary>From the boy to the middle of the bat's sweet spot, along his facing.</summary>
-    public float sweetSpotReach = 3.35f;
+    /// <summary>From the boy to where the bot aims the ball on the bat, along his facing: the barrel, just inside the sweet spot.</summary>
+    public float sweetSpotReach = 2.85f;
 
     /// <summary>The boy's body must stay this far from a ball's line, or the ball hits him instead of the bat.</summary>
     public float bodyClearance = 1f;
 
-    /// <summary>How far short of the sweet spot the bot aims (0 = dead centre); a little spread keeps its hits honest.</summary>
-    public float aimSpread = 0.9f;
+    /// <summary>How far along the bat the aim may wander either way; a good player meets the barrel every time and the sweet spot about half the time.</summary>
+    public float aimSpread = 1.2f;
 
     /// <summary>Balls further out than this many seconds are not played yet.</summary>
     public float lookAheadSeconds = 4f;
