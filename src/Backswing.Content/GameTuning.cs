@@ -24,6 +24,14 @@ public static class GameTuning
     /// </summary>
     public static readonly float[] SpeedModifierOnEasyLevels = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
 
+    /// <summary>
+    /// The nearest a ball aims beside the boy (the game's default is 3, the far end of the range).
+    /// With every ball 3 to the side a boy who stands still is never hit; from 0.5 some balls close
+    /// in on him, so standing still loses in the end and a player must sometimes step away from a
+    /// ball rather than toward it.
+    /// </summary>
+    public const float BallSpawnMinWidth = 0.5f;
+
     public static void Apply(GameData data)
     {
         data.speedModifierOnEasyLevels = [.. SpeedModifierOnEasyLevels];
@@ -37,6 +45,7 @@ public static class GameTuning
         data.ballPrefab = balls[0];
         data.bombPrefab = BallTemplates.Bomb;
         data.waterSplashes = WaterSplash.Template();
+        data.ballSpawnMinWidth = BallSpawnMinWidth;
         // Each character brings its own ball, in turn through the course balls.
         PlayerContent.Configure(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);
     }

@@ -18,8 +18,12 @@ public sealed class AutoPlayer : Component
     /// <summary>From the boy to where the bot aims the ball on the bat, along his facing: the barrel, just inside the sweet spot.</summary>
     public float sweetSpotReach = 2.85f;
 
-    /// <summary>The boy's body must stay this far from a ball's line, or the ball hits him instead of the bat.</summary>
-    public float bodyClearance = 1f;
+    /// <summary>The bat must meet a ball at least this far in front of the boy, or the ball reaches him first.</summary>
+    public float bodyClearance = 0.9f;
+
+    /// <summary>From the boy along his facing: the bat's pivot and its tip.</summary>
+    public float batPivot = 0.5f;
+    public float batTip = 3.7f;
 
     /// <summary>How far along the bat the aim may wander either way; a good player meets the barrel every time and the sweet spot about half the time.</summary>
     public float aimSpread = 1.2f;
@@ -30,6 +34,9 @@ public sealed class AutoPlayer : Component
     const float SearchRange = 6f;
     const float SearchStep = 0.05f;
     const float EdgeMargin = 0.03f;
+
+    /// <summary>The bat and ball radii together: a line this close to the bat's own meets its tip.</summary>
+    const float BatReachAcross = 0.6f;
 
     ScriptedPointer pointer = null!;
     GameData? gameData;
@@ -122,26 +129,23 @@ public sealed class AutoPlayer : Component
     }
 
     /// <summary>
-    /// Tries every step size within reach and keeps the one whose sweet spot lands nearest the
-    /// ball's line with the body clear of it, preferring short steps.
+    /// Tries every step size within reach. For each, the bat (from its pivot to its tip, turned as
+    /// the step would turn it) either crosses the ball's line or not; where it does, in front of
+    /// the boy, the ball meets the bat there. The step whose meeting point lies nearest the aim
+    /// wins, shorter steps breaking ties; with no such step the boy at least keeps out of the line.
     /// </summary>
     float MoveToMeet(Boy boy, Ball ball)
     {
         var boyPosition = boy.Transform.Position;
-        var lane = CrossingX(ball, boyPosition.Z + sweetSpotReach * 0.8f);
-        var yaw = boy.Transform.EulerAngles.Y * Mathf.Deg2Rad;
-        var turnPerUnit = TurnPerUnit;
+        var lane = CrossingX(ball, boyPosition.Z + batTip * 0.6f);
+        var yaw = Mathf.DeltaAngle(0f, boy.Transform.EulerAngles.Y) * Mathf.Deg2Rad;
         var best = 0f;
         var bestScore = float.MaxValue;
         for (var move = -SearchRange; move <= SearchRange; move += SearchStep)
         {
             var x = boyPosition.X + move;
-            var facing = yaw + move * turnPerUnit;
-            if (MathF.Cos(facing) < 0.2f) continue;
-            var reach = sweetSpotReach + aimOffset;
-            var miss = MathF.Abs(x + reach * MathF.Sin(facing) - lane);
-            var bodyTooClose = MathF.Abs(x - lane) < bodyClearance;
-            var score = miss + 0.05f * MathF.Abs(move) + (bodyTooClose ? 10f : 0f);
+            var facing = yaw + move * TurnPerUnit;
+            var score = MeetingScore(lane - x, facing) + 0.05f * MathF.Abs(move);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -149,6 +153,19 @@ public sealed class AutoPlayer : Component
             }
         }
         return best;
+    }
+
+    /// <summary>How far from the aim along the bat a ball on the given line meets it (10 + clearance shortfall when it would not).</summary>
+    float MeetingScore(float offset, float facing)
+    {
+        var side = MathF.Sin(facing);
+        var ahead = MathF.Cos(facing);
+        var reach = sweetSpotReach + aimOffset;
+        // A bat pointing (nearly) straight at the line meets the ball on its tip.
+        var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? batTip : float.NaN) : offset / side;
+        if (float.IsFinite(along) && along >= batPivot && along <= batTip && along * ahead >= bodyClearance)
+            return MathF.Abs(along - reach);
+        return 10f + MathF.Max(0f, bodyClearance - MathF.Abs(offset));
     }
 
     /// <summary>Where the ball's present course crosses the given z.</summary>

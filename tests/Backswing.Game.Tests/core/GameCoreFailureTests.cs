@@ -8,7 +8,12 @@ public sealed class GameCoreFailureTests
 {
     static CourseScene Playing(int level, Action<GameData>? configure = null)
     {
-        var game = new CourseScene(level, onBoardingPassed: true, configure: configure);
+        // Every ball aims wide of the boy, so he lives through the waits unless a test hits him itself.
+        var game = new CourseScene(level, onBoardingPassed: true, configure: d =>
+        {
+            configure?.Invoke(d);
+            d.ballSpawnMinWidth = d.ballSpawnMaxWidth;
+        });
         game.StartAndWaitForShips();
         game.Input.PlayButtonPressed();
         return game;

@@ -58,6 +58,8 @@ public class AutoPlayerTests
     [InlineData(-3f, 14f)]
     [InlineData(2f, 17f)]
     [InlineData(-4.5f, 13f)]
+    [InlineData(0.4f, 15f)]
+    [InlineData(-1.2f, 15f)]
     public void ABallComingBesideTheBoy_MeetsTheBat_NotTheBoy(float lane, float speed)
     {
         var (scene, _) = Playing();
