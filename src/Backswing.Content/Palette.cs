@@ -26,6 +26,7 @@ public static class Palette
     public static readonly Color Splash = new(0.92f, 0.97f, 1f, 0.95f);
     public static readonly Color FireCore = new(1f, 0.85f, 0.2f, 1f);
     public static readonly Color FireEdge = new(1f, 0.25f, 0.05f, 0f);
+    public static readonly Color Smoke = new(0.28f, 0.26f, 0.28f, 0.8f);
 
     /// <summary>Hull colours, one per ship look in turn.</summary>
     public static readonly Color[] Hulls =

@@ -85,6 +85,7 @@ public static class ShipBuilder
         return mast;
     }
 
+    /// <summary>A blaze on deck: big flames licking up, with dark smoke rising from it, off until a perfect strike lights it.</summary>
     static SceneObject AddFire(SceneObject model, Vector3 at)
     {
         var fire = model.AddChild("Fire", at, active: false);
@@ -92,18 +93,33 @@ public static class ShipBuilder
         {
             p.Loop = true;
             p.Duration = 1f;
-            p.Burst = 4;
-            p.EmissionRate = 22f;
-            p.Lifetime = 0.7f;
-            p.StartSpeed = 2.2f;
-            p.StartSize = 0.7f;
-            p.EndSizeFactor = 0.2f;
-            p.SpreadAngle = 25f;
-            p.GravityModifier = -0.4f;
+            p.Burst = 8;
+            p.EmissionRate = 34f;
+            p.Lifetime = 0.75f;
+            p.StartSpeed = 2.6f;
+            p.StartSize = 1.3f;
+            p.EndSizeFactor = 0.25f;
+            p.SpreadAngle = 22f;
+            p.GravityModifier = -0.5f;
             p.StartColor = Palette.FireCore;
             p.EndColor = Palette.FireEdge;
         });
-        Parts.Add(fire, "Smoke", PrimitiveShape.Sphere, new Vector3(0, 0.2f, 0), new Vector3(0.6f, 0.4f, 0.6f), new Color(0.25f, 0.2f, 0.2f));
+        var smoke = fire.AddChild("Smoke", new Vector3(0, 1.2f, 0));
+        smoke.AddComponent<ParticleEffect>(p =>
+        {
+            p.Loop = true;
+            p.Duration = 2f;
+            p.Burst = 2;
+            p.EmissionRate = 7f;
+            p.Lifetime = 2.2f;
+            p.StartSpeed = 1.8f;
+            p.StartSize = 1.1f;
+            p.EndSizeFactor = 2.6f;
+            p.SpreadAngle = 15f;
+            p.GravityModifier = -0.08f;
+            p.StartColor = Palette.Smoke;
+            p.EndColor = Palette.Smoke.WithAlpha(0f);
+        });
         return fire;
     }
 
