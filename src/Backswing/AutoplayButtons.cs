@@ -6,7 +6,8 @@ namespace Backswing;
 /// <summary>
 /// For --autoplay: presses the screen buttons a run needs as a player does, with the finger,
 /// through the overlay's own hit testing: it looks for the first of its buttons that a press would
-/// reach now (play, next level, the unlock screen's button, the continue panel's skip, restart),
+/// reach now (play, next level, the unlock screen's button, the continue panel's video button — and its
+/// skip once a video has been tried and the offer is still up —, restart),
 /// waits a moment while it stays up, presses its centre and lifts the finger a frame later. It
 /// shares the scripted finger with the steering bot, and presses late in the frame, after the
 /// steering bot has let go, so the two never fight over it.
@@ -18,6 +19,7 @@ internal sealed class AutoplayButtons : Component
     [
         UiNames.UnlockButton,
         UiNames.NextLevelButton,
+        UiNames.ContinueButton,
         UiNames.SkipButton,
         UiNames.RestartButton,
         UiNames.PlayButton,
@@ -30,6 +32,7 @@ internal sealed class AutoplayButtons : Component
     UiButton? seen;
     float waited;
     bool pressing;
+    bool videoTried;
 
     /// <summary>Buttons pressed so far, by name, in order.</summary>
     public List<string> Pressed { get; } = [];
@@ -64,9 +67,20 @@ internal sealed class AutoplayButtons : Component
     UiButton? Reachable()
     {
         var shown = Scene.FindObjectsOfType<UiButton>();
+        var offerUp = false;
         foreach (var name in Buttons)
             foreach (var button in shown)
-                if (button.SceneObject.Name == name && OverlayClicks.CanClick(button)) return button;
+            {
+                if (button.SceneObject.Name != name || !OverlayClicks.CanClick(button)) continue;
+                if (name == UiNames.ContinueButton)
+                {
+                    // A good player takes the free continue once; if the video did not pay out, he skips.
+                    offerUp = true;
+                    if (videoTried) continue;
+                }
+                return button;
+            }
+        if (!offerUp) videoTried = false;
         return null;
     }
 
@@ -77,6 +91,7 @@ internal sealed class AutoplayButtons : Component
         seen = null;
         waited = 0f;
         Pressed.Add(button.SceneObject.Name);
+        if (button.SceneObject.Name == UiNames.ContinueButton) videoTried = true;
         Scene.Log.Info("autoplay presses " + button.SceneObject.Name);
     }
 }
