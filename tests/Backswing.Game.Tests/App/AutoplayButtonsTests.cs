@@ -3,6 +3,7 @@ using Backswing.Content.UI;
 using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Player;
+using Backswing.Game.Services;
 
 namespace Backswing.Game.Tests.App;
 
@@ -13,11 +14,12 @@ public sealed class AutoplayButtonsTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    (HeadlessHost Host, AutoplayButtons Presser, GameCore Core, GameData Data) Run(bool steer, int level = 1, bool onBoardingPassed = false, float rewardedTimer = 30f)
+    (HeadlessHost Host, AutoplayButtons Presser, GameCore Core, GameData Data) Run(bool steer, int level = 1, bool onBoardingPassed = false, float rewardedTimer = 30f, AdOutcome ads = AdOutcome.Completed)
     {
         var host = new HeadlessHost(5, folder.Path);
         GameScene.Build(host.Scene, new GameSceneSettings
         {
+            AdPresenter = new HeadlessAdPresenter { Outcome = ads },
             Configure = d =>
             {
                 d.userData.level = level;
@@ -43,15 +45,30 @@ public sealed class AutoplayButtonsTests : IDisposable
     }
 
     [Fact]
-    public void ADeath_IsAnsweredBySkippingTheContinue_ThenRestart()
+    public void ADeath_IsAnsweredByTheContinueVideo_WhichRevivesTheBoyWithHisScore()
     {
         var (host, presser, core, data) = Run(steer: false, level: 6, onBoardingPassed: true, rewardedTimer: 0f);
         Assert.True(host.RunUntil(() => data.BoyIsPlaying, 60 * 10), "play was never pressed");
-        Assert.Equal([UiNames.PlayButton], presser.Pressed);
+        host.RunSeconds(1f);
+        data.Score = 40;
+        core.GameOver();
+        Assert.True(host.RunUntil(() => core.Statistics.Continues == 1 && data.BoyIsPlaying, 60 * 20), $"pressed only {string.Join(", ", presser.Pressed)}");
+        Assert.Equal([UiNames.PlayButton, UiNames.ContinueButton], presser.Pressed);
+        Assert.Equal(40, data.Score);
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Skipped)]
+    [InlineData(AdOutcome.Failed)]
+    public void AVideoThatDoesNotPayOut_IsFollowedBySkip_ThenRestart(AdOutcome outcome)
+    {
+        var (host, presser, core, data) = Run(steer: false, level: 6, onBoardingPassed: true, rewardedTimer: 0f, ads: outcome);
+        Assert.True(host.RunUntil(() => data.BoyIsPlaying, 60 * 10), "play was never pressed");
         host.RunSeconds(1f);
         core.GameOver();
         Assert.True(host.RunUntil(() => presser.Pressed.Contains(UiNames.RestartButton) && data.BoyIsPlaying, 60 * 20), $"pressed only {string.Join(", ", presser.Pressed)}");
-        Assert.Equal([UiNames.PlayButton, UiNames.SkipButton, UiNames.RestartButton], presser.Pressed);
+        Assert.Equal([UiNames.PlayButton, UiNames.ContinueButton, UiNames.SkipButton, UiNames.RestartButton], presser.Pressed);
+        Assert.Equal(0, core.Statistics.Continues);
         Assert.Equal(0, data.Score);
     }
 }

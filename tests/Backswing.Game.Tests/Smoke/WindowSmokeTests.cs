@@ -26,7 +26,10 @@ public sealed class WindowSmokeTests : IDisposable
         var start = string.IsNullOrEmpty(display) ? new ProcessStartInfo(xvfb!) : new ProcessStartInfo("dotnet");
         if (string.IsNullOrEmpty(display))
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
+            // xvfb-run -a alone starts every search at :99, so runs started together can collide;
+            // starting this one's search elsewhere keeps parallel runs (other checkouts, other tests) apart.
+            var firstDisplay = (100 + Environment.ProcessId % 5000 + Random.Shared.Next(1000)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", firstDisplay, "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         foreach (var a in args) start.ArgumentList.Add(a);
         start.RedirectStandardOutput = true;
