@@ -127,10 +127,14 @@ public sealed partial class Boy
         SpawnClone(basePosition - Vector3.UnitX * distance);
     }
 
+    /// <summary>
+    /// The copy stands on the ground the boy stands on: our characters hold the boy above their
+    /// root (at the height the balls fly), so the root goes at the boy's feet, not at his middle.
+    /// </summary>
     void SpawnClone(Vector3 at)
     {
         if (gameData?.CurrentPlayer is not { } template) return;
-        var copy = Instantiate(template, at, transform.Rotation);
+        var copy = Instantiate(template, at with { Y = Root.Position.Y }, transform.Rotation);
         var clone = copy.GetComponentInChildren<Boy>();
         if (clone == null)
         {
