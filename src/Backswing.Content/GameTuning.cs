@@ -46,6 +46,7 @@ public static class GameTuning
         data.bombPrefab = BallTemplates.Bomb;
         data.waterSplashes = WaterSplash.Template();
         data.ballSpawnMinWidth = BallSpawnMinWidth;
+        Bridges.Coins.Configure(data);
         // Each character brings its own ball, in turn through the course balls.
         PlayerContent.Configure(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);
     }
