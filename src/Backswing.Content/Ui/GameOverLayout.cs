@@ -37,6 +37,7 @@ public static class GameOverLayout
         });
         var restart = UiStyle.Button(tab, UiNames.RestartButton, UiTexts.TryAgain, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Orange, SpriteShape.Play);
         restart.OnClick = () => handlers.Restart?.Invoke();
+        UiStyle.Beat(restart);
         return tab;
     }
 
@@ -58,7 +59,7 @@ public static class GameOverLayout
         skip.OnClick = () => handlers.Skip?.Invoke();
         var script = tab.AddComponent<ContinueTabScript>(c =>
         {
-            c.continueButton = watch.SceneObject;
+            c.continueButton = watch.Transform.Parent?.SceneObject ?? watch.SceneObject;
             c.skipButton = skip.SceneObject;
             c.continueTimerImage = ring;
             c.countdownText = seconds;

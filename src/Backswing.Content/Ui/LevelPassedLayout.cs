@@ -23,6 +23,7 @@ public static class LevelPassedLayout
         complete.OutlineWidth = 11;
         var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         next.OnClick = () => handlers.NextLevel?.Invoke();
+        UiStyle.Beat(next);
         var fireworks = Fireworks(world);
         return holder.AddComponent<LevelPassedUI>(l =>
         {

@@ -13,9 +13,16 @@ public static class MainScreenLayout
         var tab = UiStyle.Tab(holder, "Main tab");
         var title = UiStyle.Label(tab, "Title", UiTexts.Title, UiStyle.Top, new Vector2(0, -700), new Vector2(1000, 190), 170, UiPalette.Text);
         title.OutlineWidth = 14;
+        title.SceneObject.AddComponent<ArrowsAnim>(a =>
+        {
+            a.timer = 1.2f;
+            a.scaleModifier = 0.02f;
+            a.upMoveModifier = 14f;
+        });
         UiStyle.Label(tab, "Tagline", UiTexts.Tagline, UiStyle.Top, new Vector2(0, -820), new Vector2(960, 70), 48, UiPalette.TextSoft);
         var play = UiStyle.Button(tab, UiNames.PlayButton, UiTexts.Play, UiStyle.Bottom, new Vector2(0, 400), new Vector2(640, 210), UiPalette.Go, SpriteShape.Play);
         play.OnClick = () => handlers.Play?.Invoke();
+        UiStyle.Beat(play);
         UiStyle.Label(tab, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 230), new Vector2(1000, 60), 40, UiPalette.TextSoft);
         return holder.AddComponent<MainUI>(m => m.mainTab = tab);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.UI;
 
 namespace Backswing.Content.UI;
 
@@ -41,24 +42,43 @@ public static class UiStyle
     /// <summary>A pill button with a darker lip under it, an optional icon on its left and an outlined caption.</summary>
     public static UiButton Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, SpriteShape? icon = null)
     {
-        var lip = Ui.Image(parent, name + " lip", anchor, position + new Vector2(0, -12), size, color * 0.62f, Sprite.Pill);
+        // The lip and the button share a group, so a beat or an entrance moves them together.
+        var group = Ui.Element(parent, name + " group", anchor, position, size);
+        var lip = Ui.Image(group, name + " lip", Centre, new Vector2(0, -12), size, color * 0.62f, Sprite.Pill);
         lip.RaycastTarget = false;
-        var button = Ui.Image(parent, name, anchor, position, size, color, Sprite.Pill).SceneObject.AddComponent<UiButton>();
+        var button = Ui.Image(group, name, Centre, Vector2.Zero, size, color, Sprite.Pill).SceneObject.AddComponent<UiButton>();
+        Face(button.SceneObject, caption, size, icon);
+        return button;
+    }
+
+    /// <summary>The caption, and the pictogram beside it when there is one, centred together on the button.</summary>
+    static void Face(SceneObject button, string caption, Vector2 size, SpriteShape? icon)
+    {
         var fontSize = size.Y * 0.4f;
         var iconSize = size.Y * 0.46f;
         var textWidth = MathF.Min(EstimatedWidth(caption, fontSize), size.X - size.Y * 0.9f);
         var captionAt = Vector2.Zero;
         if (icon is { } shape)
         {
-            // The pictogram and the caption are centred together, as one group.
             var gap = size.Y * 0.12f;
-            var group = iconSize + gap + textWidth;
-            var iconImage = Ui.Image(button.SceneObject, "Icon", Centre, new Vector2(-group * 0.5f + iconSize * 0.5f, 0), new Vector2(iconSize, iconSize), Color.White, new Sprite(shape.ToString(), shape));
+            var width = iconSize + gap + textWidth;
+            var iconImage = Ui.Image(button, "Icon", Centre, new Vector2(-width * 0.5f + iconSize * 0.5f, 0), new Vector2(iconSize, iconSize), Color.White, new Sprite(shape.ToString(), shape));
             iconImage.RaycastTarget = false;
             captionAt = new Vector2((iconSize + gap) * 0.5f, 0);
         }
-        Label(button.SceneObject, "Caption", caption, Centre, captionAt + new Vector2(0, 4), new Vector2(textWidth + 8, size.Y * 0.8f), fontSize);
-        return button;
+        Label(button, "Caption", caption, Centre, captionAt + new Vector2(0, 4), new Vector2(textWidth + 8, size.Y * 0.8f), fontSize);
+    }
+
+    /// <summary>A gentle beat on a screen's main button, so the eye finds it; it does not move, only breathes.</summary>
+    public static void Beat(UiButton button)
+    {
+        var group = button.Transform.Parent?.SceneObject ?? button.SceneObject;
+        group.AddComponent<ArrowsAnim>(a =>
+        {
+            a.timer = 0.55f;
+            a.scaleModifier = 0.05f;
+            a.upMoveModifier = 0f;
+        });
     }
 
     /// <summary>About how wide a line of the overlay's bold capitals is drawn, for laying out a caption beside an icon.</summary>

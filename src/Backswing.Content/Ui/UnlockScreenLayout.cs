@@ -65,6 +65,7 @@ public static class UnlockScreenLayout
         bottom.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
         var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 380), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         button.OnClick = () => handlers.UnlockCharacter?.Invoke();
+        UiStyle.Beat(button);
         return reveal;
     }
 
