@@ -94,8 +94,8 @@ public static class ShipBuilder
             p.Loop = true;
             p.Duration = 1f;
             p.Burst = 8;
-            p.EmissionRate = 34f;
-            p.Lifetime = 0.75f;
+            p.EmissionRate = 24f;
+            p.Lifetime = 0.7f;
             p.StartSpeed = 2.6f;
             p.StartSize = 1.3f;
             p.EndSizeFactor = 0.25f;
@@ -110,7 +110,7 @@ public static class ShipBuilder
             p.Loop = true;
             p.Duration = 2f;
             p.Burst = 2;
-            p.EmissionRate = 7f;
+            p.EmissionRate = 5f;
             p.Lifetime = 2.2f;
             p.StartSpeed = 1.8f;
             p.StartSize = 1.1f;
