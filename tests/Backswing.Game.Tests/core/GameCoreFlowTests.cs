@@ -137,6 +137,44 @@ public sealed class GameCoreFlowTests
         Assert.Single(game.Scene.FindObjectsOfType<Game.Course.Level>());
     }
 
+    [Theory]
+    [InlineData(3, true, false)]   // level 3 earns a character: its unlock screen
+    [InlineData(4, false, true)]   // the bar counting the wins to the next one
+    [InlineData(26, false, false)] // every character earned: neither
+    public void PassingALevel_ShowsTheUnlockScreen_OrTheNextCharacterBar_OrNeither(int level, bool unlock, bool bar)
+    {
+        using var game = new CourseScene(level, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Core.ZonePassed();
+        game.Core.LevelPassed();
+        game.Host.RunSeconds(0.5f);
+        var ui = game.Scene.FindObjectOfType<Game.UI.GameUI>()!;
+        Assert.Equal(unlock, ui.unlockedCharacterScreenUI!.IsActive);
+        Assert.Equal(bar, ui.nextCharacterBarUI!.IsActive);
+    }
+
+    [Theory]
+    [InlineData("bigbat")]
+    [InlineData("super_spin")]
+    [InlineData("clons")]
+    public void APowerUp_NamesItselfForTheRun_UntilItIsOver(string name)
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        Action start = name switch
+        {
+            "bigbat" => game.Core.SuperBitPowerUp,
+            "super_spin" => game.Core.SuperSpinPowerUp,
+            _ => game.Core.SuperClonesPowerUp,
+        };
+        start();
+        Assert.Equal(name, game.Data.PowerUpName);
+        game.Core.PowerUpOver();
+        Assert.Equal("null", game.Data.PowerUpName);
+    }
+
     [Fact]
     public void Restart_ZeroesTheScore_CountsANewSession_AndTheRunTotalsSurviveTheClear()
     {
