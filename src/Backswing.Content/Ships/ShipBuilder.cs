@@ -34,6 +34,7 @@ public static class ShipBuilder
         var model = root.AddChild("Model");
         model.Transform.LocalScale = new Vector3(size);
         AddHull(model, hull);
+        AddTrim(model, ship.Look, hull);
         var masts = new SceneObject[3];
         for (var i = 0; i < 3; i++) masts[i] = AddMast(model, i);
         var fires = new SceneObject[3];
@@ -59,6 +60,22 @@ public static class ShipBuilder
         Parts.Add(model, "Deck", PrimitiveShape.Cube, new Vector3(0.2f, 1.12f, 0), new Vector3(6.8f, 0.14f, 2.3f), Palette.Deck);
         Parts.Add(model, "Cabin", PrimitiveShape.Cube, new Vector3(-2.6f, 1.6f, 0), new Vector3(1.4f, 0.9f, 2f), Palette.Sail);
         Parts.Add(model, "Cabin roof", PrimitiveShape.Cube, new Vector3(-2.6f, 2.1f, 0), new Vector3(1.6f, 0.15f, 2.2f), hull);
+    }
+
+    /// <summary>What tells the looks apart beyond their size: gunports on the bigger ships, a stern castle and lanterns on a galleon.</summary>
+    static void AddTrim(SceneObject model, ShipLook look, Color hull)
+    {
+        if (look == ShipLook.Sloop)
+        {
+            Parts.Add(model, "Pennant", PrimitiveShape.Cube, new Vector3(3.6f, 1.5f, 0), new Vector3(0.9f, 0.08f, 0.08f), Palette.Mast, Quat.Euler(0, 0, 20));
+            return;
+        }
+        for (var i = 0; i < 4; i++)
+            Parts.Add(model, "Gunport", PrimitiveShape.Cube, new Vector3(-1.5f + i * 1.3f, 0.5f, -1.21f), new Vector3(0.45f, 0.35f, 0.04f), Palette.Cannon);
+        if (look != ShipLook.Galleon) return;
+        Parts.Add(model, "Stern castle", PrimitiveShape.Cube, new Vector3(-2.6f, 2.55f, 0), new Vector3(1.5f, 0.7f, 2.1f), hull);
+        Parts.Add(model, "Castle rail", PrimitiveShape.Cube, new Vector3(-2.6f, 2.95f, 0), new Vector3(1.6f, 0.1f, 2.2f), Palette.Trim);
+        Parts.Add(model, "Lantern", PrimitiveShape.Sphere, new Vector3(-3.4f, 3.2f, 0), new Vector3(0.3f), Palette.Flag);
     }
 
     /// <summary>A mast with its sail and flag; its body and collider wait for the strike that breaks it off.</summary>
