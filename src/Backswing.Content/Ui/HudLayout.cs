@@ -97,13 +97,11 @@ public static class HudLayout
         });
     }
 
-    sealed record Bar(SceneObject Tab, UiText Current, UiText Next, UiImage[] Stripes, UiImage[] Points);
-
     /// <summary>
     /// [current] ==== o ==== o ==== [next]: a stripe per stage with a dot after each but the last,
     /// whose point is the ring round the next level's number.
     /// </summary>
-    static Bar ProgressBar(SceneObject holder, string name, int stages)
+    static ProgressBarParts ProgressBar(SceneObject holder, string name, int stages)
     {
         var tab = UiStyle.Tab(holder, name);
         UiStyle.Picture(tab, "Current circle", UiStyle.Top, new Vector2(-EndX, BarY), new Vector2(EndCircle, EndCircle), UiPalette.Gold, Sprite.Circle);
@@ -132,6 +130,6 @@ public static class HudLayout
         points[stages - 1].FillMethod = FillMethod.Radial;
         var next = UiStyle.Label(tab, "Next level", "2", UiStyle.Top, new Vector2(EndX, BarY), new Vector2(EndCircle, EndCircle), 62);
         foreach (var image in stripes.Concat(points)) image.FillAmount = 0f;
-        return new Bar(tab, current, next, stripes, points);
+        return new ProgressBarParts(tab, current, next, stripes, points);
     }
 }
