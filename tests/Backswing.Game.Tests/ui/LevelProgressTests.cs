@@ -54,5 +54,22 @@ public sealed class LevelProgressTests
         Assert.Equal(0, bar.currentStage);
     }
 
+    [Fact]
+    public void UpdateProgress_FillsTheStripeOfTheZoneInPlay_ToItsShareOfHits()
+    {
+        using var game = new UiScene(level: 6).Started();
+        game.Click(Backswing.Content.UI.UiNames.PlayButton);
+        var bar = game.UI.levelProgressUI!;
+        var level = game.Data.CurrentLevel!;
+        level.zoneBallsHitted[0] = level.zoneNeedBallsToHit[0] / 2f;
+        bar.UpdateProgress();
+        Assert.Equal(0.5f, bar.progressStripes[0].FillAmount, 3);
+        Assert.Equal(0f, bar.progressPoints[0].FillAmount);
+        bar.NextStage();
+        level.zoneBallsHitted[0] = 0f;
+        bar.UpdateProgress();
+        Assert.Equal(1f, bar.progressStripes[0].FillAmount);
+    }
+
     static float[] Fills(params UiImage[][] arrays) => [.. arrays.SelectMany(a => a).Select(i => i.FillAmount)];
 }
