@@ -29,6 +29,19 @@ public static class BridgeTemplates
     public static readonly Vector3 PartOneStartAngles = new(90f, 0, 0);
     public static readonly Vector3 PartTwoStartAngles = new(270f, 0, 0);
 
+    /// <summary>
+    /// The unfolding's pace. The boy sets off the moment the near leaf is flat and reaches the
+    /// middle 1.25 s later (half his 2.5 s crossing); with the game's one second for each leaf and
+    /// a second's pause he would walk over open water for a second while the far leaf still rose.
+    /// So the leaves are quicker and the pause short: the far leaf lies flat 0.8 s after the near
+    /// one, about half a second before he gets there, and still visibly swings up ahead of him.
+    /// </summary>
+    public const float MoveUpTimer = 1f;
+    public const float PartOneTimer = 0.8f;
+    public const float PauseBetweenParts = 0.1f;
+    public const float PartTwoTimer = 0.7f;
+    public const float RemovingTimer = 1f;
+
     /// <summary>The standard bridge as a template; made inactive, as the level switches it on when the next zone stands.</summary>
     public static readonly Template Standard = new("Bridge", () => Build(Length, Vector3.Zero));
 
@@ -46,6 +59,11 @@ public static class BridgeTemplates
         var two = DeckPart.Build(root, "Part two", length, part, -1f, PartTwoStartAngles, colours);
         root.AddComponent<Bridge>(b =>
         {
+            b.moveUpTimer = MoveUpTimer;
+            b.bridgePartOneTuneTimer = PartOneTimer;
+            b.bridgePartTuneTunePause = PauseBetweenParts;
+            b.bridgePartTwoTuneTimer = PartTwoTimer;
+            b.removingTimer = RemovingTimer;
             b.startPosModifier = StartPosModifier;
             b.removePosModifier = RemovePosModifier;
             b.bridgePartOne = one.Transform;

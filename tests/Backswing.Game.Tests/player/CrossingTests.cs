@@ -46,10 +46,22 @@ public class CrossingTests
         }
     }
 
+    /// <summary>The bridge's own one-second timers, as the game makes the component.</summary>
+    static void GameDefaults(Bridge bridge)
+    {
+        var made = new Bridge();
+        bridge.moveUpTimer = made.moveUpTimer;
+        bridge.bridgePartOneTuneTimer = made.bridgePartOneTuneTimer;
+        bridge.bridgePartTuneTunePause = made.bridgePartTuneTunePause;
+        bridge.bridgePartTwoTuneTimer = made.bridgePartTwoTuneTimer;
+        bridge.removingTimer = made.removingTimer;
+    }
+
     [Fact]
     public void DefaultTimings_FirstPartFlatAfterTwoSeconds_SecondTwoLater_TheBoySetsOffWithTheFirst()
     {
         var crossing = new Crossing();
+        GameDefaults(crossing.Bridge);
         var one = crossing.Bridge.bridgePartOne!;
         var two = crossing.Bridge.bridgePartTwo!;
         crossing.NextZoneStands();
@@ -75,6 +87,7 @@ public class CrossingTests
     public void TheSecondPartAddsAQuarterTurnToItsStartAngles_TheFirstTurnsBackToZero()
     {
         var crossing = new Crossing();
+        GameDefaults(crossing.Bridge);
         var one = crossing.Bridge.bridgePartOne!;
         var two = crossing.Bridge.bridgePartTwo!;
         crossing.NextZoneStands();
@@ -104,13 +117,25 @@ public class CrossingTests
     }
 
     [Fact]
+    public void TheFarLeafLiesFlat_BeforeTheWalkingBoyReachesIt()
+    {
+        var crossing = new Crossing();
+        var two = crossing.Bridge.bridgePartTwo!;
+        crossing.NextZoneStands();
+        Assert.True(crossing.Scene.Host.RunUntil(() => crossing.Scene.Boy.Body!.IsKinematic, 300));
+        var middle = CrossingCourse.BridgeStart.Z + BridgeTemplates.Length / 2f;
+        Assert.True(crossing.Scene.Host.RunUntil(() => Crossing.Flat(two), 300));
+        Assert.True(crossing.Scene.BoyPosition.Z < middle - 5f, $"the boy was at {crossing.Scene.BoyPosition.Z} when the far leaf came flat");
+    }
+
+    [Fact]
     public void TheBoyCrosses_ThenTheBridgeSinks_AndTheLevelHidesIt()
     {
         var crossing = new Crossing();
         crossing.NextZoneStands();
         var arrival = crossing.FramesUntil(() => crossing.Scene.Data.BoyIsPlaying);
-        // Two seconds of raising, then the 2.5 s walk.
-        Assert.InRange(arrival, 268, 274);
+        // The slide and the near leaf (1.8 s), then the 2.5 s walk.
+        Assert.InRange(arrival, 256, 262);
         Assert.Equal(CrossingCourse.SecondStand.Z, crossing.Scene.BoyPosition.Z);
         var resting = crossing.Bridge.StartPos;
         crossing.Scene.Host.RunSeconds(0.5f);
