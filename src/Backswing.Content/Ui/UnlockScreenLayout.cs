@@ -32,7 +32,7 @@ public static class UnlockScreenLayout
     static SceneObject PreUnlockPanel(SceneObject holder)
     {
         var pre = UiStyle.Tab(holder, "Pre-unlock panel");
-        UiStyle.Backdrop(pre, "Backdrop", UiPalette.Dim.WithAlpha(0.72f));
+        UiStyle.Backdrop(pre, "Backdrop", UiPalette.Dim.WithAlpha(0.86f));
         UiStyle.Picture(pre, "Glow", UiStyle.Centre, new Vector2(0, 120), new Vector2(520, 520), UiPalette.Gold.WithAlpha(0.25f), Sprite.Circle);
         var disc = UiStyle.Picture(pre, "Disc", UiStyle.Centre, new Vector2(0, 120), new Vector2(340, 340), UiPalette.Orange, Sprite.Circle);
         UiStyle.Picture(disc.SceneObject, "Padlock", UiStyle.Centre, Vector2.Zero, new Vector2(200, 200), UiPalette.Text, new Sprite("lock", SpriteShape.Lock));
