@@ -90,4 +90,34 @@ public sealed class LevelTests
         Assert.Equal(game.Level.playerPos[1].Position, game.Data.Boy!.Transform.Parent!.Position);
         Assert.True(game.Level.SceneObject.Exists);
     }
+
+    [Fact]
+    public void ABallThatGetsPastTheBoyUntouched_IsTakenAwayByTheZonesKillWall()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.Host.RunFrame();
+        var ball = game.Scene.Instantiate(Backswing.Content.Balls.BallTemplates.Cannonball, new System.Numerics.Vector3(5f, 1.6f, -5f),
+            System.Numerics.Quaternion.Identity);
+        game.Host.RunFrame();
+        ball.GetComponent<Engine.Rigidbody>()!.Velocity = new System.Numerics.Vector3(0, 0, -20f);
+        game.Host.RunSeconds(0.5f);
+        Assert.True(ball.Exists);
+        game.Host.RunSeconds(1.5f);
+        Assert.False(ball.Exists);
+    }
+
+    [Fact]
+    public void ACourseWithoutTheBridge_SendsTheBoyOverAtOnce_WhenTheNextZoneStands()
+    {
+        using var game = new CourseScene(2, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Level.bridges = [];
+        while (game.Data.BoyIsPlaying) game.Core.NotPerfectHit(System.Numerics.Vector3.Zero);
+        foreach (var ship in game.Zone.AliveTargets.ToArray())
+            while (!ship.IsSinking) ship.ProcessHit();
+        Assert.True(game.Host.RunUntil(() => game.Data.BoyIsPlaying, 600));
+        Assert.Equal(1, game.Level.currentZone);
+        Assert.Equal(game.Level.playerPos[1].Position.Z, game.Data.Boy!.Transform.Position.Z, 3);
+    }
 }
