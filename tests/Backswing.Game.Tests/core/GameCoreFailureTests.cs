@@ -124,4 +124,20 @@ public sealed class GameCoreFailureTests
         game.Core.BombBoyHit();
         Assert.Equal(1f, game.Scene.Time.TimeScale);
     }
+
+    [Fact]
+    public void WithNoAdvertComponent_TheVideoButton_OnlyTaps()
+    {
+        using var game = Playing(6);
+        game.Host.RunSeconds(31f);
+        game.Core.BombBoyHit();
+        game.Scene.Destroy(game.Scene.FindObjectOfType<AdManager>()!.SceneObject);
+        game.Host.RunFrame();
+        var sounds = game.Host.Audio.Played.Count;
+        game.Input.RewardedVideoButton();
+        game.Host.RunSeconds(6f);
+        Assert.Equal(sounds + 1, game.Host.Audio.Played.Count);
+        Assert.False(game.Data.boyIsAlive);
+        Assert.False(game.Data.ContinueUsed);
+    }
 }

@@ -186,6 +186,7 @@ public sealed class GameCoreFlowTests
         game.Input.RestartButtonPressed();
         Assert.Equal(0, game.Data.Score);
         Assert.Equal(2, game.Data.Session);
+        Assert.Equal(2, game.Data._Dravik!.GetUserData<Game.Core.UserData>(Game.Core.UserData.USER_DATA_KEY)!.session);
         Assert.Equal(0, game.Data.HitCount);
         Assert.Equal(2, game.Core.Statistics.Hits(game.Data));
         Assert.Equal(1, game.Core.Statistics.PerfectHits(game.Data));
