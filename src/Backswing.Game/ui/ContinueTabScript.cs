@@ -30,12 +30,16 @@ public class ContinueTabScript : Component
 
     public override void OnDisable() => countdown = null;
 
-    /// <summary>The player chose to watch: the offer waits for the video instead of running out.</summary>
+    /// <summary>
+    /// The player chose to watch: the offer waits for the video instead of running out. The skip
+    /// button shows at once, so a video that never comes cannot leave the player stuck here.
+    /// </summary>
     public void StopCountdown()
     {
         StopRoutine(countdown);
         countdown = null;
         if (continueButton != null) continueButton.Transform.LocalScale = Vector3.One;
+        UiSwitch.Show(skipButton);
     }
 
     IEnumerator Countdown()

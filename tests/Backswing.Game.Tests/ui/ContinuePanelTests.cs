@@ -40,12 +40,18 @@ public sealed class ContinuePanelTests
     }
 
     [Fact]
-    public void PressingWatchVideo_StopsTheCountdown()
+    public void PressingWatchVideo_StopsTheCountdown_AndOffersTheSkipAtOnce()
     {
         var (game, script) = Offer();
         using var _ = game;
-        game.Host.RunSeconds(1f);
+        game.Ads.Outcome = Backswing.Game.Services.AdOutcome.Failed;
+        game.Host.RunSeconds(0.5f);
         game.Click(UiNames.ContinueButton);
         Assert.False(script.IsCountingDown);
+        Assert.True(script.skipButton!.ActiveSelf);
+        game.Host.RunSeconds(script.continueTimer + 1f);
+        Assert.Contains("continue", game.Shown());
+        game.Click(UiNames.SkipButton);
+        Assert.Contains("game over", game.Shown());
     }
 }

@@ -23,6 +23,7 @@ public sealed class UiScene : IDisposable
         GameScene.Build(Host.Scene, new GameSceneSettings
         {
             Cohort = cohort,
+            AdPresenter = Ads,
             Configure = data =>
             {
                 data.userData.level = level;
@@ -37,6 +38,8 @@ public sealed class UiScene : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public Backswing.Game.Services.HeadlessAdPresenter Ads { get; } = new();
 
     public Scene Scene => Host.Scene;
 
