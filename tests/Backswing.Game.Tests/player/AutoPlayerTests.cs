@@ -71,6 +71,30 @@ public class AutoPlayerTests
         Assert.True(boy > 0.9f, $"the ball came within {boy} of the boy");
     }
 
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(22, 2)]
+    public void InTheRealGame_TheBotPassesALevel(int level, int seed)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"autoplayer-{level}-{seed}-{Environment.ProcessId}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var host = new HeadlessHost(seed, folder, strict: false);
+            AppScene.Build(host.Scene, new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Play });
+            var data = host.Scene.FindObjectOfType<Backswing.Game.Core.GameData>()!;
+            data.OnBoardingPassed = true;
+            data.Level = level;
+            var core = host.Scene.FindObjectOfType<Backswing.Game.Core.GameCore>()!;
+            Assert.True(host.RunUntil(() => core.Statistics.LevelsPassed > 0, 60 * 120), $"level {level} not passed in two minutes");
+            Assert.True(core.Statistics.Hits(data) >= 6);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void TheBotSteersOnlyThroughTheFinger()
     {

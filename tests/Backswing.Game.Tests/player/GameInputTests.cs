@@ -140,6 +140,28 @@ public class GameInputTests
         Assert.Equal(before + 1, scene.Scene.Routines.RunningCount);
     }
 
+    /// <summary>Stands in for the overlay: every press lands on a button.</summary>
+    sealed class EveryPressOnAButton : IPointerConsumer
+    {
+        public void ProcessPointer(Pointer pointer)
+        {
+            if (pointer.Down) pointer.OverUi = true;
+        }
+    }
+
+    [Fact]
+    public void APressOnAScreenButton_NeverSteers()
+    {
+        var scene = new PlayerScene(configure: d => d.inputMinFingerDistanceToMove = 0.1f);
+        scene.Host.RunFrame();
+        scene.Input.ConnectController();
+        scene.Scene.RegisterPointerConsumer(new EveryPressOnAButton(), true);
+        scene.Host.Pointer.Press(scene.AtViewportX(0.5f));
+        scene.Host.RunFrame();
+        Assert.False(scene.Input.controling);
+        Assert.Equal(0f, MoveTo(scene, 0.9f), 5);
+    }
+
     [Fact]
     public void ViewportPosition_RunsZeroToOneAcross_AndCarriesTheCameraZ()
     {
