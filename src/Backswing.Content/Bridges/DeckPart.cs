@@ -1,6 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Course;
+using Backswing.Game.Player;
 
 namespace Backswing.Content.Bridges;
 
@@ -32,7 +33,8 @@ internal static class DeckPart
         for (var side = -1; side <= 1; side += 2)
         {
             var x = side * (BridgeTemplates.Width / 2f - 0.15f);
-            Piece(hinge, "Rail", new Vector3(x, 0.9f, half), new Vector3(0.15f, 0.15f, length), palette.Rails);
+            var rail = Piece(hinge, "Rail", new Vector3(x, 0.9f, half), new Vector3(0.15f, 0.15f, length), palette.Rails);
+            RailBorder(rail, side, length);
             for (var i = 0; i < Posts; i++)
                 Piece(hinge, "Post", new Vector3(x, 0.45f, along * (i + 0.5f) * length / Posts), new Vector3(0.18f, 0.9f, 0.18f), palette.Beams);
         }
@@ -47,11 +49,29 @@ internal static class DeckPart
         return part;
     }
 
-    static void Piece(SceneObject part, string name, Vector3 at, Vector3 size, Color color) =>
-        part.AddChild(name, at).AddComponent<MeshRenderer>(r =>
+    static SceneObject Piece(SceneObject part, string name, Vector3 at, Vector3 size, Color color)
+    {
+        var piece = part.AddChild(name, at);
+        piece.AddComponent<MeshRenderer>(r =>
         {
             r.Shape = PrimitiveShape.Cube;
             r.LocalScale = size;
             r.Material = new Material(color) { Name = name };
         });
+        return piece;
+    }
+
+    /// <summary>
+    /// A rail is a border for a boy steered across: he stops at it as at a zone's side, and the
+    /// coin lanes at -2 and 2 stay within reach. A trigger, so the swinging bat passes through.
+    /// </summary>
+    static void RailBorder(SceneObject rail, int side, float length)
+    {
+        rail.Tag = side < 0 ? Boy.TagBorderLeft : Boy.TagBorderRight;
+        rail.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(0.3f, 3f, length);
+        });
+    }
 }

@@ -144,6 +144,24 @@ public class CrossingTests
         Assert.InRange(hidden, 25, 35);
     }
 
+    [Fact]
+    public void SteeredAcross_TheBoyStopsAtTheRail_WithTheCoinLanesStillInReach()
+    {
+        var crossing = new Crossing();
+        crossing.Scene.Data.myCohort = "";
+        crossing.Scene.Data.myCohortChecked = true;
+        crossing.NextZoneStands();
+        Assert.True(crossing.Scene.Host.RunUntil(() => crossing.Scene.Boy.Body!.IsKinematic, 300));
+        for (var i = 0; i < 100; i++)
+        {
+            crossing.Scene.Boy.MoveRight();
+            crossing.Scene.Host.RunFrame();
+        }
+        var x = crossing.Scene.BoyPosition.X - crossing.Bridge.StartPos.X;
+        Assert.InRange(x, 2f, BridgeTemplates.Width / 2f - 0.3f);
+        Assert.False(crossing.Scene.Boy.CanMoveRight);
+    }
+
     [Theory]
     [InlineData("NoRunner", false, 0.65f)]
     [InlineData("", true, 0.65f)]
