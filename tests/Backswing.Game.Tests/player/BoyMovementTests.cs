@@ -190,6 +190,31 @@ public class BoyMovementTests
     }
 
     [Fact]
+    public void FrozenBat_IsCarriedRigidlyAcrossTheWalk_ThenGoesBackToItsJointsLevel()
+    {
+        var scene = Ready();
+        var boy = scene.Boy;
+        var bat = boy.bitRigidbody!;
+        var constraints = bat.Constraints;
+        boy.FreezeBit();
+        Assert.Equal(RigidbodyConstraints.FreezeAll, bat.Constraints);
+        Assert.Same(boy.Transform, bat.Transform.Parent!.Parent);
+        scene.Data.BoyIsPlaying = false;
+        boy.MoveToNextZone(new Vector3(0, 0, 40f));
+        Assert.True(scene.Host.RunUntil(() => scene.Data.BoyIsPlaying, 400));
+        var ahead = boy.Transform.InverseTransformPoint(bat.Transform.Position);
+        Assert.Equal(2.104f, ahead.Z, 2);
+        Assert.Equal(0f, ahead.X, 2);
+        boy.UnfreezeBit();
+        Assert.Same(boy.Root, bat.Transform.Parent!.Parent);
+        Assert.Equal(constraints, bat.Constraints);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, bat.Transform.EulerAngles.X), 3);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, bat.Transform.EulerAngles.Z), 3);
+        scene.Host.RunSeconds(1f);
+        Assert.Equal(2.104f, boy.Transform.InverseTransformPoint(bat.Transform.Position).Z, 1);
+    }
+
+    [Fact]
     public void HiddenPlayer_IsInvisible_ShowsNoStreak_YetMovesAsUsual()
     {
         var scene = Ready(d => d.DEBUG_showPlayer = false);
