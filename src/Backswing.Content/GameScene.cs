@@ -37,6 +37,7 @@ public static class GameScene
         GameOverlay.AddTo(scene, root);
         root.AddChild("GameInput").AddComponent<GameInput>();
         root.AddChild("GameCore").AddComponent<GameCore>();
+        root.AddChild("Stranded ship rescue").AddComponent<StrandedShipRescue>();
         root.AddChild("AudioManager").AddComponent<AudioManager>(GameSounds.Configure);
         root.AddChild("VibrationManager").AddComponent<VibrationManager>();
         var spawner = root.AddChild("BallSpawner");

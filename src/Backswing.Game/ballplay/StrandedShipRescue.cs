@@ -1,0 +1,54 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.Ballplay;
+
+/// <summary>
+/// A zone whose quota is met waits for the balls on their way back to sink its last ships. If a
+/// ship is left afloat with no ball on its way to it (a struck ball that lost its goal, say), the
+/// zone would wait for ever and the level could never end. After a grace time with nothing coming
+/// for it, such a ship is sunk, so the level goes on; the normal path is never shortened.
+/// </summary>
+public sealed class StrandedShipRescue : Component
+{
+    /// <summary>Scaled seconds a passed zone may wait with a ship afloat and no ball coming for it.</summary>
+    public float graceSeconds = 3f;
+
+    GameData? gameData;
+    float waited;
+
+    public override void Awake() => gameData = FindObjectOfType<GameData>();
+
+    public override void Update()
+    {
+        var stranded = StrandedShips();
+        if (stranded.Count == 0)
+        {
+            waited = 0f;
+            return;
+        }
+        waited += Scene.Time.DeltaTime;
+        if (waited < graceSeconds) return;
+        waited = 0f;
+        foreach (var ship in stranded)
+        {
+            Scene.Log.Warn($"'{ship.SceneObject.Name}' was left afloat after its zone was passed, with no ball on its way; sinking it so the level goes on");
+            ship.KillTarget();
+        }
+    }
+
+    /// <summary>Ships of a passed zone still afloat that no returning ball is heading for.</summary>
+    List<Target> StrandedShips()
+    {
+        var stranded = new List<Target>();
+        if (gameData is not { isOnBoardingLevel: false, CurrentLevel: { } level } || level.CurrentZoneNeedBalls > 0) return stranded;
+        if (level.CurrentPlayZone is not { } zone) return stranded;
+        var balls = Scene.FindObjectsOfType<Ball>();
+        foreach (var ship in zone.AliveTargets)
+        {
+            if (!ship.SceneObject.Exists || ship.IsSinking) continue;
+            if (!balls.Exists(b => b.wasHitted && b.myTarget == ship && !b.SceneObject.IsDestroying)) stranded.Add(ship);
+        }
+        return stranded;
+    }
+}
