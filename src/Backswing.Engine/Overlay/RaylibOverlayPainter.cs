@@ -92,7 +92,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         if (text.ShrinkToFit) size = ShrinkToFit(size, widths, lines.Length, r);
         var lineHeight = size * LineSpacing;
         var outline = text.OutlineWidth * pixelsPerUnit;
-        var outlineColor = ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * color.A });
+        var outlineColor = ToRaylib(text.OutlineColor with { A = OutlineCopyAlpha(text.OutlineColor.A, color.A) });
         var top = VerticalStart(text.Alignment, r, lines.Length * lineHeight);
         for (var i = 0; i < lines.Length; i++)
         {
@@ -103,6 +103,19 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     }
 
     const float LineSpacing = 1.12f;
+
+    /// <summary>
+    /// The alpha of each of the outline's eight copies. Fading copies pile up where they overlap (and
+    /// show through the fading letters), so a half-faded word turned into a dark smear: each copy gets
+    /// the share that makes the eight together cover outline x fill squared, so the outline fades a
+    /// little ahead of the letters and an opaque word keeps its full outline.
+    /// </summary>
+    static float OutlineCopyAlpha(float outlineAlpha, float fillAlpha)
+    {
+        if (fillAlpha >= 0.999f) return outlineAlpha;
+        var total = Math.Clamp(outlineAlpha * fillAlpha * fillAlpha, 0f, 1f);
+        return 1f - MathF.Pow(1f - total, 1f / 8f);
+    }
 
     /// <summary>The size at which the lines fit the rectangle (never larger than asked); the widths shrink with it.</summary>
     static float ShrinkToFit(float size, float[] widths, int lineCount, Rectangle r)
