@@ -33,6 +33,10 @@ public class Target : Component
     GameCore? gameCore;
     Routine? deathCoroutine;
 
+    // What a bomb on its way took over when it claimed the ship: the hits no ball already coming
+    // would bring. Balls claimed earlier had their bat hits counted, so the bomb credits only these.
+    int? bombClaimedHits;
+
     /// <summary>Setting it also resets the hits predicted after the claims of returning balls.</summary>
     public int NeedHitsToDie
     {
@@ -76,6 +80,7 @@ public class Target : Component
     /// <summary>A returning bomb has chosen this ship: it takes everything the ship owes.</summary>
     public void SetAsAGoalForBomb()
     {
+        bombClaimedHits = predictedNeedHits;
         predictedNeedHits = 0;
         CurrentPlayZone?.RemoveTarget(this);
     }
@@ -94,11 +99,17 @@ public class Target : Component
         ProcessHit();
     }
 
+    /// <summary>
+    /// The bomb credits the zone with the hits it took over at its claim, not with all the ship
+    /// still owes: balls claimed before it may still be on their way (they strike the sinking
+    /// ship), and their hits were counted when they were struck. Crediting them again would pass
+    /// the zone while another ship still owed them, with no ball left to bring them.
+    /// </summary>
     public void BombHit()
     {
         fireHits = 3;
         Burn();
-        gameCore?.BombHitShip(needHitsToDie);
+        gameCore?.BombHitShip(bombClaimedHits ?? needHitsToDie);
         needHitsToDie = 0;
         BreakDown();
         KillTarget();
