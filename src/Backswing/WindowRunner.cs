@@ -27,6 +27,7 @@ internal static class WindowRunner
             DataFolder = dataFolder,
         });
         AppScene.Build(scene, options);
+        PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
         host.Run(scene, options.Frames ?? 0, RunGoal.StopWhen(scene, options));
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
