@@ -4,7 +4,7 @@ using Backswing.Game.UI;
 
 namespace Backswing.Content.UI;
 
-/// <summary>The display over the play field: the level progress bar (three stages, or two on early levels), the onboarding bar, the score and the best score.</summary>
+/// <summary>The display over the play field: the level progress bar (a stage per zone of the course, two on early levels), the onboarding bar, the score and the best score.</summary>
 public static class HudLayout
 {
     public const float BarY = -120f;
@@ -19,6 +19,7 @@ public static class HudLayout
         var holder = UiStyle.Holder(canvas, "LevelProgressUI");
         var normal = ProgressBar(holder, "Level progress", 3);
         var easy = ProgressBar(holder, "Level progress easy", 2);
+        var byZones = new[] { ProgressBar(holder, "Level progress 2 zones", 2), normal, ProgressBar(holder, "Level progress 4 zones", 4) };
         return holder.AddComponent<LevelProgressUI>(ui =>
         {
             ui.levelProgressTab = normal.Tab;
@@ -31,8 +32,18 @@ public static class HudLayout
             ui.nextEasyLevelText = easy.Next;
             ui.progressEasyStripes = easy.Stripes;
             ui.progressEasyPoints = easy.Points;
+            ui.normalBarsByZones = [.. byZones.Select(AsBar)];
         });
     }
+
+    static LevelProgressBar AsBar(ProgressBarParts parts) => new()
+    {
+        tab = parts.Tab,
+        currentLevelText = parts.Current,
+        nextLevelText = parts.Next,
+        stripes = parts.Stripes,
+        points = parts.Points,
+    };
 
     /// <summary>
     /// The training course's bar sits low on the screen: the level bar still shows at the top over

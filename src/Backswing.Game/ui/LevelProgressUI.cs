@@ -26,6 +26,13 @@ public class LevelProgressUI : Component
     public GameData? gameData;
     public GameCore? gameCore;
 
+    /// <summary>
+    /// Normal bars for courses of other lengths. Courses run from two zones to four, and a bar with a
+    /// stage per zone reads right; when a course is loaded the bar whose stripes match its zones takes
+    /// the place of the normal bar. Empty: the normal bar serves every course.
+    /// </summary>
+    public LevelProgressBar[] normalBarsByZones = [];
+
     public override void Awake()
     {
         gameData = FindObjectOfType<GameData>();
@@ -56,6 +63,7 @@ public class LevelProgressUI : Component
 
     public void ResetProgress()
     {
+        FitNormalBarToCourse();
         FillAll(0f);
         currentStage = 0;
         UpdateLevel();
@@ -91,6 +99,22 @@ public class LevelProgressUI : Component
     }
 
     public void LevelPassed() => FillAll(1f);
+
+    /// <summary>Puts in the normal bar with a stage per zone of the course now loaded, shown if the old one was.</summary>
+    void FitNormalBarToCourse()
+    {
+        if (normalBarsByZones.Length == 0 || Data?.CurrentLevel is not { } level) return;
+        var fitting = Array.Find(normalBarsByZones, b => b.stripes.Length == level.finalZone);
+        if (fitting == null || fitting.tab == levelProgressTab) return;
+        var shown = UiSwitch.IsShown(levelProgressTab);
+        UiSwitch.Hide(levelProgressTab);
+        levelProgressTab = fitting.tab;
+        currentLevelText = fitting.currentLevelText;
+        nextLevelText = fitting.nextLevelText;
+        progressStripes = fitting.stripes;
+        progressPoints = fitting.points;
+        if (shown) UiSwitch.Show(levelProgressTab);
+    }
 
     void FillAll(float amount)
     {

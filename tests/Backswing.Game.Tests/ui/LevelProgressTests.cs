@@ -72,4 +72,25 @@ public sealed class LevelProgressTests
     }
 
     static float[] Fills(params UiImage[][] arrays) => [.. arrays.SelectMany(a => a).Select(i => i.FillAmount)];
+
+    [Fact]
+    public void TheNormalBar_HasAStagePerZoneOfTheCourseLoaded()
+    {
+        var zoneCounts = new HashSet<int>();
+        // The course changes every few levels; these reach courses of two, three and four zones.
+        for (var level = 6; level <= 38; level += 4)
+        {
+            using var game = new UiScene(level: level).Started();
+            var bar = game.UI.levelProgressUI!;
+            var zones = game.Data.CurrentLevel!.finalZone;
+            zoneCounts.Add(zones);
+            Assert.True(bar.levelProgressTab!.ActiveSelf, $"level {level}: the normal bar is hidden");
+            Assert.Equal(zones, bar.progressStripes.Length);
+            Assert.Equal(zones, bar.progressPoints.Length);
+            Assert.Single(bar.normalBarsByZones, b => b.tab!.ActiveSelf);
+            Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.currentLevelText!.Text);
+        }
+        // The courses of these levels cover every bar, so the test sees each of them in use.
+        Assert.Equal([2, 3, 4], zoneCounts.Order());
+    }
 }
