@@ -22,6 +22,7 @@ internal static class WindowRunner
             Clock = new SystemClock(),
             Seed = seed,
             PointerSource = host.Pointer,
+            KeySource = host.Keys,
             AudioOutput = audio,
             Device = new DesktopDevice(log),
             DataFolder = dataFolder,

@@ -9,4 +9,10 @@ public interface IAudioOutput
     bool Available { get; }
 
     void Play(AudioClip clip, Vector3 position, float volume);
+
+    /// <summary>Holds every voice that is playing where it is (the world was paused).</summary>
+    void PauseAll();
+
+    /// <summary>Lets the held voices go on from where they stood.</summary>
+    void ResumeAll();
 }

@@ -50,6 +50,18 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.PlaySound(voice);
     }
 
+    public void PauseAll()
+    {
+        if (!Available || disposed) return;
+        foreach (var voices in loaded.Values) voices?.Pause();
+    }
+
+    public void ResumeAll()
+    {
+        if (!Available || disposed) return;
+        foreach (var voices in loaded.Values) voices?.Resume();
+    }
+
     ClipVoices? Load(AudioClip clip)
     {
         var sound = LoadSound(clip);
@@ -106,6 +118,18 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             oldest = (oldest + 1) % voices.Count;
             Raylib.StopSound(reused);
             return reused;
+        }
+
+        // Raylib's pause keeps a voice's place; a voice that is not playing is left as it is.
+        public void Pause()
+        {
+            foreach (var v in voices)
+                if (Raylib.IsSoundPlaying(v)) Raylib.PauseSound(v);
+        }
+
+        public void Resume()
+        {
+            foreach (var v in voices) Raylib.ResumeSound(v);
         }
 
         public void Unload()

@@ -14,4 +14,11 @@ public sealed class RecordingAudio : IAudioOutput
     public void Play(AudioClip clip, Vector3 position, float volume) => played.Add((clip, position, volume));
 
     public void Clear() => played.Clear();
+
+    /// <summary>True between a pause of every voice and the resume that follows.</summary>
+    public bool Paused { get; private set; }
+
+    public void PauseAll() => Paused = true;
+
+    public void ResumeAll() => Paused = false;
 }

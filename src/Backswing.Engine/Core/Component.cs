@@ -43,6 +43,12 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// True for the few components that go on while the world is paused (panels, break cards,
+    /// countdowns in real time): their Start, updates and routines run; everything else waits.
+    /// </summary>
+    public virtual bool RunsWhileWorldPaused => false;
+
     public bool IsActiveAndEnabled => enabled && !Destroyed && SceneObject is { } o && o.ActiveInHierarchy && o.Scene != null;
 
     public virtual void Awake() { }

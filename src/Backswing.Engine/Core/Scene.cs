@@ -7,7 +7,9 @@ namespace Backswing.Engine;
 /// One frame runs, in this order: physics steps (each: FixedUpdate, the step, contact and
 /// trigger callbacks, routines waiting on the step), pointer sampling, Start of new components,
 /// Update, routines waiting on a frame or on seconds, LateUpdate, deferred destroys, render,
-/// end-of-frame routines.
+/// end-of-frame routines. While the world is paused (decided at the start of each frame) the
+/// physics steps are skipped and only components that run through a pause start, update and
+/// resume their routines.
 /// </summary>
 public sealed class Scene
 {
@@ -34,7 +36,9 @@ public sealed class Scene
         Routines = new RoutineScheduler(Time);
         Random = new GameRandom(services.Seed);
         Pointer = new Pointer { Source = services.PointerSource };
+        Keyboard = new Keyboard { Source = services.KeySource };
         Audio = new Audio(Log) { Output = services.AudioOutput };
+        WorldPause.Changed += Audio.SetWorldPaused;
         Preferences = new PreferenceStore(services.DataFolder, Log);
         Physics = new PhysicsWorld(this);
     }
@@ -45,6 +49,8 @@ public sealed class Scene
     public ILog Log { get; }
     public IClock Clock { get; }
     public Pointer Pointer { get; }
+    public Keyboard Keyboard { get; }
+    public WorldPause WorldPause { get; } = new();
     public Audio Audio { get; }
     public IDevice Device { get; }
     public PreferenceStore Preferences { get; }
@@ -132,9 +138,10 @@ public sealed class Scene
     /// <summary>Runs one frame that took this long in real time.</summary>
     public void Frame(float realDelta)
     {
-        Time.BeginFrame(realDelta);
-        RunPhysicsSteps();
+        Time.BeginFrame(realDelta, WorldPause.IsPaused);
+        if (!Time.WorldPaused) RunPhysicsSteps();
         Pointer.Sample();
+        Keyboard.Sample();
         foreach (var consumer in pointerConsumers.ToArray()) consumer.ProcessPointer(Pointer);
         RunStarts();
         Walk(updaters, static c => c.Update());
@@ -191,7 +198,7 @@ public sealed class Scene
         foreach (var c in batch)
         {
             if (c.Destroyed || c.Started) continue;
-            if (c.CreatedFrame >= Time.FrameCount || !c.IsActiveAndEnabled)
+            if (c.CreatedFrame >= Time.FrameCount || !c.IsActiveAndEnabled || !MayRun(c))
             {
                 pendingStart.Add(c);
                 continue;
@@ -211,9 +218,11 @@ public sealed class Scene
         for (var i = 0; i < count && i < list.Count; i++)
         {
             var c = list[i];
-            if (c.IsActiveAndEnabled) Invoke(c, call);
+            if (c.IsActiveAndEnabled && MayRun(c)) Invoke(c, call);
         }
     }
+
+    bool MayRun(Component c) => !Time.WorldPaused || c.RunsWhileWorldPaused;
 
     /// <summary>Calls into a component; outside strict mode a failure is logged and the frame goes on.</summary>
     internal void Invoke(Component c, Action<Component> call)

@@ -11,6 +11,8 @@ public sealed class SceneServices
 
     public IPointerSource? PointerSource { get; init; }
 
+    public IKeySource? KeySource { get; init; }
+
     public IAudioOutput? AudioOutput { get; init; }
 
     public IDevice Device { get; init; } = new RecordingDevice();

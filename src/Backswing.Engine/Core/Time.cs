@@ -56,13 +56,22 @@ public sealed class Time
 
     internal double Accumulator { get; set; }
 
-    internal void BeginFrame(float realDelta)
+    /// <summary>True during a frame in which the world is paused: scaled time stands still.</summary>
+    public bool WorldPaused { get; private set; }
+
+    internal void BeginFrame(float realDelta, bool worldPaused = false)
     {
         var unscaled = Math.Clamp(float.IsFinite(realDelta) ? realDelta : 0f, 0f, MaximumDeltaTime);
         FrameCount++;
+        WorldPaused = worldPaused;
         UnscaledDeltaTime = unscaled;
-        FrameDeltaTime = unscaled * timeScale;
         UnscaledElapsedAsDouble += unscaled;
+        if (worldPaused)
+        {
+            FrameDeltaTime = 0f;
+            return;
+        }
+        FrameDeltaTime = unscaled * timeScale;
         ElapsedAsDouble += FrameDeltaTime;
         Accumulator += FrameDeltaTime;
     }

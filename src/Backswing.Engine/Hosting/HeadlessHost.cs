@@ -18,6 +18,7 @@ public sealed class HeadlessHost
             Clock = Clock,
             Seed = seed,
             PointerSource = Pointer,
+            KeySource = Keys,
             AudioOutput = Audio,
             Device = Device,
             DataFolder = dataFolder,
@@ -28,6 +29,8 @@ public sealed class HeadlessHost
     public Scene Scene { get; }
 
     public ScriptedPointer Pointer { get; } = new();
+
+    public ScriptedKeys Keys { get; } = new();
 
     public RecordingAudio Audio { get; } = new();
 

@@ -42,6 +42,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>The window's pointer (left mouse button or first touch), for the scene's services.</summary>
     public IPointerSource Pointer { get; } = new RaylibPointerSource();
 
+    public IKeySource Keys { get; } = new RaylibKeySource();
+
     /// <summary>Draws the overlay over the 3D picture each frame.</summary>
     public IOverlayPainter? OverlayPainter { get; set; }
 

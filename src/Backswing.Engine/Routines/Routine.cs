@@ -19,6 +19,7 @@ public sealed class Routine
 
     internal object? Waiting { get; set; }
     internal double WaitStartedAt { get; set; }
+    internal double WaitStartedAtUnscaled { get; set; }
     internal int WaitStartedFrame { get; set; }
     internal int WaitStartedStep { get; set; }
 

@@ -56,14 +56,18 @@ public sealed class RoutineScheduler
     internal void AfterUpdate() => Resume(ref frameWaiters, IsFrameWaitOver);
 
     // Routines that park here again during this pass land in the fresh list, so they wait for the next frame.
-    internal void AtEndOfFrame() => Resume(ref endWaiters, _ => true);
+    internal void AtEndOfFrame() => Resume(ref endWaiters, MayRun);
+
+    // While the world is paused only the routines of components that run through a pause go on.
+    bool MayRun(Routine r) => !time.WorldPaused || r.Owner.RunsWhileWorldPaused;
 
     bool IsFrameWaitOver(Routine r)
     {
-        if (r.WaitStartedFrame >= time.FrameCount) return false;
+        if (r.WaitStartedFrame >= time.FrameCount || !MayRun(r)) return false;
         return r.Waiting switch
         {
             WaitSeconds s => time.ElapsedAsDouble - r.WaitStartedAt >= s.Seconds - SecondsTolerance,
+            WaitRealSeconds s => time.UnscaledElapsedAsDouble - r.WaitStartedAtUnscaled >= s.Seconds - SecondsTolerance,
             Routine other => !other.IsRunning,
             _ => true,
         };
@@ -140,6 +144,7 @@ public sealed class RoutineScheduler
     {
         routine.Waiting = wait;
         routine.WaitStartedAt = time.ElapsedAsDouble;
+        routine.WaitStartedAtUnscaled = time.UnscaledElapsedAsDouble;
         routine.WaitStartedFrame = time.FrameCount;
         routine.WaitStartedStep = stepCount;
         switch (wait)

@@ -1,7 +1,8 @@
 namespace Backswing.Engine;
 
 /// <summary>
-/// What a routine can yield: null (the next frame), Wait.Seconds (scaled seconds), Wait.FixedStep
+/// What a routine can yield: null (the next frame), Wait.Seconds (scaled seconds), Wait.RealSeconds
+/// (unscaled seconds), Wait.FixedStep
 /// (after the next physics step), Wait.EndOfFrame (after this frame's render), another
 /// IEnumerator (run inline to its end) or a Routine handle (until that routine ends).
 /// </summary>
@@ -10,12 +11,17 @@ public static class Wait
     /// <summary>Resumes at the first frame at which at least this many scaled seconds have passed since the wait began; 0 or less means the next frame.</summary>
     public static WaitSeconds Seconds(float seconds) => new(seconds);
 
+    /// <summary>Like Seconds, but counts unscaled time, which goes on through slow motion and a world pause.</summary>
+    public static WaitRealSeconds RealSeconds(float seconds) => new(seconds);
+
     public static readonly WaitFixedStep FixedStep = new();
 
     public static readonly WaitEndOfFrame EndOfFrame = new();
 }
 
 public sealed record WaitSeconds(float Seconds);
+
+public sealed record WaitRealSeconds(float Seconds);
 
 public sealed class WaitFixedStep
 {

@@ -64,7 +64,11 @@ public class AudioManager : Component
         audioListinerTransfrom = FindListener();
     }
 
-    public void PlayTap() => PlayIfOn(tap, 1f);
+    /// <summary>A button tap is a sound of the screen: it plays while the world is paused too.</summary>
+    public void PlayTap()
+    {
+        if (SoundOn) Scene.Audio.PlayScreenClip(tap, 1f);
+    }
 
     public void PlayBitHit() => PlayIfOn(bitHits, 1.3f);
 
