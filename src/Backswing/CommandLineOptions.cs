@@ -29,6 +29,9 @@ internal sealed record CommandLineOptions
 
     public string? Report { get; init; }
 
+    /// <summary>Draw every screen into this folder and exit; null plays the game.</summary>
+    public string? Gallery { get; init; }
+
     public string? Cohort { get; init; }
 
     public AutoplayMode Autoplay { get; init; } = AutoplayMode.Off;

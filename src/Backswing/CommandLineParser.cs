@@ -21,6 +21,7 @@ internal static class CommandLineParser
           --size WxH             window size in pixels (default: 540x960)
           --screenshot FILE      save the window as a PNG after the last frame (window only)
           --report FILE          write a JSON summary of the run (frames, times, speed)
+          --gallery DIR          draw each screen in a typical state into DIR/NAME.png and exit (window only)
           --cohort NAME          the player cohort the services report
           --autoplay [idle]      a bot plays (idle: it presses the buttons but never steers)
           --levels N             stop once N levels have been passed
@@ -61,6 +62,7 @@ internal static class CommandLineParser
         "--size" => Size(o, value.Required()),
         "--screenshot" => o with { Screenshot = Text(name, value.Required()) },
         "--report" => o with { Report = Text(name, value.Required()) },
+        "--gallery" => o with { Gallery = Text(name, value.Required()) },
         "--cohort" => o with { Cohort = Text(name, value.Required()) },
         "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
@@ -72,6 +74,8 @@ internal static class CommandLineParser
     {
         if (o.Headless && o.Screenshot != null)
             throw new CommandLineException("--screenshot needs a window; leave out --headless to take one");
+        if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null))
+            throw new CommandLineException("--gallery draws the screens by itself in a window; it takes only --size, --seed, --data-dir and --report beside it");
     }
 
     static int Int(string name, string text) =>

@@ -37,7 +37,9 @@ internal static class Program
         RunSummary summary;
         try
         {
-            summary = options.Headless ? HeadlessRunner.Run(options, console) : WindowRunner.Run(options, console);
+            summary = options.Gallery != null ? GalleryRunner.Run(options, console)
+                : options.Headless ? HeadlessRunner.Run(options, console)
+                : WindowRunner.Run(options, console);
         }
         catch (WindowUnavailableException e)
         {

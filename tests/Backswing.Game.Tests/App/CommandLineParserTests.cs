@@ -73,6 +73,8 @@ public class CommandLineParserTests
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--gallery g --headless", "--gallery draws the screens by itself in a window")]
+    [InlineData("--gallery g --autoplay", "--gallery draws the screens by itself in a window")]
     public void BadCommandLines_AreRejected_WithAOneLineReason(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => Parse(line));

@@ -1,0 +1,44 @@
+using Backswing.Engine;
+
+namespace Backswing;
+
+/// <summary>
+/// For --gallery DIR: opens the window, brings up each screen of the game in turn in a seeded,
+/// typical state, shows it and saves DIR/NAME.png. It is how the screens are reviewed.
+/// </summary>
+internal static class GalleryRunner
+{
+    const int Seed = 5;
+
+    public static RunSummary Run(CommandLineOptions options, ILog console)
+    {
+        DisplayCheck.RequireDisplay();
+        var folder = options.Gallery ?? throw new ArgumentException("no gallery folder given", nameof(options));
+        var log = new CountingLog(console);
+        using var host = new WindowHost(options.Width, options.Height, log);
+        using var painter = new RaylibOverlayPainter(log);
+        host.OverlayPainter = painter;
+        var frames = 0;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var shot in GalleryShots.All)
+        {
+            using var stage = new GalleryStage(host.RenderSize, log, Seed, shot.Level, shot.Configure);
+            shot.Reach(stage);
+            frames += stage.Scene.Time.FrameCount;
+            var path = Path.Combine(folder, shot.Name + ".png");
+            if (!host.SaveScreenshot(stage.Scene, path)) throw new RunFailedException($"could not save {path}");
+            console.Info($"gallery: {path}");
+        }
+        return new RunSummary
+        {
+            Mode = "gallery",
+            Frames = frames,
+            SimulatedSeconds = frames * GalleryStage.FrameTime,
+            WallSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds,
+            Seed = Seed,
+            Width = (int)host.RenderSize.X,
+            Height = (int)host.RenderSize.Y,
+            Warnings = log.Warnings,
+        };
+    }
+}
