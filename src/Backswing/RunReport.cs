@@ -50,6 +50,7 @@ internal static class RunReport
         json["continues"] = g.Continues;
         json["sceneObjects"] = g.SceneObjects;
         json["peakSceneObjects"] = g.PeakSceneObjects;
+        json["stateHash"] = g.StateHash;
     }
 
     /// <summary>False with the reason when the file cannot be written; an older report there stays whole.</summary>

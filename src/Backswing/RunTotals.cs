@@ -21,10 +21,13 @@ internal sealed record RunTotals
     public int SceneObjects { get; init; }
     public int PeakSceneObjects { get; init; }
 
+    /// <summary>Where play stood at the end, as a fingerprint: a replay that played the same ends on the same one.</summary>
+    public string StateHash { get; init; } = "";
+
     /// <summary>The totals of the game in the scene; a scene without the game reports only its objects.</summary>
     public static RunTotals Of(Scene scene)
     {
-        var objects = new RunTotals { SceneObjects = scene.ObjectCount, PeakSceneObjects = scene.PeakObjectCount };
+        var objects = new RunTotals { SceneObjects = scene.ObjectCount, PeakSceneObjects = scene.PeakObjectCount, StateHash = PlayStateHash.Of(scene) };
         if (scene.FindObjectOfType<GameData>() is not { } data || scene.FindObjectOfType<GameCore>() is not { } core) return objects;
         var totals = core.Statistics;
         return objects with
