@@ -1,6 +1,5 @@
 using Backswing.Content.Balls;
 using Backswing.Content.Characters;
-using Backswing.Content.Courses;
 using Backswing.Content.Effects;
 using Backswing.Engine;
 using Backswing.Game.Core;
@@ -36,9 +35,7 @@ public static class GameTuning
     {
         data.speedModifierOnEasyLevels = [.. SpeedModifierOnEasyLevels];
         var balls = BallTemplates.CourseBalls;
-        data.onboardingLevel = CourseTemplates.OnBoarding(BallTemplates.OnboardingBall);
-        data.easyLevels = CourseTemplates.Easy(balls);
-        data.levels = CourseTemplates.Normal(balls);
+        Assembly.CourseAssembler.UseGameCourses(data, balls);
         data.needBallsToPass = OnBoardingHits;
         data.onboardingBall = BallTemplates.OnboardingBall;
         data.DEBUG_ballPrefabsList = [.. balls];
@@ -46,8 +43,7 @@ public static class GameTuning
         data.bombPrefab = BallTemplates.Bomb;
         data.waterSplashes = WaterSplash.Template();
         data.ballSpawnMinWidth = BallSpawnMinWidth;
-        Bridges.Coins.Configure(data);
         // Each character brings its own ball, in turn through the course balls.
-        PlayerContent.Configure(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);
+        Assembly.PlayerAssembler.UseCharacters(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);
     }
 }

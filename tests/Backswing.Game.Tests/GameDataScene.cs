@@ -1,16 +1,17 @@
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Core;
 
 namespace Backswing.Game.Tests;
 
-/// <summary>A headless scene with GameData in it (and the services), optionally over a data folder.</summary>
+/// <summary>A headless scene with the game's services and GameData in it, as the game assembles them, optionally over a data folder.</summary>
 public sealed class GameDataScene
 {
     public GameDataScene(string? dataFolder = null, bool online = false, string? cohort = null, Action<GameData>? configure = null, int seed = 7)
     {
         Host = new HeadlessHost(seed, dataFolder);
         Host.Device.IsInternetReachable = online;
-        Data = GameBootstrap.AddTo(Host.Scene, cohort, Ads, configure);
+        Data = ServicesAssembler.AddTo(Host.Scene, cohort, Ads, configure);
     }
 
     public HeadlessHost Host { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Content.Balls;
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
@@ -11,10 +12,10 @@ using Backswing.Game.Tests.Feedback;
 namespace Backswing.Game.Tests.Ballplay;
 
 /// <summary>
-/// Ball play on a small course: GameData with the real ball and bomb templates, the feedback
-/// managers, the spawner with its ball parent, a boy standing at the origin and one zone of ships
-/// 40 units ahead, each with two cannons. The course is built here until the course content
-/// lands; the ships stand still so a test can reason about the aim.
+/// Ball play as the game assembles it (the spawner with its ball parent, the stranded-ship rescue)
+/// with the feedback managers, over GameData with the real ball and bomb templates and no
+/// controller, on a small course of its own: a boy standing at the origin and one zone of ships
+/// 40 units ahead, each with two cannons, standing still so a test can reason about the aim.
 /// </summary>
 public sealed class BallPlayScene
 {
@@ -70,14 +71,15 @@ public sealed class BallPlayScene
 
     void AddManagers()
     {
-        var managers = new SceneObject("Managers");
-        Audio = managers.AddComponent(new AudioManager { targetAttack = [FeedbackScene.Clip("targetAttack")], targetHit = [FeedbackScene.Clip("targetHit")] });
-        managers.AddComponent(new VibrationManager());
-        Spawner = managers.AddComponent(new BallSpawner());
-        var parent = managers.AddChild("Balls");
-        Spawner.ballParent = parent.Transform;
-        BallParent = parent.Transform;
-        Scene.Add(managers);
+        var root = new SceneObject("Ball play");
+        Audio = FeedbackAssembler.AddTo(root, a =>
+        {
+            a.targetAttack = [FeedbackScene.Clip("targetAttack")];
+            a.targetHit = [FeedbackScene.Clip("targetHit")];
+        });
+        Spawner = BallPlayAssembler.AddTo(root);
+        BallParent = Spawner.ballParent!;
+        Scene.Add(root);
     }
 
     Boy AddBoy()

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Backswing.Content.Balls;
-using Backswing.Content.Characters;
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
@@ -12,9 +12,9 @@ using Backswing.Game.Tests.Feedback;
 namespace Backswing.Game.Tests.Ballplay;
 
 /// <summary>
-/// The game loop round the bat: GameData with the real characters and balls, the controller,
-/// the feedback managers and the spawner, the layer matrix, and a small course the controller
-/// loads itself. Play starts with the ships in place and the spawner quiet, so each test sends
+/// The game loop round the bat, as the game assembles it: GameData with the real characters and
+/// balls, the controller, the feedback managers, ball play and the layer matrix, with no world,
+/// camera or screens, and a small course the controller loads itself. Play starts with the ships in place and the spawner quiet, so each test sends
 /// its own balls: straight shots with a set velocity (no steering) or real launches from a cannon.
 /// The boy stands at the origin with his bat level in front of him along +z.
 /// </summary>
@@ -27,19 +27,17 @@ public sealed class HitScene
     {
         Host = new HeadlessHost(seed);
         Course = HitCourse.Template(needs ?? [3, 3], ships);
-        Data = GameBootstrap.AddTo(Host.Scene, configure: d =>
+        Data = ServicesAssembler.AddTo(Host.Scene, configure: d =>
         {
-            PlayerContent.Configure(d);
+            PlayerAssembler.UseCharacters(d);
             d.ballPrefab = BallTemplates.Cannonball;
             d.bombPrefab = BallTemplates.Bomb;
-            d.easyLevels = [Course];
-            d.levels = [Course];
-            d.onboardingLevel = Course;
+            CourseAssembler.UseOneCourse(d, Course);
             configure?.Invoke(d);
         });
         Data.Level = level;
         Data.OnBoardingPassed = !onboarding;
-        GameLayers.Configure(Host.Scene.Physics);
+        WorldAssembler.ConfigureLayers(Host.Scene);
         AddManagers();
         Host.RunFrame();
         if (play) Play();
@@ -89,21 +87,19 @@ public sealed class HitScene
 
     void AddManagers()
     {
-        var managers = new SceneObject("Managers");
-        Core = managers.AddComponent(new GameCore());
-        Audio = managers.AddComponent(new AudioManager
+        var root = new SceneObject("Game");
+        Core = CoreAssembler.AddTo(root);
+        Audio = FeedbackAssembler.AddTo(root, a =>
         {
-            targetHit = [FeedbackScene.Clip("targetHit")],
-            bitHits = [FeedbackScene.Clip("bitHit")],
-            perfect = FeedbackScene.Clip("perfect"),
-            maleHurts = [FeedbackScene.Clip("maleHurt")],
-            bombExplosion = FeedbackScene.Clip("bombExplosion"),
+            a.targetHit = [FeedbackScene.Clip("targetHit")];
+            a.bitHits = [FeedbackScene.Clip("bitHit")];
+            a.perfect = FeedbackScene.Clip("perfect");
+            a.maleHurts = [FeedbackScene.Clip("maleHurt")];
+            a.bombExplosion = FeedbackScene.Clip("bombExplosion");
         });
-        managers.AddComponent(new VibrationManager());
-        Spawner = managers.AddComponent(new BallSpawner());
-        BallParent = managers.AddChild("Balls").Transform;
-        Spawner.ballParent = BallParent;
-        Scene.Add(managers);
+        Spawner = BallPlayAssembler.AddTo(root);
+        BallParent = Spawner.ballParent!;
+        Scene.Add(root);
     }
 
     /// <summary>A ball (or bomb) with no launch flags, moving at the given velocity and listed by the spawner as a launched ball is.</summary>

@@ -1,10 +1,11 @@
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Feedback;
 
 namespace Backswing.Game.Tests.Feedback;
 
 /// <summary>
-/// GameData with the two feedback managers, and a named stand-in clip in every slot, so a test
+/// GameData with the two feedback managers as the game assembles them, and a named stand-in clip in every slot, so a test
 /// reads which sound played from the clip's name.
 /// </summary>
 public sealed class FeedbackScene
@@ -12,11 +13,10 @@ public sealed class FeedbackScene
     public FeedbackScene(int variants = 1)
     {
         Game = new GameDataScene();
-        var holder = new SceneObject("Feedback");
-        Audio = holder.AddComponent(new AudioManager());
-        FillClips(Audio, variants);
-        Vibration = holder.AddComponent(new VibrationManager());
-        Game.Scene.Add(holder);
+        var root = new SceneObject("Feedback");
+        Audio = FeedbackAssembler.AddTo(root, a => FillClips(a, variants));
+        Vibration = root.GetComponentInChildren<VibrationManager>()!;
+        Game.Scene.Add(root);
         Host.RunFrame();
     }
 

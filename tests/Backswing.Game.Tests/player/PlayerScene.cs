@@ -1,6 +1,5 @@
 using System.Numerics;
-using Backswing.Content.Cameras;
-using Backswing.Content.Characters;
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Cameras;
@@ -11,9 +10,10 @@ using Backswing.Game.Player;
 namespace Backswing.Game.Tests.Player;
 
 /// <summary>
-/// A headless scene with the player's side of the game: GameData with the real player content,
-/// GameCore, GameInput, the audio manager, a spawner, the real camera, and either one real
-/// character placed at the standing point or a level course that spawns him.
+/// A headless scene with the player's side of the game as the game assembles it: GameData with the
+/// real characters, GameInput, the camera, the controller, the feedback managers with no clips and
+/// ball play, and either one real character placed at the standing point or a level course that
+/// spawns him.
 /// </summary>
 public sealed class PlayerScene
 {
@@ -22,23 +22,24 @@ public sealed class PlayerScene
     public PlayerScene(int character = 0, bool rounded = false, Action<GameData>? configure = null, int seed = 7, Template? course = null)
     {
         Host = new HeadlessHost(seed);
-        Data = GameBootstrap.AddTo(Host.Scene, configure: d =>
+        Data = ServicesAssembler.AddTo(Host.Scene, configure: d =>
         {
-            PlayerContent.Configure(d);
+            PlayerAssembler.UseCharacters(d);
             d.isOnBoardingLevel = false;
             configure?.Invoke(d);
         });
         // No onboarding: the controller loads no course and waits, so each test drives what it needs.
         Data.OnBoardingPassed = true;
-        GameLayers.Configure(Host.Scene.Physics);
+        WorldAssembler.ConfigureLayers(Host.Scene);
         // The controller finds the camera and the input when it wakes, so they come first.
-        Input = Add<GameInput>("GameInput");
-        var rig = Host.Scene.Add(CameraViews.AddTo(new SceneObject("Camera rig"), Color.White));
-        Camera = rig.GetComponentInChildren<Camera>()!;
-        GameCamera = rig.GetComponentInChildren<GameCamera>()!;
-        Audio = Add<AudioManager>("AudioManager");
-        Spawner = Add<BallSpawner>("BallSpawner");
-        Core = Add<GameCore>("GameCore");
+        var root = new SceneObject("Player side");
+        Input = PlayerAssembler.AddTo(root);
+        GameCamera = CameraAssembler.AddTo(root);
+        Camera = GameCamera.GetComponent<Camera>()!;
+        Core = CoreAssembler.AddTo(root);
+        Audio = FeedbackAssembler.AddTo(root, _ => { });
+        Spawner = BallPlayAssembler.AddTo(root);
+        Host.Scene.Add(root);
         if (course == null)
         {
             var template = (rounded ? Data.inGamePlayersRounded : Data.inGamePlayers)[character];
@@ -48,7 +49,7 @@ public sealed class PlayerScene
         }
         else
         {
-            Course = Host.Scene.Instantiate(course, Vector3.Zero, Quaternion.Identity);
+            Course = CourseAssembler.Load(Host.Scene, course);
             Boy = Data.Boy!;
             Character = Boy.Root.SceneObject;
         }
@@ -78,13 +79,6 @@ public sealed class PlayerScene
     /// <summary>One frame's worth of the boy's sideways speed.</summary>
     public float StepLength => Data.boyMoveSpeed * Host.FrameTime;
 
-    T Add<T>(string name) where T : Component, new()
-    {
-        var holder = new SceneObject(name);
-        var component = holder.AddComponent<T>();
-        Host.Scene.Add(holder);
-        return component;
-    }
 
     /// <summary>A pointer at a viewport x (0 left to 1 right), halfway up the screen.</summary>
     public Vector2 AtViewportX(float x) => new(x * Scene.ScreenSize.X, Scene.ScreenSize.Y / 2f);

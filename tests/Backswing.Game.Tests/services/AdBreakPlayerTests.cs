@@ -1,3 +1,4 @@
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Services;
@@ -12,8 +13,10 @@ public sealed class AdBreakPlayerTests
 
     public AdBreakPlayerTests()
     {
-        data = GameBootstrap.AddTo(host.Scene, adPresenter: player);
-        host.Scene.Add(new SceneObject("GameCore")).AddComponent(new GameCore());
+        data = ServicesAssembler.AddTo(host.Scene, ads: player);
+        var root = new SceneObject("Game");
+        CoreAssembler.AddTo(root);
+        host.Scene.Add(root);
         host.RunFrames(2);
         // The controller paces interstitials when it starts; these tests show every request.
         Marrowkit.StateOf(host.Scene).Conditions = InterstitialConditions.None;

@@ -1,3 +1,4 @@
+using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Services;
@@ -10,7 +11,9 @@ public sealed class AdManagerTests
 
     public AdManagerTests()
     {
-        scene.Scene.Add(new SceneObject("GameCore")).AddComponent(new GameCore());
+        var root = new SceneObject("Game");
+        CoreAssembler.AddTo(root);
+        scene.Scene.Add(root);
         // The first frame starts the component, the next one finishes loading its rewarded break.
         scene.Host.RunFrames(2);
         // The controller paces interstitials when it starts; these tests show every request.
