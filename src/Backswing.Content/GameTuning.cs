@@ -1,6 +1,7 @@
 using Backswing.Content.Balls;
 using Backswing.Content.Characters;
 using Backswing.Content.Effects;
+using Backswing.Content.PowerUps;
 using Backswing.Engine;
 using Backswing.Game.Core;
 
@@ -43,6 +44,7 @@ public static class GameTuning
         data.bombPrefab = BallTemplates.Bomb;
         data.waterSplashes = WaterSplash.Template();
         data.ballSpawnMinWidth = BallSpawnMinWidth;
+        PowerUpContent.Configure(data);
         // Each character brings its own ball, in turn through the course balls.
         Assembly.PlayerAssembler.UseCharacters(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);
     }

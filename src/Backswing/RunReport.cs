@@ -46,6 +46,8 @@ internal static class RunReport
         json["hits"] = g.Hits;
         json["perfectHits"] = g.PerfectHits;
         json["boyHits"] = g.BoyHits;
+        json["powerUpsSpawned"] = g.PowerUpsSpawned;
+        json["powerUpsPicked"] = g.PowerUpsPicked;
         json["deaths"] = g.Deaths;
         json["continues"] = g.Continues;
         json["sceneObjects"] = g.SceneObjects;

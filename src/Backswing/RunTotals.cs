@@ -16,6 +16,8 @@ internal sealed record RunTotals
     public int Hits { get; init; }
     public int PerfectHits { get; init; }
     public int BoyHits { get; init; }
+    public int PowerUpsSpawned { get; init; }
+    public int PowerUpsPicked { get; init; }
     public int Deaths { get; init; }
     public int Continues { get; init; }
     public int SceneObjects { get; init; }
@@ -42,6 +44,8 @@ internal sealed record RunTotals
             Hits = totals.Hits(data),
             PerfectHits = totals.PerfectHits(data),
             BoyHits = totals.BoyHits(data),
+            PowerUpsSpawned = totals.PowerUpsSpawned(data),
+            PowerUpsPicked = totals.PowerUpsPicked(data),
             Deaths = totals.Deaths,
             Continues = totals.Continues,
         };

@@ -22,10 +22,14 @@ public static class GameLayers
     /// <summary>The zones' ground: only the boy and his bat meet it, when he falls at death; balls fly over and past it.</summary>
     public const int Ground = 15;
 
+    /// <summary>The power-up pick-ups: only the boy and his clones reach them; balls, bats and the ground pass through.</summary>
+    public const int PowerUp = 16;
+
     /// <summary>Sets the scene's layer matrix.</summary>
     public static void Configure(PhysicsWorld physics)
     {
         for (var layer = 0; layer < 32; layer++) physics.SetLayerCollision(Ground, layer, layer is Boy or Bat);
+        for (var layer = 0; layer < 32; layer++) physics.SetLayerCollision(PowerUp, layer, layer == Boy);
         physics.SetLayerCollision(Boy, Bat, false);
         physics.SetLayerCollision(ReturningBall, Boy, false);
         physics.SetLayerCollision(ReturningBall, Bat, false);

@@ -67,6 +67,8 @@ public sealed partial class GameCore
         data.BoyIsPlaying = true;
         BallSpawner?.StartBallSpawning();
         CurrentLevel?.RemoveBridge();
+        // Each new zone may offer its own power-up, on the boy's side toward the middle.
+        if (!data.isOnBoardingLevel) PowerUps?.CheckForNextStagePowerUp();
     }
 
     public void LevelPassed()

@@ -118,6 +118,8 @@ public sealed partial class GameCore
         data.TargetsReadyToShot = true;
         BallSpawner?.StartBallSpawning();
         gameUI?.ShowInGameUI();
+        // A revived boy gets a power-up to help him back into the zone, whenever the level has one.
+        if (!data.isOnBoardingLevel) PowerUps?.PowerUpAfterDeath();
     }
 
     /// <summary>The root of the character copy the level spawned: the boy's ancestor just under the level, never the level itself.</summary>

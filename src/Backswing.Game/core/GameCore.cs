@@ -151,6 +151,8 @@ public sealed partial class GameCore : Component
         gameInput?.ConnectController();
         BallSpawner?.StartBallSpawning();
         gameCamera?.StartMoveAfterBoy();
+        // A level's first zone may offer a power-up from the start (the training course teaches the swing alone).
+        if (!data.isOnBoardingLevel) PowerUps?.CheckForStartPowerUp();
         if (data.isOnBoardingLevel) Dravik?.FireRoundStartOnBoardingEvent();
         else Dravik?.FireRoundStartEvent(data.Level, data.Session);
     }
@@ -234,6 +236,7 @@ public sealed partial class GameCore : Component
     AudioManager? Audio => gameData?.AudioManager;
     VibrationManager? Vibration => gameData?.VibrationManager;
     BallSpawner? BallSpawner => gameData?.BallSpawner;
+    PowerUpsManager? PowerUps => gameData?.PowerUpsManager;
     Boy? Boy => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy : null;
     Level? CurrentLevel => gameData?.CurrentLevel;
     LevelProgressUI? LevelProgressUI => gameUI?.LevelProgressUI;

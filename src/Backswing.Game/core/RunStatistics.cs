@@ -12,6 +12,8 @@ public sealed class RunStatistics
     int hits;
     int perfectHits;
     int boyHits;
+    int powerUpsSpawned;
+    int powerUpsPicked;
 
     public int LevelsPassed { get; private set; }
 
@@ -31,6 +33,10 @@ public sealed class RunStatistics
 
     public int BoyHits(GameData data) => boyHits + data.UserHitCount;
 
+    public int PowerUpsSpawned(GameData data) => powerUpsSpawned + data.PowerUpSpawned;
+
+    public int PowerUpsPicked(GameData data) => powerUpsPicked + data.PowerUpPicked;
+
     /// <summary>Adds the level's counters to the totals; called just before they are zeroed.</summary>
     public void Fold(GameData data)
     {
@@ -40,6 +46,8 @@ public sealed class RunStatistics
         hits += data.HitCount;
         perfectHits += data.PerfectHitCount;
         boyHits += data.UserHitCount;
+        powerUpsSpawned += data.PowerUpSpawned;
+        powerUpsPicked += data.PowerUpPicked;
     }
 
     public void LevelPassed() => LevelsPassed++;

@@ -29,7 +29,7 @@ public sealed class GameCoreRunReportTests : IDisposable
         Assert.True(root.GetProperty("ballsSpawned").GetInt32() > 0);
         Assert.True(root.GetProperty("sceneObjects").GetInt32() > 0);
         Assert.True(root.GetProperty("peakSceneObjects").GetInt32() >= root.GetProperty("sceneObjects").GetInt32());
-        string[] fields = ["levelsPassed", "score", "bestScore", "bombsSpawned", "volleys", "hits", "perfectHits", "boyHits", "deaths", "continues"];
+        string[] fields = ["levelsPassed", "score", "bestScore", "bombsSpawned", "volleys", "hits", "perfectHits", "boyHits", "deaths", "continues", "powerUpsSpawned", "powerUpsPicked"];
         Assert.All(fields, f => Assert.Equal(JsonValueKind.Number, root.GetProperty(f).ValueKind));
     }
 

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Backswing.Content.Characters;
+using Backswing.Engine;
+using Backswing.Game.Ballplay;
+
+namespace Backswing.Content.PowerUps;
+
+/// <summary>
+/// The three pick-ups the zone offers. Each is a glowing figure that says what it gives (a giant
+/// bat, a whirlwind, a pair of little boys) floating and turning over a glowing ring in its own
+/// colour, and a trigger that reaches forward to the boy's line: the pick-up lies behind his
+/// standing point, and he runs past it sideways, never back.
+/// </summary>
+public static class PowerUpTemplates
+{
+    public static readonly Color BigBatColor = new(1f, 0.62f, 0.1f);
+    public static readonly Color SpinColor = new(0.2f, 0.9f, 1f);
+    public static readonly Color ClonesColor = new(0.75f, 0.4f, 1f);
+
+    /// <summary>Where the figure floats above the pick-up's place (which lies a little under the island's surface).</summary>
+    const float FigureHeight = 1.45f;
+
+    /// <summary>The trigger: as wide as a step, tall as the boy, and deep enough to reach from the pick-up to the boy's line and a little past it.</summary>
+    static readonly Vector3 TriggerSize = new(1.4f, 2.6f, 4.6f);
+    static readonly Vector3 TriggerCentre = new(0, 1.3f, 1f);
+
+    public static readonly Template SuperBit = PickUp("Big bat pick-up", PowerUpBehavior.BuffSuperBit, BigBatColor, BigBatFigure);
+
+    public static readonly Template SuperSpin = PickUp("Spin pick-up", PowerUpBehavior.BuffSuperSpin, SpinColor, WhirlFigure);
+
+    public static readonly Template Clones = PickUp("Clones pick-up", PowerUpBehavior.BuffClones, ClonesColor, ClonesFigure);
+
+    static Template PickUp(string name, int buffCode, Color color, Action<SceneObject, Color> figure) => new(name, () =>
+    {
+        var root = new SceneObject(name) { Layer = GameLayers.PowerUp };
+        root.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = TriggerSize;
+            c.Center = TriggerCentre;
+        });
+        root.AddComponent<PowerUpBehavior>(p =>
+        {
+            p.buffCode = buffCode;
+            p.pickParticle = PickUpBurst.For(color);
+        });
+        AddHalo(root, color);
+        var floating = root.AddChild("Figure", new Vector3(0, FigureHeight, 0));
+        figure(floating, color);
+        floating.AddComponent<PowerUpHover>();
+        return root;
+    });
+
+    /// <summary>A bright ring on the ground and a faint glowing column over it, so a pick-up reads from the far camera as a thing to run into.</summary>
+    static void AddHalo(SceneObject root, Color color)
+    {
+        Characters.Parts.Glow(root, "Ring", PrimitiveShape.Cylinder, new Vector3(0, 0.42f, 0), new Vector3(1.7f, 0.05f, 1.7f), color);
+        Characters.Parts.Glow(root, "Ring hole", PrimitiveShape.Cylinder, new Vector3(0, 0.43f, 0), new Vector3(1.3f, 0.05f, 1.3f), Color.White);
+        Characters.Parts.Glow(root, "Glow", PrimitiveShape.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(1.5f, 1.8f, 1.5f), color.WithAlpha(0.22f));
+    }
+
+    /// <summary>A bat twice the size of the boy's, standing on its handle and leaning, with a gold band on its barrel.</summary>
+    static void BigBatFigure(SceneObject figure, Color color)
+    {
+        var bat = figure.AddChild("Giant bat");
+        bat.Transform.LocalEulerAngles = new Vector3(0, 0, 25f);
+        Characters.Parts.Add(bat, "Handle", PrimitiveShape.Cylinder, new Vector3(0, -0.55f, 0), new Vector3(0.16f, 0.8f, 0.16f), new Color(0.55f, 0.33f, 0.16f));
+        Characters.Parts.Add(bat, "Knob", PrimitiveShape.Sphere, new Vector3(0, -0.97f, 0), new Vector3(0.26f, 0.14f, 0.26f), new Color(0.45f, 0.26f, 0.12f));
+        var barrel = Characters.Parts.Add(bat, "Barrel", PrimitiveShape.Capsule, new Vector3(0, 0.3f, 0), new Vector3(0.42f, 0.55f, 0.42f), color);
+        barrel.Material.Emission = 0.35f;
+        Characters.Parts.Glow(bat, "Band", PrimitiveShape.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.44f, 0.08f, 0.44f), Color.White);
+    }
+
+    /// <summary>A whirlwind: rings widening upward, each a little off the last, round a bright core.</summary>
+    static void WhirlFigure(SceneObject figure, Color color)
+    {
+        const int rings = 5;
+        for (var i = 0; i < rings; i++)
+        {
+            var size = 0.35f + 0.22f * i;
+            var offset = new Vector3(0.08f * MathF.Sin(i * 1.9f), -0.7f + 0.32f * i, 0.08f * MathF.Cos(i * 1.9f));
+            var ring = Characters.Parts.Glow(figure, $"Ring {i}", PrimitiveShape.Cylinder, offset, new Vector3(size, 0.12f, size), i % 2 == 0 ? color : Color.White);
+            ring.Material.Lit = true;
+            ring.Material.Emission = 0.6f;
+        }
+        Characters.Parts.Glow(figure, "Core", PrimitiveShape.Cone, new Vector3(0, -0.1f, 0), new Vector3(0.55f, 1.5f, 0.55f), color.WithAlpha(0.5f))
+            .SceneObject.Transform.LocalEulerAngles = new Vector3(180f, 0, 0);
+    }
+
+    /// <summary>Two little boys side by side, each with a bat: the two who come to help.</summary>
+    static void ClonesFigure(SceneObject figure, Color color)
+    {
+        LittleBoy(figure, "Left boy", -0.38f, color);
+        LittleBoy(figure, "Right boy", 0.38f, color);
+    }
+
+    static void LittleBoy(SceneObject figure, string name, float x, Color color)
+    {
+        var boy = figure.AddChild(name, new Vector3(x, 0, 0));
+        var body = Characters.Parts.Add(boy, "Body", PrimitiveShape.Capsule, new Vector3(0, -0.3f, 0), new Vector3(0.38f, 0.3f, 0.38f), color);
+        body.Material.Emission = 0.35f;
+        Characters.Parts.Add(boy, "Head", PrimitiveShape.Sphere, new Vector3(0, 0.2f, 0), new Vector3(0.34f, 0.34f, 0.34f), new Color(1f, 0.8f, 0.62f));
+        Characters.Parts.Add(boy, "Cap", PrimitiveShape.Sphere, new Vector3(0, 0.3f, 0), new Vector3(0.36f, 0.18f, 0.36f), Color.White);
+        Characters.Parts.Add(boy, "Bat", PrimitiveShape.Capsule, new Vector3(x * 0.8f, -0.15f, 0.1f), new Vector3(0.09f, 0.3f, 0.09f), new Color(0.6f, 0.38f, 0.2f), new Vector3(0, 0, x > 0 ? -30f : 30f));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.Ballplay;
+
+/// <summary>
+/// A pick-up on the zone. Whatever enters its trigger takes it (the physics layers let only the
+/// boy and his clones reach it): the power its code names starts, the pick-up counts as picked and
+/// leaves a burst where it stood. Called from the physics step (trigger enter).
+/// </summary>
+public class PowerUpBehavior : Component
+{
+    public const int BuffSuperBit = 0;
+    public const int BuffSuperSpin = 1;
+    public const int BuffClones = 2;
+
+    public int buffCode;
+
+    /// <summary>The burst left where the pick-up stood; none leaves nothing.</summary>
+    public Template? pickParticle;
+
+    public GameCore? gameCore;
+    public GameData? gameData;
+
+    bool picked;
+
+    public override void Awake()
+    {
+        gameCore = FindObjectOfType<GameCore>();
+        gameData = FindObjectOfType<GameData>();
+    }
+
+    /// <summary>
+    /// The boy's body and his border sensor (and a clone beside him) can enter in the same step:
+    /// the first one takes it, and the pick-up, destroyed at the end of the frame, gives nothing more.
+    /// </summary>
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (picked || SceneObject.IsDestroying) return;
+        picked = true;
+        switch (buffCode)
+        {
+            case BuffClones: gameCore?.SuperClonesPowerUp(); break;
+            case BuffSuperSpin: gameCore?.SuperSpinPowerUp(); break;
+            case BuffSuperBit: gameCore?.SuperBitPowerUp(); break;
+        }
+        if (gameData != null) gameData.PowerUpPicked += 1;
+        if (pickParticle != null) Instantiate(pickParticle, Transform.Position, Quaternion.Identity);
+        Destroy(SceneObject);
+    }
+}
