@@ -151,22 +151,27 @@ public class PowerUpsManager : Component
     }
 
     /// <summary>
-    /// xModifier with its length fitted into the room on its side: where the whole range does not
-    /// fit, the drawn spread maps onto the part of it that does (so pick-ups do not pile up at the
-    /// line), and a boy too near the line gets his pick-up at the line.
+    /// xModifier brought inside the boy's reach. A side with no room for the shortest distance
+    /// gives way to the other side when that has more; then, where the whole range does not fit,
+    /// the drawn spread maps onto the part of it that does (so pick-ups do not pile up at the
+    /// line), and a boy at the line gets his pick-up at the line.
     /// </summary>
     float FittedOffset(float boyX)
     {
         var side = xModifier < 0f ? -1f : 1f;
-        var room = MathF.Max(0f, spawnReachX - side * boyX);
-        if (spawnDistanceMax <= room) return xModifier;
+        if (RoomOn(side, boyX) < spawnDistanceMin && RoomOn(-side, boyX) > RoomOn(side, boyX)) side = -side;
+        var room = RoomOn(side, boyX);
         var length = MathF.Abs(xModifier);
+        if (spawnDistanceMax <= room) return side * length;
         var low = MathF.Min(spawnDistanceMin, room);
         var high = MathF.Min(spawnDistanceMax, room);
         var span = spawnDistanceMax - spawnDistanceMin;
         var fraction = span > 0f ? Mathf.Clamp01((length - spawnDistanceMin) / span) : 1f;
         return side * (low + (high - low) * fraction);
     }
+
+    /// <summary>How far the boy could walk to that side before the reach line; none when he is past it.</summary>
+    float RoomOn(float side, float boyX) => MathF.Max(0f, spawnReachX - side * boyX);
 
     Transform? CurrentZone => gameData?.CurrentLevel?.CurrentPlayZone?.Transform;
 
