@@ -29,6 +29,7 @@ public static class GameOverlay
         var onBoardingBar = HudLayout.OnBoarding(canvas);
         var score = HudLayout.Score(canvas);
         var best = HudLayout.BestScore(canvas);
+        var lives = HudLayout.Lives(canvas);
         var floating = FloatingTextLayout.Layer(canvas);
         var onBoarding = OnBoardingHintLayout.Build(canvas);
         var main = MainScreenLayout.Build(canvas, handlers);
@@ -54,6 +55,7 @@ public static class GameOverlay
             ui.settingsUI = settings;
             ui.nextCharacterBarUI = nextCharacter;
             ui.unlockedCharacterScreenUI = unlock;
+            ui.livesUI = lives;
         });
         if (parent == null)
         {

@@ -4,9 +4,19 @@ using Backswing.Game.UI;
 
 namespace Backswing.Content.UI;
 
-/// <summary>The display over the play field: the level progress bar (a stage per zone of the course, two on early levels), the onboarding bar, the score and the best score.</summary>
+/// <summary>
+/// The display over the play field: the level progress bar (a stage per zone of the course, two
+/// on early levels), the onboarding bar, the score, the lives and the best score. In a landscape
+/// window the score, the lives and the best score move to the top right corner, beside the bar,
+/// where they leave the ships in sight.
+/// </summary>
 public static class HudLayout
 {
+    public const int MaxLives = 5;
+    const float Heart = 56f;
+    const float HeartGap = 12f;
+    static readonly Vector2 TopRight = new(1f, 1f);
+    const float WideColumnX = -430f;
     public const float BarY = -120f;
     const float EndCircle = 124f;
     const float EndX = 380f;
@@ -69,10 +79,13 @@ public static class HudLayout
         var holder = UiStyle.Holder(canvas, "ScoreUI");
         var tab = UiStyle.Tab(holder, "Score panel");
         var scoreLine = Ui.Element(tab, "Score line", UiStyle.Top, new Vector2(0, -290), new Vector2(700, 150));
+        Wide(scoreLine, -130);
         var score = UiStyle.Label(scoreLine, "Score", "", UiStyle.Centre, Vector2.Zero, new Vector2(700, 150), 140);
         var perfectLine = Ui.Element(tab, "Perfect line", UiStyle.Top, new Vector2(0, -400), new Vector2(400, 90));
+        Wide(perfectLine, -330);
         var perfect = UiStyle.Label(perfectLine, "Multiplier", "", UiStyle.Centre, Vector2.Zero, new Vector2(400, 90), 84, UiPalette.Gold);
         var recordLine = Ui.Element(tab, "New record line", UiStyle.Top, new Vector2(0, -320), new Vector2(800, 220), active: false);
+        Wide(recordLine, -160);
         UiStyle.Label(recordLine, "Caption", UiTexts.NewRecord, UiStyle.Top, new Vector2(0, -30), new Vector2(800, 70), 58, UiPalette.Gold);
         var record = UiStyle.Label(recordLine, "Record score", "0", UiStyle.Centre, new Vector2(0, -30), new Vector2(800, 140), 130);
         return holder.AddComponent<ScoreUI>(s =>
@@ -92,11 +105,13 @@ public static class HudLayout
         var holder = UiStyle.Holder(canvas, "BestScoreUI");
         var tab = UiStyle.Tab(holder, "Best score panel");
         var best = Ui.Element(tab, "Best line", UiStyle.Top, new Vector2(0, -500), new Vector2(460, 96));
+        Wide(best, -420);
         UiStyle.Panel(best, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(460, 96), UiPalette.Panel, 1f).RaycastTarget = false;
         UiStyle.Picture(best, "Crown", new Vector2(0f, 0.5f), new Vector2(62, 2), new Vector2(60, 60), UiPalette.Gold, new Sprite("star", SpriteShape.Star));
         UiStyle.Label(best, "Caption", UiTexts.Best, new Vector2(0f, 0.5f), new Vector2(170, 0), new Vector2(140, 70), 50, UiPalette.TextSoft);
         var value = UiStyle.Label(best, "Best score", "0", new Vector2(1f, 0.5f), new Vector2(-120, 0), new Vector2(220, 80), 64, UiPalette.Gold);
         var record = Ui.Element(tab, "New best line", UiStyle.Top, new Vector2(0, -500), new Vector2(460, 96), active: false);
+        Wide(record, -420);
         UiStyle.Panel(record, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(460, 96), UiPalette.Gold, 1f).RaycastTarget = false;
         UiStyle.Label(record, "Caption", UiTexts.NewBest, UiStyle.Centre, Vector2.Zero, new Vector2(440, 80), 62);
         return holder.AddComponent<BestScoreUI>(b =>
@@ -107,6 +122,46 @@ public static class HudLayout
             b.bestScoreText = value;
         });
     }
+
+    /// <summary>
+    /// A heart per life in the top right corner: clear of the ships and of the score in a portrait
+    /// window, under the score in a landscape one. Lost lives stay as hollow rings, so the row
+    /// says at a glance how many are left of how many.
+    /// </summary>
+    public static LivesUI Lives(SceneObject canvas)
+    {
+        var holder = UiStyle.Holder(canvas, "LivesUI");
+        var tab = UiStyle.Tab(holder, "Lives panel");
+        var width = MaxLives * Heart + (MaxLives - 1) * HeartGap;
+        var row = Ui.Element(tab, "Lives row", TopRight, new Vector2(-60 - width * 0.5f, -300), new Vector2(width, Heart));
+        Wide(row, -245);
+        var pips = new UiImage[MaxLives];
+        for (var i = 0; i < MaxLives; i++)
+        {
+            // The first heart is the rightmost, so the row keeps its right edge whatever the number of lives.
+            var x = width * 0.5f - Heart * 0.5f - i * (Heart + HeartGap);
+            pips[i] = UiStyle.Picture(row, $"Life {i}", UiStyle.Centre, new Vector2(x, 0), new Vector2(Heart, Heart), UiPalette.Coral, LifeSprite);
+        }
+        return holder.AddComponent<LivesUI>(l =>
+        {
+            l.livesTab = tab;
+            l.pips = pips;
+            l.fullSprite = LifeSprite;
+            l.emptySprite = LostLifeSprite;
+            l.fullColor = UiPalette.Coral;
+            l.emptyColor = UiPalette.TextSoft.WithAlpha(0.7f);
+        });
+    }
+
+    static readonly Sprite LifeSprite = new("life", SpriteShape.Heart);
+    static readonly Sprite LostLifeSprite = new("lost life", SpriteShape.Ring, Thickness: 0.25f);
+
+    /// <summary>In a landscape window the element moves to the column at the top right, at this height.</summary>
+    static void Wide(SceneObject element, float y) => element.AddComponent<WidePlacement>(w =>
+    {
+        w.wideAnchor = TopRight;
+        w.widePosition = new Vector2(WideColumnX, y);
+    });
 
     /// <summary>
     /// [current] ==== o ==== o ==== [next]: a stripe per stage with a dot after each but the last,

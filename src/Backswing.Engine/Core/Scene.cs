@@ -5,7 +5,7 @@ namespace Backswing.Engine;
 /// <summary>
 /// The live scene: its objects, the frame loop and the services the components reach.
 /// One frame runs, in this order: physics steps (each: FixedUpdate, the step, contact and
-/// trigger callbacks, routines waiting on the step), pointer sampling, Start of new components,
+/// trigger callbacks, routines waiting on the step), pointer, keyboard and gamepad sampling, Start of new components,
 /// Update, routines waiting on a frame or on seconds, LateUpdate, deferred destroys, render,
 /// end-of-frame routines. While the world is paused (decided at the start of each frame) the
 /// physics steps are skipped and only components that run through a pause start, update and
@@ -37,9 +37,10 @@ public sealed class Scene
         Random = new GameRandom(services.Seed);
         Pointer = new Pointer { Source = services.PointerSource };
         Keyboard = new Keyboard { Source = services.KeySource };
+        Gamepad = new Gamepad { Source = services.GamepadSource };
         Audio = new Audio(Log) { Output = services.AudioOutput };
         WorldPause.Changed += Audio.SetWorldPaused;
-        Preferences = new PreferenceStore(services.DataFolder, Log);
+        Preferences = services.Preferences ?? new PreferenceStore(services.DataFolder, Log);
         Physics = new PhysicsWorld(this);
     }
 
@@ -51,6 +52,7 @@ public sealed class Scene
     public Pointer Pointer { get; }
     public Keyboard Keyboard { get; }
     public WorldPause WorldPause { get; } = new();
+    public Gamepad Gamepad { get; }
     public Audio Audio { get; }
     public IDevice Device { get; }
     public PreferenceStore Preferences { get; }
@@ -63,6 +65,14 @@ public sealed class Scene
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
     public bool Strict { get; }
+
+    /// <summary>Whether the window has the keyboard's focus; the window host keeps it up to date, headless it is what a test sets.</summary>
+    public bool HasFocus { get; set; } = true;
+
+    /// <summary>The game asked to end the program (its quit button); the host closes the window at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Draws the frame; the window host sets it, the headless host leaves it empty.</summary>
     public Action? Render { get; set; }
@@ -142,6 +152,7 @@ public sealed class Scene
         if (!Time.WorldPaused) RunPhysicsSteps();
         Pointer.Sample();
         Keyboard.Sample();
+        Gamepad.Sample();
         foreach (var consumer in pointerConsumers.ToArray()) consumer.ProcessPointer(Pointer);
         RunStarts();
         Walk(updaters, static c => c.Update());

@@ -13,12 +13,18 @@ public sealed class SceneServices
 
     public IKeySource? KeySource { get; init; }
 
+    /// <summary>The first gamepad; none means no pad is ever connected.</summary>
+    public IGamepadSource? GamepadSource { get; init; }
+
     public IAudioOutput? AudioOutput { get; init; }
 
     public IDevice Device { get; init; } = new RecordingDevice();
 
     /// <summary>The persistent data folder; null keeps the preferences in memory.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>A preference store the host already opened on the data folder (it reads the window's place before the scene exists); null opens one.</summary>
+    public PreferenceStore? Preferences { get; init; }
 
     /// <summary>Rethrow exceptions from components instead of logging them (tests want to see them).</summary>
     public bool Strict { get; init; }

@@ -19,6 +19,7 @@ public sealed class HeadlessHost
             Seed = seed,
             PointerSource = Pointer,
             KeySource = Keys,
+            GamepadSource = Gamepad,
             AudioOutput = Audio,
             Device = Device,
             DataFolder = dataFolder,
@@ -31,6 +32,8 @@ public sealed class HeadlessHost
     public ScriptedPointer Pointer { get; } = new();
 
     public ScriptedKeys Keys { get; } = new();
+
+    public ScriptedGamepad Gamepad { get; } = new();
 
     public RecordingAudio Audio { get; } = new();
 

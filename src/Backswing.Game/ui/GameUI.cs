@@ -26,6 +26,7 @@ public class GameUI : Component
     public SettingsUI? settingsUI;
     public NextCharacterBarUI? nextCharacterBarUI;
     public UnlockedCharacterScreenUI? unlockedCharacterScreenUI;
+    public LivesUI? livesUI;
     public GameData? gameData;
     public GameCore? gameCore;
     public Routine? showUnlockedCharacterTabDelayed;
@@ -53,6 +54,7 @@ public class GameUI : Component
 
     public void ShowMainScreen()
     {
+        livesUI?.DeactivateTab();
         if (LevelBarOn) levelProgressUI?.ActivateTab();
         if (Data is not { isOnBoardingLevel: true }) mainUI?.ActivateTab();
         if (ScoreOn)
@@ -72,6 +74,7 @@ public class GameUI : Component
         StopUnlockedCharacterDelay();
         if (UiOn) onBoardingUI?.ShowOnBoarding();
         if (ScoreOn) scoreUI?.ActivateTab();
+        if (UiOn) livesUI?.ActivateTab();
         bestScoreUI?.DeactivateTab();
         mainUI?.DeactivateTab();
         levelPassedUI?.DeactivateTab();
@@ -84,6 +87,7 @@ public class GameUI : Component
 
     public void ShowLevelPassed()
     {
+        livesUI?.DeactivateTab();
         settingsUI?.ActivateMainTab();
         if (ScoreOn)
         {
@@ -98,6 +102,7 @@ public class GameUI : Component
 
     public void ShowContinue()
     {
+        livesUI?.DeactivateTab();
         if (ScoreOn) scoreUI?.HidePerfect();
         gameOverUI?.ActivateContinueTab();
         perfectScoringUI?.DeactivateTab();
@@ -105,6 +110,7 @@ public class GameUI : Component
 
     public void ShowGameOver()
     {
+        livesUI?.DeactivateTab();
         settingsUI?.ActivateMainTab();
         if (ScoreOn)
         {
@@ -177,6 +183,7 @@ public class GameUI : Component
         unlockedCharacterScreenUI?.DeactivateTab();
         settingsUI?.DeactivateTab();
         levelProgressUI?.DeactivateTab();
+        livesUI?.DeactivateTab();
     }
 
     void StopUnlockedCharacterDelay()

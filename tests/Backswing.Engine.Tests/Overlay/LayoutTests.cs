@@ -16,9 +16,12 @@ public class LayoutTests
     [Theory]
     [InlineData(540, 960, 0.5f, 1080, 1920)]
     [InlineData(1080, 1920, 1f, 1080, 1920)]
-    [InlineData(1080, 1080, 0.5625f, 1920, 1920)]
+    [InlineData(1080, 1080, 0.75f, 1440, 1440)]
     [InlineData(400, 960, 0.37037f, 1080, 2592)]
-    public void Canvas_FitsTheReferenceArea_AndGrowsToCoverTheWindow(float w, float h, float scale, float unitsWide, float unitsHigh)
+    [InlineData(1280, 720, 0.5f, 2560, 1440)]
+    [InlineData(1920, 1080, 0.75f, 2560, 1440)]
+    [InlineData(540, 1600, 0.5f, 1080, 3200)]
+    public void Canvas_FitsTheWidthAndAMinimumHeight_AndGrowsToCoverTheWindow(float w, float h, float scale, float unitsWide, float unitsHigh)
     {
         var (_, canvasObj) = Overlay(w, h);
         var canvas = canvasObj.GetComponent<Canvas>()!;
@@ -63,10 +66,10 @@ public class LayoutTests
     public void Rect_AtASquareWindow_KeepsCentredContentCentredAndCornersInTheCorners()
     {
         var (_, canvas) = Overlay(1080, 1080);
-        var centre = Ui.Element(canvas, "c", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).GetComponent<UiRect>()!;
+        var centre = Ui.Element(canvas, "c", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1440)).GetComponent<UiRect>()!;
         var corner = Ui.Element(canvas, "tr", Vector2.One, new Vector2(-50, -50), new Vector2(100, 100)).GetComponent<UiRect>()!;
-        AssertRect(new Rect(236.25f, 0, 607.5f, 1080), centre.ScreenRect);
-        AssertRect(new Rect(1023.75f, 0, 56.25f, 56.25f), corner.ScreenRect);
+        AssertRect(new Rect(135, 0, 810, 1080), centre.ScreenRect);
+        AssertRect(new Rect(1005, 0, 75, 75), corner.ScreenRect);
     }
 
     [Fact]
@@ -91,7 +94,7 @@ public class LayoutTests
         rect.Stretch(10, 10, 10, 10);
         AssertRect(new Rect(5, 5, 530, 950), rect.ScreenRect);
         host.Scene.ScreenSize = new Vector2(1080, 1080);
-        AssertRect(new Rect(5.625f, 5.625f, 1068.75f, 1068.75f), rect.ScreenRect);
+        AssertRect(new Rect(7.5f, 7.5f, 1065, 1065), rect.ScreenRect);
     }
 
     [Fact]
