@@ -32,11 +32,14 @@ public static class AtomicFile
     }
 
     /// <summary>Like WriteAllText, but reports failure instead of throwing; the old file stays as it was.</summary>
-    public static bool TryWriteAllText(string path, string text, out string? error)
+    public static bool TryWriteAllText(string path, string text, out string? error) => TryWriteAllBytes(path, Encoding.UTF8.GetBytes(text), out error);
+
+    /// <summary>Like WriteAllBytes, but reports failure instead of throwing; the old file stays as it was.</summary>
+    public static bool TryWriteAllBytes(string path, byte[] bytes, out string? error)
     {
         try
         {
-            WriteAllText(path, text);
+            WriteAllBytes(path, bytes);
             error = null;
             return true;
         }

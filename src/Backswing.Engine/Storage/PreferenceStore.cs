@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,12 +6,15 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// A key-value store kept as one JSON object in the data folder and written atomically on Save.
-/// A file that cannot be read gives the defaults and one warning; a folder that cannot be written
-/// keeps the values in memory and warns once.
+/// A damaged file gives what could be read of it, one warning, and a copy of the original kept as
+/// preferences.json.corrupt; a folder that cannot be written keeps the values in memory and warns once.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>Added to the file name of a damaged preferences file kept beside the new one.</summary>
+    public const string CorruptSuffix = ".corrupt";
 
     readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
     readonly string? path;
@@ -66,19 +68,98 @@ public sealed class PreferenceStore
     void Load()
     {
         if (path == null || !File.Exists(path)) return;
+        byte[] bytes;
         try
         {
-            var text = File.ReadAllText(path);
-            if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("not a JSON object");
-            foreach (var (key, node) in obj)
-                if (node is JsonValue) values[key] = node.DeepClone();
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Preferences file {path} could not be read ({FirstLine(e.Message)}); starting from defaults");
+            return;
+        }
+        var problem = ReadObject(WithoutByteOrderMark(bytes));
+        if (problem == null) return;
+        log.Warn($"Preferences file {path} {problem}; {KeepAside(bytes)}");
+    }
+
+    /// <summary>
+    /// Takes every usable value of the stored object. A key given twice keeps its last value, and
+    /// a text that cannot be decoded (a broken escape) is left out: one bad entry must not cost
+    /// the others, nor stop the store from writing a clean file next time. Null when all was well.
+    /// </summary>
+    string? ReadObject(ReadOnlyMemory<byte> utf8)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(utf8);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return "is not a JSON object, so it was read as empty";
+            var duplicated = new SortedSet<string>(StringComparer.Ordinal);
+            var unreadable = 0;
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!TryRead(property, out var key, out var node)) unreadable++;
+                else if (node != null && !values.TryAdd(key, node))
+                {
+                    values[key] = node;
+                    duplicated.Add(key);
+                }
+            }
+            return Describe(duplicated, unreadable);
+        }
+        catch (JsonException e)
         {
             values.Clear();
-            log.Warn($"Preferences file {path} could not be read ({e.Message.Split('\n')[0]}); starting from defaults");
+            return $"is not valid JSON (line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}), so it was read as empty";
         }
     }
+
+    /// <summary>False for an entry whose name or text is not valid text; a null node for kinds the store does not keep (objects, lists, null).</summary>
+    static bool TryRead(JsonProperty property, out string key, out JsonNode? node)
+    {
+        key = "";
+        node = null;
+        try
+        {
+            key = property.Name;
+            node = property.Value.ValueKind switch
+            {
+                JsonValueKind.String => JsonValue.Create(property.Value.GetString()),
+                JsonValueKind.Number => JsonNode.Parse(property.Value.GetRawText()),
+                JsonValueKind.True => JsonValue.Create(true),
+                JsonValueKind.False => JsonValue.Create(false),
+                _ => null,
+            };
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static string? Describe(SortedSet<string> duplicated, int unreadable)
+    {
+        var parts = new List<string>();
+        if (duplicated.Count > 0) parts.Add("gives " + string.Join(", ", duplicated.Select(k => "'" + Quote.Clip(k) + "'")) + " more than once (the last value is kept)");
+        if (unreadable > 0) parts.Add($"has {unreadable.ToString(CultureInfo.InvariantCulture)} {(unreadable == 1 ? "entry that is" : "entries that are")} not valid text (left out)");
+        return parts.Count == 0 ? null : string.Join(" and ", parts);
+    }
+
+    /// <summary>Keeps the file as it was beside the store, since the next save replaces it with what could be read.</summary>
+    string KeepAside(byte[] original)
+    {
+        var aside = path + CorruptSuffix;
+        return AtomicFile.TryWriteAllBytes(aside, original, out var error)
+            ? $"the original is kept as {aside}"
+            : $"the original could not be kept as {aside} ({FirstLine(error ?? "")})";
+    }
+
+    static string FirstLine(string message) => message.Split('\n')[0];
+
+    static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? bytes.AsMemory(3) : bytes;
 
     public override string ToString() => string.Join(", ", values.Select(p => p.Key + "=" + Convert.ToString(p.Value, CultureInfo.InvariantCulture)));
 }

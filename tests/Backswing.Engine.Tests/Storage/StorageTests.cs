@@ -73,6 +73,27 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("x", new PreferenceStore(folder, log).GetString("myCohortKey"));
     }
 
+    [Theory]
+    [InlineData("""{"round_time":"1","round_time":"2","myCohortKey":"Voxel"}""", "2", """{"myCohortKey":"Voxel","round_time":"2"}""")]
+    [InlineData("""{"note":"\udc00","round_time":"5","myCohortKey":"Voxel"}""", "5", """{"myCohortKey":"Voxel","round_time":"5"}""")]
+    [InlineData("""{"\udc00":"x","round_time":"\ud800\u0041","myCohortKey":"Voxel"}""", "", """{"myCohortKey":"Voxel"}""")]
+    public void ADamagedEntry_CostsOnlyItself_AndTheNextSaveWritesACleanFile(string stored, string roundTime, string repaired)
+    {
+        var file = Path.Combine(folder, PreferenceStore.FileName);
+        File.WriteAllText(file, stored);
+        var log = new RecordingLog();
+        var store = new PreferenceStore(folder, log);
+        Assert.Equal((roundTime, "Voxel"), (store.GetString("round_time"), store.GetString("myCohortKey")));
+        var warning = Assert.Single(log.Warnings);
+        Assert.Contains(file + PreferenceStore.CorruptSuffix, warning, StringComparison.Ordinal);
+        Assert.Equal(stored, File.ReadAllText(file + PreferenceStore.CorruptSuffix));
+        Assert.True(store.Save());
+        Assert.Equal(repaired, File.ReadAllText(file));
+        var again = new RecordingLog();
+        Assert.Equal("Voxel", new PreferenceStore(folder, again).GetString("myCohortKey"));
+        Assert.Empty(again.Warnings);
+    }
+
     [Fact]
     public void AValueOfTheWrongKind_ReadsAsTheDefault()
     {
