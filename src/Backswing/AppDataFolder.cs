@@ -2,21 +2,31 @@ using Backswing.Engine;
 
 namespace Backswing;
 
-/// <summary>Finds and creates the persistent data folder; one that cannot be created leaves the run keeping nothing on disk.</summary>
+/// <summary>
+/// Finds and creates the persistent data folder and clears out what killed saves left in it. A
+/// folder that cannot be found or created leaves the run keeping nothing on disk, and says so.
+/// </summary>
 internal static class AppDataFolder
 {
     public static string? Prepare(string? explicitFolder, ILog log)
     {
-        var folder = DataFolder.Resolve(explicitFolder);
+        var folder = DataFolder.Resolve(explicitFolder, out var problem);
+        if (folder == null)
+        {
+            log.Warn($"No data folder: {problem}; progress is kept for this run only");
+            return null;
+        }
         try
         {
             Directory.CreateDirectory(folder);
-            return folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log.Warn($"Cannot use the data folder {folder} ({e.Message}); progress is kept for this run only");
             return null;
         }
+        StaleTemporaries.Clean(folder, log);
+        StaleTemporaries.Clean(Path.Combine(folder, Game.Core.SettingsUtils.FolderName), log);
+        return folder;
     }
 }

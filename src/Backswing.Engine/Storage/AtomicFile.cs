@@ -8,13 +8,27 @@ namespace Backswing.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    static readonly AsyncLocal<Action<string, AtomicWriteStep>?> Watcher = new();
+
+    /// <summary>
+    /// Calls the observer at each step of every atomic write made by the calling flow (and only
+    /// by it) until the result is disposed. An observer that throws stops the write right there,
+    /// as a crash would: that is how the tests cut a save short at every point.
+    /// </summary>
+    public static IDisposable Watch(Action<string, AtomicWriteStep> observer)
+    {
+        var before = Watcher.Value;
+        Watcher.Value = observer;
+        return new Unwatch(before);
+    }
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
     public static void WriteAllBytes(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        var temporary = Path.Combine(folder, TemporaryName.For(Path.GetFileName(path), Environment.ProcessId, Guid.NewGuid()));
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -22,6 +36,7 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            Watcher.Value?.Invoke(path, AtomicWriteStep.Written);
             File.Move(temporary, path, overwrite: true);
         }
         catch
@@ -29,6 +44,7 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+        Watcher.Value?.Invoke(path, AtomicWriteStep.Replaced);
     }
 
     /// <summary>Like WriteAllText, but reports failure instead of throwing; the old file stays as it was.</summary>
@@ -62,5 +78,10 @@ public static class AtomicFile
         catch (UnauthorizedAccessException)
         {
         }
+    }
+
+    sealed class Unwatch(Action<string, AtomicWriteStep>? before) : IDisposable
+    {
+        public void Dispose() => Watcher.Value = before;
     }
 }

@@ -1,26 +1,41 @@
 namespace Backswing.Engine;
 
-/// <summary>Finds the persistent data folder: an explicit folder, $BACKSWING_DATA_DIR, or the platform's user data folder for "backswing".</summary>
+/// <summary>
+/// Finds the persistent data folder: an explicit folder, $BACKSWING_DATA_DIR, or the platform's
+/// user data folder for "backswing". The answer is always a full path or none: a folder taken
+/// relative to wherever the game happened to be started would scatter the player's progress.
+/// </summary>
 public static class DataFolder
 {
     public const string AppName = "backswing";
     public const string EnvironmentVariable = "BACKSWING_DATA_DIR";
 
-    public static string Resolve(string? explicitFolder)
+    /// <summary>The folder, or null and the reason when the platform offers no usable one.</summary>
+    public static string? Resolve(string? explicitFolder, out string? problem) =>
+        Resolve(explicitFolder, Environment.GetEnvironmentVariable, PlatformHome(), out problem);
+
+    internal static string? Resolve(string? explicitFolder, Func<string, string?> environment, string home, out string? problem)
     {
+        problem = null;
         if (!string.IsNullOrWhiteSpace(explicitFolder)) return Path.GetFullPath(explicitFolder);
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var fromEnvironment = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        return Path.Combine(PlatformUserDataRoot(), AppName);
+        var root = PlatformUserDataRoot(environment, home);
+        if (root != null && Path.IsPathFullyQualified(root)) return Path.Combine(root, AppName);
+        problem = $"there is no usable home folder (HOME is '{Quote.Clip(environment("HOME") ?? "")}'); give one with --data-dir or {EnvironmentVariable}";
+        return null;
     }
 
-    static string PlatformUserDataRoot()
+    // On Windows the roaming app data folder stands where the others keep a home.
+    static string PlatformHome() => Environment.GetFolderPath(OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.UserProfile);
+
+    static string? PlatformUserDataRoot(Func<string, string?> environment, string home)
     {
-        if (OperatingSystem.IsWindows()) return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Application Support");
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (OperatingSystem.IsWindows()) return home;
+        if (OperatingSystem.IsMacOS()) return Path.IsPathFullyQualified(home) ? Path.Combine(home, "Library", "Application Support") : null;
+        var xdg = environment("XDG_DATA_HOME");
         // The XDG rules say a relative value is to be ignored.
-        return !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathFullyQualified(xdg)) return xdg;
+        return Path.IsPathFullyQualified(home) ? Path.Combine(home, ".local", "share") : null;
     }
 }

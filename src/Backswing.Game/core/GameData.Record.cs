@@ -17,29 +17,31 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// Reads the stored record into the in-memory one. With no usable file the in-memory record is
-    /// written and read back once; if that fails too the storage is unusable and the game plays on
-    /// the in-memory record (the services have said why). Old versions lack later members, which
-    /// keep their defaults, and every setter saves, so an old file comes back as the current version.
+    /// Reads the stored record into the in-memory one and writes it back once: a first launch
+    /// stores the defaults, an old version comes back as the current one, a repaired record
+    /// replaces the damaged file. One write, so a start cut short leaves the old file or the new
+    /// one, never a record half restored. Old versions lack later members, which keep their
+    /// defaults. With storage that cannot be used the game plays on the in-memory record (the
+    /// services have said why).
     /// </summary>
     public void LoadUserData()
     {
         var loaded = dravik?.GetUserData<UserData>(UserData.USER_DATA_KEY);
-        if (loaded == null)
-        {
-            SaveUserData();
-            loaded = dravik?.GetUserData<UserData>(UserData.USER_DATA_KEY);
-        }
-        if (loaded == null) return;
-        Level = loaded.level;
-        Session = loaded.session;
-        BestScore = loaded.bestScore;
+        if (loaded != null) Restore(loaded);
+        SaveUserData();
+    }
+
+    void Restore(UserData loaded)
+    {
+        userData.level = loaded.level;
+        userData.session = loaded.session;
+        userData.bestScore = loaded.bestScore;
         var version = loaded.dataVersion;
         if (version <= 0) return;
-        Sound = loaded.sound;
+        userData.sound = loaded.sound;
         if (version == 1) return;
-        Vibration = loaded.vibration;
-        if (version > 2) OnBoardingPassed = loaded.onBoardingPassed;
+        userData.vibration = loaded.vibration;
+        if (version > 2) userData.onBoardingPassed = loaded.onBoardingPassed;
     }
 
     void Store(Action change)

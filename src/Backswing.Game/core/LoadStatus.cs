@@ -8,6 +8,9 @@ public enum LoadStatus
 
     Loaded,
 
+    /// <summary>A record whose damaged members took their defaults; the problem names them.</summary>
+    Repaired,
+
     /// <summary>The file is there but is not a record we can trust.</summary>
     Corrupt,
 

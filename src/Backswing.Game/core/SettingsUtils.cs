@@ -31,9 +31,18 @@ public static class SettingsUtils
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Parses one JSON object into a new record; members missing from the text keep the record's defaults.</summary>
-    public static T? FromJson<T>(ReadOnlyMemory<byte> utf8, out string? problem) where T : SecureData, new()
+    /// <summary>
+    /// Parses one JSON object into a new record; members missing from the text keep the record's
+    /// defaults. A member with a wrong value takes its default and is named in the problems, so
+    /// one damaged member costs only itself; an object with none of the record's members usable is
+    /// no record at all (null).
+    /// </summary>
+    public static T? FromJson<T>(ReadOnlyMemory<byte> utf8, out string? problem) where T : SecureData, new() =>
+        FromJson<T>(utf8, out problem, out _);
+
+    public static T? FromJson<T>(ReadOnlyMemory<byte> utf8, out string? problem, out bool repaired) where T : SecureData, new()
     {
+        repaired = false;
         try
         {
             using var document = JsonDocument.Parse(utf8);
@@ -43,12 +52,11 @@ public static class SettingsUtils
                 return null;
             }
             var record = new T();
-            foreach (var member in document.RootElement.EnumerateObject())
-            {
-                problem = record.ReadMember(member.Name, member.Value);
-                if (problem != null) return null;
-            }
-            problem = null;
+            var read = ReadMembers(record, document.RootElement);
+            problem = read.Problems.Count == 0 ? null : string.Join("; ", read.Problems.Values);
+            if (problem != null && read.Good.Count == 0) return null;
+            repaired = problem != null;
+            if (read.Problems.ContainsKey(VersionMember)) record.dataVersion = record.VersionFromMembers(read.Good);
             return record;
         }
         catch (JsonException e)
@@ -59,9 +67,53 @@ public static class SettingsUtils
         }
         catch (InvalidOperationException e)
         {
-            // Raised for text that is not valid UTF-8 inside a member name or value.
-            problem = "it is not valid text: " + e.Message.Split('\n')[0];
+            // Raised for text that is not valid UTF-8 inside a value.
+            problem = "it is not valid text: " + Quote.Clip(e.Message.Split('\n')[0]);
             return null;
+        }
+    }
+
+    const string VersionMember = "dataVersion";
+
+    /// <summary>Reads every member in order; a member given twice counts as its last value.</summary>
+    static (HashSet<string> Good, SortedDictionary<string, string> Problems) ReadMembers(SecureData record, JsonElement root)
+    {
+        var good = new HashSet<string>(StringComparer.Ordinal);
+        var problems = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var member in root.EnumerateObject())
+        {
+            if (!TryName(member, out var name))
+            {
+                problems[""] = "a member name is not valid text";
+                continue;
+            }
+            if (!record.ReadMember(name, member.Value, out var problem)) continue;
+            if (problem == null)
+            {
+                good.Add(name);
+                problems.Remove(name);
+            }
+            else
+            {
+                good.Remove(name);
+                problems[name] = problem;
+            }
+        }
+        return (good, problems);
+    }
+
+    // A name with a broken escape or bytes that are not UTF-8 cannot be decoded at all.
+    static bool TryName(JsonProperty member, out string name)
+    {
+        try
+        {
+            name = member.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
         }
     }
 
@@ -93,9 +145,28 @@ public static class SettingsUtils
         {
             return new LoadResult<T>(LoadStatus.Unreadable, null, e.Message);
         }
-        var record = FromJson<T>(WithoutByteOrderMark(bytes), out var problem);
+        var record = FromJson<T>(WithoutByteOrderMark(bytes), out var problem, out var repaired);
         if (record == null) return new LoadResult<T>(LoadStatus.Corrupt, null, bytes.Length == 0 ? "the file is empty" : problem);
-        return new LoadResult<T>(LoadStatus.Loaded, record, null);
+        return new LoadResult<T>(repaired ? LoadStatus.Repaired : LoadStatus.Loaded, record, problem);
+    }
+
+    /// <summary>
+    /// Copies a damaged file to NAME.corrupt (replacing an older one) before the repaired record
+    /// replaces it. A copy, not a move: until the repaired record is written the original stays
+    /// where the next start will find it.
+    /// </summary>
+    public static bool KeepCopy(string path, out string corruptPath, out string? error)
+    {
+        corruptPath = path + CorruptSuffix;
+        try
+        {
+            return AtomicFile.TryWriteAllBytes(corruptPath, File.ReadAllBytes(path), out error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return false;
+        }
     }
 
     /// <summary>Moves a bad file aside as NAME.corrupt (replacing an older one), so a new record can take its place.</summary>

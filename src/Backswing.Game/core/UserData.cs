@@ -25,14 +25,21 @@ public sealed class UserData : SecureData
         writer.WriteBoolean("onBoardingPassed", onBoardingPassed);
     }
 
-    public override string? ReadMember(string name, JsonElement value) => name switch
+    public override bool ReadMember(string name, JsonElement value, out string? problem)
     {
-        "level" => JsonMember.ReadInt(value, name, 1, int.MaxValue, out level),
-        "sound" => JsonMember.ReadBool(value, name, out sound),
-        "vibration" => JsonMember.ReadBool(value, name, out vibration),
-        "session" => JsonMember.ReadInt(value, name, 0, int.MaxValue, out session),
-        "bestScore" => JsonMember.ReadInt(value, name, 0, int.MaxValue, out bestScore),
-        "onBoardingPassed" => JsonMember.ReadBool(value, name, out onBoardingPassed),
-        _ => base.ReadMember(name, value),
-    };
+        switch (name)
+        {
+            case "level": problem = JsonMember.ReadInt(value, name, 1, int.MaxValue, 1, out level); return true;
+            case "sound": problem = JsonMember.ReadBool(value, name, true, out sound); return true;
+            case "vibration": problem = JsonMember.ReadBool(value, name, true, out vibration); return true;
+            case "session": problem = JsonMember.ReadInt(value, name, 0, int.MaxValue, 0, out session); return true;
+            case "bestScore": problem = JsonMember.ReadInt(value, name, 0, int.MaxValue, 0, out bestScore); return true;
+            case "onBoardingPassed": problem = JsonMember.ReadBool(value, name, false, out onBoardingPassed); return true;
+            default: return base.ReadMember(name, value, out problem);
+        }
+    }
+
+    // Version 1 added sound, version 2 vibration, version 3 onBoardingPassed.
+    public override int VersionFromMembers(IReadOnlySet<string> present) =>
+        present.Contains("onBoardingPassed") ? 3 : present.Contains("vibration") ? 2 : present.Contains("sound") ? 1 : 0;
 }

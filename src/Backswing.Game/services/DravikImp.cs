@@ -66,6 +66,9 @@ public sealed class DravikImp : Dravik
         {
             case LoadStatus.Loaded:
                 return result.Record;
+            case LoadStatus.Repaired:
+                KeepDamaged(SettingsUtils.FilePath(folder, key), key, result.Problem);
+                return result.Record;
             case LoadStatus.Corrupt:
                 SetAside(SettingsUtils.FilePath(folder, key), key, result.Problem);
                 return null;
@@ -76,6 +79,18 @@ public sealed class DravikImp : Dravik
             default:
                 return null;
         }
+    }
+
+    // The good members play on; the file as it was stays beside the repaired one for whoever wants to look.
+    void KeepDamaged(string path, string key, string? problem)
+    {
+        if (SettingsUtils.KeepCopy(path, out var corruptPath, out var error))
+        {
+            scene.Log.Warn($"Saved record {path} had members that could not be used ({problem}); they were reset to their defaults, the rest kept, and the original kept as {corruptPath}");
+            return;
+        }
+        keysKeptInMemory.Add(key);
+        scene.Log.Warn($"Saved record {path} had members that could not be used ({problem}) and could not be copied to {corruptPath} ({error}); they were reset for this session, which is not saved");
     }
 
     void SetAside(string path, string key, string? problem)

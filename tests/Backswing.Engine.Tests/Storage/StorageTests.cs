@@ -118,11 +118,76 @@ public sealed class StorageTests : IDisposable
         Assert.Single(log.Warnings);
     }
 
-    [Fact]
-    public void DataFolder_PrefersTheExplicitFolder()
+    [Theory]
+    [InlineData("/home/ann", null, null, "/home/ann/.local/share/backswing")]
+    [InlineData("/home/ann", "/xdg", null, "/xdg/backswing")]
+    [InlineData("/home/ann", "relative/xdg", null, "/home/ann/.local/share/backswing")]
+    [InlineData("", "/xdg", null, "/xdg/backswing")]
+    [InlineData("/home/ann", "/xdg", "/chosen", "/chosen")]
+    [InlineData("", null, null, null)]
+    [InlineData("nowhere", null, null, null)]
+    [InlineData("", "relative/xdg", null, null)]
+    public void DataFolder_IsAFullPath_OrNoneWithTheReason(string home, string? xdg, string? fromVariable, string? expected)
     {
-        Assert.Equal(Path.GetFullPath(folder), DataFolder.Resolve(folder));
-        if (Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) == null)
-            Assert.EndsWith(DataFolder.AppName, DataFolder.Resolve(null), StringComparison.Ordinal);
+        if (!OperatingSystem.IsLinux()) return;
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = xdg, [DataFolder.EnvironmentVariable] = fromVariable };
+        var folder = DataFolder.Resolve(null, k => environment.GetValueOrDefault(k), home, out var problem);
+        Assert.Equal(expected, folder);
+        if (expected == null) Assert.Contains("--data-dir", problem, StringComparison.Ordinal);
+        else Assert.Null(problem);
+    }
+
+    [Fact]
+    public void DataFolder_PrefersTheExplicitFolder_MadeFull()
+    {
+        Assert.Equal(Path.GetFullPath("some/where"), DataFolder.Resolve("some/where", _ => null, "", out var problem));
+        Assert.Null(problem);
+    }
+
+    [Fact]
+    public void TemporaryNames_AreKnownAgain_AndNothingElseIs()
+    {
+        var name = TemporaryName.For("USER_DATA.json", 4242, Guid.NewGuid());
+        Assert.True(TemporaryName.TryParse(name, out var target, out var pid));
+        Assert.Equal(("USER_DATA.json", 4242), (target, pid));
+        foreach (var other in new[] { ".USER_DATA.json.tmp", ".x.12.abc.tmp", "USER_DATA.json.12.0123456789abcdef0123456789abcdef.tmp", ".x.0.0123456789abcdef0123456789abcdef.tmp", ".x.12.0123456789abcdef0123456789abcdef.tmp.keep" })
+            Assert.False(TemporaryName.TryParse(other, out _, out _), other);
+    }
+
+    static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(".USER_DATA.json.{0}.0123456789abcdef0123456789abcdef.tmp", 10, false, true)]   // a dead writer's, ten minutes old
+    [InlineData(".preferences.json.{0}.0123456789abcdef0123456789abcdef.tmp", 10, false, true)]
+    [InlineData(".USER_DATA.json.{0}.0123456789abcdef0123456789abcdef.tmp", 10, true, false)]   // its writer still runs
+    [InlineData(".USER_DATA.json.{0}.0123456789abcdef0123456789abcdef.tmp", 0, false, false)]   // too young: a save may be under way
+    [InlineData(".USER_DATA.json.tmp", 10, false, false)]                                        // not our pattern
+    [InlineData("notes.{0}.0123456789abcdef0123456789abcdef.tmp", 10, false, false)]
+    public void StaleTemporaries_RemovesOnlyOurOwnLeftovers_OfWritersThatAreGone(string pattern, int minutesOld, bool writerRuns, bool removed)
+    {
+        var file = Path.Combine(folder, string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, 777));
+        File.WriteAllText(file, "{\"dataVersion\":3,\"lev");
+        File.SetLastWriteTimeUtc(file, Now - TimeSpan.FromMinutes(minutesOld));
+        var asked = new List<int>();
+        var count = StaleTemporaries.Clean(folder, new RecordingLog(), Now, (pid, _) =>
+        {
+            asked.Add(pid);
+            return writerRuns;
+        });
+        Assert.Equal(removed, !File.Exists(file));
+        Assert.Equal(removed ? 1 : 0, count);
+        Assert.All(asked, pid => Assert.Equal(777, pid));
+    }
+
+    [Fact]
+    public void TheWriterProbe_TellsALiveWriter_FromADeadOne_AndFromAProgramThatGotItsIdLater()
+    {
+        using var child = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "30") { UseShellExecute = false })!;
+        var started = child.StartTime.ToUniversalTime();
+        Assert.True(StaleTemporaries.WriterMayStillRun(child.Id, started + TimeSpan.FromSeconds(5)));
+        Assert.False(StaleTemporaries.WriterMayStillRun(child.Id, started - TimeSpan.FromHours(1)));
+        child.Kill();
+        child.WaitForExit();
+        Assert.False(StaleTemporaries.WriterMayStillRun(child.Id, started + TimeSpan.FromSeconds(5)));
     }
 }

@@ -48,7 +48,10 @@ public sealed class SavedRecordTests : IDisposable
     public void OlderVersions_KeepTheDefaultsOfLaterMembers_AndComeBackAsVersionThree(string stored, bool sound, bool vibration, bool onBoarding)
     {
         Store(stored);
-        var data = Start().Data;
+        var scene = Start();
+        var data = scene.Data;
+        Assert.Empty(scene.Host.Log.Warnings);
+        Assert.False(File.Exists(CorruptPath));
         Assert.Equal((7, 9, 120), (data.Level, data.Session, data.BestScore));
         Assert.Equal((sound, vibration, onBoarding), (data.Sound, data.Vibration, data.OnBoardingPassed));
         var expected = $$"""{"dataVersion":3,"level":7,"sound":{{Json(sound)}},"vibration":{{Json(vibration)}},"session":9,"bestScore":120,"onBoardingPassed":{{Json(onBoarding)}}}""";
@@ -76,12 +79,7 @@ public sealed class SavedRecordTests : IDisposable
         { "truncated", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":12,"sou""") },
         { "random bytes", RandomBytes(300) },
         { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
-        { "level as text", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":"12"}""") },
-        { "sound as number", Encoding.UTF8.GetBytes("""{"dataVersion":3,"sound":1}""") },
-        { "level too large", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":99999999999}""") },
-        { "level zero", Encoding.UTF8.GetBytes("""{"dataVersion":3,"level":0}""") },
-        { "negative score", Encoding.UTF8.GetBytes("""{"dataVersion":3,"bestScore":-5}""") },
-        { "fractional session", Encoding.UTF8.GetBytes("""{"dataVersion":3,"session":1.5}""") },
+        { "no member usable", Encoding.UTF8.GetBytes("""{"level":"12","sound":1}""") },
         { "invalid text", [0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D] },
     };
 
@@ -97,6 +95,68 @@ public sealed class SavedRecordTests : IDisposable
         var warning = Assert.Single(scene.Host.Log.Warnings);
         Assert.Contains(CorruptPath, warning, StringComparison.Ordinal);
         Assert.True(scene.Data.Level == 1, why);
+    }
+
+    const string Twelve = """{"dataVersion":3,"level":12,"sound":false,"vibration":true,"session":40,"bestScore":860,"onBoardingPassed":true}""";
+
+    [Theory]
+    [InlineData("\"bestScore\":860", "\"bestScore\":-1", "bestScore", "\"bestScore\":0")]
+    [InlineData("\"level\":12", "\"level\":0", "level", "\"level\":1")]
+    [InlineData("\"level\":12", "\"level\":99999999999", "level", "\"level\":1")]
+    [InlineData("\"sound\":false", "\"sound\":\"off\"", "sound", "\"sound\":true")]
+    [InlineData("\"onBoardingPassed\":true", "\"onBoardingPassed\":1", "onBoardingPassed", "\"onBoardingPassed\":false")]
+    [InlineData("\"session\":40", "\"session\":1.5", "session", "\"session\":0")]
+    [InlineData("\"dataVersion\":3", "\"dataVersion\":\"3\"", "dataVersion", "\"dataVersion\":3")]
+    public void ADamagedMember_TakesItsDefault_AndEveryGoodMemberIsKept(string good, string damaged, string member, string repaired)
+    {
+        var stored = Twelve.Replace(good, damaged, StringComparison.Ordinal);
+        Store(stored);
+        var scene = Start();
+        Assert.Equal(Twelve.Replace(good, repaired, StringComparison.Ordinal), File.ReadAllText(RecordPath));
+        Assert.Equal(stored, File.ReadAllText(CorruptPath));
+        var warning = Assert.Single(scene.Host.Log.Warnings);
+        Assert.Contains(member + " is ", warning, StringComparison.Ordinal);
+        Assert.Contains(CorruptPath, warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SeveralDamagedMembers_AreNamedInOneWarning_OfBoundedLength()
+    {
+        var digits = new string('7', 10_000_000);
+        var stored = Twelve.Replace("\"level\":12", "\"level\":" + digits, StringComparison.Ordinal).Replace("\"sound\":false", "\"sound\":null", StringComparison.Ordinal);
+        Store(stored);
+        var scene = Start();
+        var data = scene.Data;
+        Assert.Equal((1, true, true, 40, 860, true), (data.Level, data.Sound, data.Vibration, data.Session, data.BestScore, data.OnBoardingPassed));
+        var warning = Assert.Single(scene.Host.Log.Warnings);
+        Assert.Contains("level is 7777", warning, StringComparison.Ordinal);
+        Assert.Contains("sound is null", warning, StringComparison.Ordinal);
+        Assert.True(warning.Length < 600, $"a warning of {warning.Length} characters");
+    }
+
+    [Theory]
+    [InlineData("""{"dataVersion":3,"level":12.0,"sound":false,"vibration":true,"session":4e1,"bestScore":860.000,"onBoardingPassed":true}""")]
+    [InlineData(Twelve)]
+    public void WholeNumbersWrittenWithAFraction_ReadAsThemselves_WithoutAWarning(string stored)
+    {
+        Store(stored);
+        var scene = Start();
+        Assert.Equal(Twelve, File.ReadAllText(RecordPath));
+        Assert.Empty(scene.Host.Log.Warnings);
+        Assert.False(File.Exists(CorruptPath));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"dataVersion":1,"level":12,"sound":false,"session":40,"bestScore":860}""")]
+    [InlineData(Twelve)]
+    public void Starting_WritesTheRecordOnce(string? stored)
+    {
+        if (stored != null) Store(stored);
+        var writes = new List<(string, Engine.AtomicWriteStep)>();
+        using (Engine.AtomicFile.Watch((path, step) => writes.Add((Path.GetFileName(path), step))))
+            Start();
+        Assert.Equal([("USER_DATA.json", Engine.AtomicWriteStep.Written), ("USER_DATA.json", Engine.AtomicWriteStep.Replaced)], writes);
     }
 
     [Fact]
