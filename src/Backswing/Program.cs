@@ -51,6 +51,12 @@ internal static class Program
             stderr.WriteLine("backswing: " + e.Message);
             return ExitFailed;
         }
+        catch (MissingPartnerException e)
+        {
+            // A scene put together wrong: headless, that is a fault to fix, not a run to go on with.
+            stderr.WriteLine("backswing: " + e.Message);
+            return ExitFailed;
+        }
         if (options.Report != null && !RunReport.TryWrite(options.Report, summary, out var error))
         {
             stderr.WriteLine($"backswing: cannot write the report to {options.Report}: {error}");

@@ -81,6 +81,21 @@ public abstract class Component
 
     public T? FindObjectOfType<T>() where T : class => Scene.FindObjectOfType<T>();
 
+    /// <summary>
+    /// Finds a partner this component cannot work without. When the scene has none, a headless
+    /// or test scene fails here, naming both; the window warns once and this returns null, so
+    /// the caller still guards its use.
+    /// </summary>
+    protected T? Require<T>() where T : class
+    {
+        var partner = Scene.FindObjectOfType<T>();
+        if (partner == null) Scene.Partners.Missing(this, typeof(T));
+        return partner;
+    }
+
+    /// <summary>Finds a partner this component works without (a scene built for one part of the game may leave it out).</summary>
+    protected T? Optional<T>() where T : class => Scene.FindObjectOfType<T>();
+
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Scene.Instantiate(template, position, rotation, parent);
 

@@ -30,6 +30,7 @@ public sealed class Scene
         Clock = services.Clock;
         Device = services.Device;
         Strict = services.Strict;
+        Partners = new PartnerCheck(services.PartnersRequired, Log);
         DataFolder = services.DataFolder;
         Time = new Time();
         if (Clock is SimulatedClock simulated) simulated.Source ??= Time;
@@ -73,6 +74,11 @@ public sealed class Scene
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Whether a missing required partner fails (headless, tests) or warns once (the window).</summary>
+    public bool PartnersRequired => Partners.Required;
+
+    internal PartnerCheck Partners { get; }
 
     /// <summary>Draws the frame; the window host sets it, the headless host leaves it empty.</summary>
     public Action? Render { get; set; }
@@ -247,7 +253,7 @@ public sealed class Scene
         {
             call(c);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not MissingPartnerException)
         {
             Log.Warn($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
         }

@@ -24,6 +24,7 @@ public sealed class HeadlessHost
             Device = Device,
             DataFolder = dataFolder,
             Strict = strict,
+            PartnersRequired = true,
         });
     }
 

@@ -62,8 +62,9 @@ public partial class Ball : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // Ball play can be assembled without the controller; then nothing is reported to it.
+        gameCore = Optional<GameCore>();
         _transform = Transform;
         collider = GetComponent<Collider>();
         rigidbody = GetComponent<Rigidbody>();

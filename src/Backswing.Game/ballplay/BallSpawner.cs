@@ -28,7 +28,7 @@ public class BallSpawner : Component
     /// <summary>The spawning routine is running (between a start and a stop).</summary>
     public bool IsSpawning => ballSpawningCoroutine is { IsRunning: true };
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     public void StartBallSpawning()
     {

@@ -25,7 +25,7 @@ public sealed class Perfect : Component
 
     GameData? gameData;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     public override void Start() => DeactivatePerfect();
 

@@ -22,8 +22,9 @@ public sealed class PerfectPart : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // Ball play can be assembled without the controller; then nothing is reported to it.
+        gameCore = Optional<GameCore>();
         collider = GetComponent<Collider>();
     }
 

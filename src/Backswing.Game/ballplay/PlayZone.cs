@@ -38,8 +38,9 @@ public class PlayZone : Component
 
     public override void OnEnable()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // Ball play can be assembled without the controller; then nothing is reported to it.
+        gameCore = Optional<GameCore>();
         aliveTargets = [.. targets];
         if (!riseFromWater)
         {

@@ -17,7 +17,7 @@ public sealed class StrandedShipRescue : Component
     GameData? gameData;
     float waited;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     public override void Update()
     {

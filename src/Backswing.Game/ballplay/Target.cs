@@ -58,15 +58,16 @@ public class Target : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // Ball play can be assembled without the controller; then nothing is reported to it.
+        gameCore = Optional<GameCore>();
     }
 
     public override void Start() => StartRoutine(StopMovementDelayed());
 
     public void ArriveAnimation()
     {
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         StartRoutine(ArrivalCoroutine());
     }
 

@@ -61,7 +61,7 @@ public sealed partial class GameCamera : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         transform = Transform;
         camera = GetComponent<Camera>();
         // The main screen's view, before the first play.

@@ -31,10 +31,12 @@ public sealed partial class GameCore : Component
     {
         Scene.Time.TargetFrameRate = TargetFrameRate;
         Scene.Time.VSyncCount = -1;
-        gameData = FindObjectOfType<GameData>();
-        gameCamera = FindObjectOfType<GameCamera>();
-        gameInput = FindObjectOfType<GameInput>();
-        gameUI = FindObjectOfType<GameUI>();
+        gameData = Require<GameData>();
+        // The game's scene has all three; a scene assembled for the rules alone (hits, the boy's
+        // moves) plays on without the camera, the input or the screens it would have told.
+        gameCamera = Optional<GameCamera>();
+        gameInput = Optional<GameInput>();
+        gameUI = Optional<GameUI>();
     }
 
     public override void Start()

@@ -134,5 +134,10 @@ public sealed partial class GameData
         return r < 0 ? r + count : r;
     }
 
+    /// <summary>
+    /// The managers reached through GameData are optional partners, found when first asked for:
+    /// a scene assembled for one part of the game (the sounds alone, the rules round the bat)
+    /// leaves some out, and every caller goes on without the one that is missing.
+    /// </summary>
     T? FindIfInScene<T>() where T : class => SceneObject?.Scene?.FindObjectOfType<T>();
 }

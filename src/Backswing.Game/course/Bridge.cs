@@ -37,7 +37,7 @@ public sealed class Bridge : Component
 
     public override void OnEnable()
     {
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         _transform = Transform;
         if (gameData is { } data && (data.MyCohort == GameData.CohortNoRunner || data.DEBUG_thinBridge)) _transform.LocalScale = ThinScale;
         TunePosition();

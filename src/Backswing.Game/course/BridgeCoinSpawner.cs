@@ -22,7 +22,7 @@ public sealed class BridgeCoinSpawner : Component
 
     GameData? gameData;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     public void SpawnCoins()
     {

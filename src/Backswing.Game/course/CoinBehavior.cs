@@ -17,7 +17,7 @@ public sealed class CoinBehavior : Component
 
     public override void OnEnable()
     {
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         _transform = Transform;
         startScale = _transform.LocalScale;
         _transform.LocalScale = Vector3.Zero;

@@ -45,8 +45,9 @@ public class Level : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // Ball play can be assembled without the controller; then nothing is reported to it.
+        gameCore = Optional<GameCore>();
         _transform = Transform;
         ZoneNeedsBallsToHitTune();
         InitGameData();

@@ -59,8 +59,9 @@ public class AudioManager : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // The game's own field; nothing here needs the controller, so a scene of sounds alone does without.
+        gameCore = Optional<GameCore>();
         audioListinerTransfrom = FindListener();
     }
 

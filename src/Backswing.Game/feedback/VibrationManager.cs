@@ -13,7 +13,7 @@ public class VibrationManager : Component
 {
     public GameData? gamedata;
 
-    public override void Awake() => gamedata = FindObjectOfType<GameData>();
+    public override void Awake() => gamedata = Require<GameData>();
 
     public void VibrateTap() => VibrateIfOn();
 

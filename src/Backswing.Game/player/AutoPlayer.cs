@@ -53,12 +53,8 @@ public sealed class AutoPlayer : Component
         // The headless host already reads a scripted pointer; in a window the bot brings its own.
         pointer = Scene.Pointer.Source as ScriptedPointer ?? new ScriptedPointer();
         Scene.Pointer.Source = pointer;
-    }
-
-    public override void Start()
-    {
-        gameData = FindObjectOfType<GameData>();
-        gameInput = FindObjectOfType<GameInput>();
+        gameData = Require<GameData>();
+        gameInput = Require<GameInput>();
     }
 
     public override void Update()

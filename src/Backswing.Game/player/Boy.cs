@@ -97,8 +97,9 @@ public sealed partial class Boy : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        // Ball play can be assembled without the controller; then nothing is reported to it.
+        gameCore = Optional<GameCore>();
         transform = Transform;
         rigidbody = GetComponent<Rigidbody>();
         bitHolder = bitRigidbody?.Transform.Parent;

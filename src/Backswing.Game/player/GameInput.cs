@@ -29,8 +29,8 @@ public sealed class GameInput : Component
 
     public override void Awake()
     {
-        gameCore = FindObjectOfType<GameCore>();
-        gameData = FindObjectOfType<GameData>();
+        gameCore = Require<GameCore>();
+        gameData = Require<GameData>();
     }
 
     public override void Update() => ProcessTap();

@@ -16,8 +16,8 @@ public class BestScoreUI : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        gameCore = Require<GameCore>();
         if (DisplaySwitches.ScoreOn(Data)) ActivateTab();
     }
 

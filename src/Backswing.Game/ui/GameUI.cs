@@ -38,8 +38,8 @@ public class GameUI : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        gameCore = Require<GameCore>();
     }
 
     GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();

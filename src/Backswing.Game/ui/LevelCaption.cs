@@ -15,7 +15,7 @@ public class LevelCaption : Component
     {
         var label = text ?? GetComponent<UiText>();
         if (label == null) return;
-        var data = FindObjectOfType<GameData>();
+        var data = Require<GameData>();
         label.Text = data is { isOnBoardingLevel: true }
             ? onBoardingWord
             : levelWord + " " + (data?.Level ?? 1).ToString(CultureInfo.InvariantCulture);

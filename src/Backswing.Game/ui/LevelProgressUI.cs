@@ -35,8 +35,8 @@ public class LevelProgressUI : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        gameCore = Require<GameCore>();
         ActivateTab();
     }
 

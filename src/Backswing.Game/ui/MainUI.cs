@@ -9,7 +9,7 @@ public class MainUI : Component
     public SceneObject? mainTab;
     public GameData? gameData;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     public bool IsActive => UiSwitch.IsShown(mainTab);
 

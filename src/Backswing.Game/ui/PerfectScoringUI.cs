@@ -26,8 +26,8 @@ public class PerfectScoringUI : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        gameCore = Require<GameCore>();
         camera = Camera.Main(Scene);
     }
 

@@ -19,8 +19,8 @@ public class ScoreUI : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
+        gameData = Require<GameData>();
+        gameCore = Require<GameCore>();
         ActivateTab();
     }
 

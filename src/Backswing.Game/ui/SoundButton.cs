@@ -20,7 +20,7 @@ public class SoundButton : Component
 
     public override void OnEnable()
     {
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         UpdateButton();
     }
 

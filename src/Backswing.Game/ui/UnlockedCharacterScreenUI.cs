@@ -27,8 +27,8 @@ public class UnlockedCharacterScreenUI : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameUI = FindObjectOfType<GameUI>();
+        gameData = Require<GameData>();
+        gameUI = Require<GameUI>();
     }
 
     GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();

@@ -22,7 +22,7 @@ public class VibrationButton : Component
 
     public override void OnEnable()
     {
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         UpdateButton();
     }
 

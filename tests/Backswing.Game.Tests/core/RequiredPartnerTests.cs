@@ -1,0 +1,37 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+using Backswing.Game.Feedback;
+using Backswing.Game.Player;
+
+namespace Backswing.Game.Tests.Core;
+
+/// <summary>A scene that forgot a partner fails where it was put together, not later by doing nothing.</summary>
+public sealed class RequiredPartnerTests
+{
+    public static TheoryData<Func<Component>, string, string> Wirings => new()
+    {
+        { () => new GameInput(), nameof(GameInput), nameof(GameCore) },
+        { () => new AutoPlayer(), nameof(AutoPlayer), nameof(GameInput) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wirings))]
+    public void AGameComponentWithoutItsPartner_FailsAtWakeUp_NamingBoth(Func<Component> make, string component, string partner)
+    {
+        var game = new GameDataScene();
+
+        var e = Assert.Throws<MissingPartnerException>(() => game.Scene.Add(new SceneObject("Lonely")).AddComponent(make()));
+
+        Assert.Equal($"{component} on 'Lonely' needs a {partner} in the scene, and there is none", e.Message);
+    }
+
+    [Fact]
+    public void WithoutGameData_EvenTheSoundsRefuseToWake()
+    {
+        var host = new HeadlessHost();
+
+        var e = Assert.Throws<MissingPartnerException>(() => host.Scene.Add(new SceneObject("AudioManager")).AddComponent(new AudioManager()));
+
+        Assert.Equal(typeof(GameData), e.Partner);
+    }
+}
