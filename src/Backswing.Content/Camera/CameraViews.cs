@@ -19,8 +19,12 @@ public static class CameraViews
     public static readonly Vector3 BridgePosition = new(0, 12f, -8f);
     public static readonly Vector3 BridgeRotation = new(32f, 0, 0);
 
-    /// <summary>Tipped down onto the boy as he falls back toward the camera, turned a little to the side.</summary>
-    public static readonly Vector3 DeathRotation = new(36f, 6f, 0);
+    /// <summary>
+    /// Lifted a little over the play view and turned a little to the side as the boy falls back:
+    /// the sky stands behind the level bar and the island lies open between the lost-run panel
+    /// and its button, instead of floating up under the bar with the palms crossing it.
+    /// </summary>
+    public static readonly Vector3 DeathRotation = new(24f, 4f, 0);
 
     /// <summary>Behind and above the last ball as it flies to the last ship.</summary>
     public static readonly Vector3 BallFollowPosition = new(0, 2.5f, -6f);

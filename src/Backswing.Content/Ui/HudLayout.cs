@@ -84,10 +84,11 @@ public static class HudLayout
         var perfectLine = Ui.Element(tab, "Perfect line", UiStyle.Top, new Vector2(0, -400), new Vector2(400, 90));
         Wide(perfectLine, -330);
         var perfect = UiStyle.Label(perfectLine, "Multiplier", "", UiStyle.Centre, Vector2.Zero, new Vector2(400, 90), 84, UiPalette.Gold);
-        var recordLine = Ui.Element(tab, "New record line", UiStyle.Top, new Vector2(0, -320), new Vector2(800, 220), active: false);
-        Wide(recordLine, -160);
-        UiStyle.Label(recordLine, "Caption", UiTexts.NewRecord, UiStyle.Top, new Vector2(0, -30), new Vector2(800, 70), 58, UiPalette.Gold);
-        var record = UiStyle.Label(recordLine, "Record score", "0", UiStyle.Centre, new Vector2(0, -30), new Vector2(800, 140), 130);
+        // The best-score pill below says "NEW BEST!" at the same moment, so the record line only
+        // turns the score gold rather than saying it a second time.
+        var recordLine = Ui.Element(tab, "New record line", UiStyle.Top, new Vector2(0, -290), new Vector2(800, 150), active: false);
+        Wide(recordLine, -130);
+        var record = UiStyle.Label(recordLine, "Record score", "0", UiStyle.Centre, Vector2.Zero, new Vector2(800, 150), 140, UiPalette.Gold);
         return holder.AddComponent<ScoreUI>(s =>
         {
             s.scoreTab = tab;

@@ -53,21 +53,26 @@ public static class LevelPassedLayout
         return lead;
     }
 
+    /// <summary>
+    /// One shell: a ring of thin sparks thrown out at nearly one speed, so they open as a sphere,
+    /// drawn long along their flight and drooping as they fade; a few late sparks keep it glittering.
+    /// </summary>
     static ParticleEffect Burst(SceneObject obj, Color start, Color end, float duration = 0.25f) =>
         obj.AddComponent<ParticleEffect>(p =>
         {
             p.PlayOnAwake = false;
             p.Duration = duration;
-            p.Burst = 70;
-            p.EmissionRate = 30f;
-            p.Lifetime = 1.2f;
-            p.StartSpeed = 7.5f;
-            p.SpeedVariation = 0.35f;
-            p.StartSize = 0.5f;
-            p.EndSizeFactor = 0.15f;
+            p.Burst = 90;
+            p.EmissionRate = 12f;
+            p.Lifetime = 1.1f;
+            p.StartSpeed = 8f;
+            p.SpeedVariation = 0.08f;
+            p.StartSize = 0.16f;
+            p.EndSizeFactor = 0.5f;
+            p.Stretch = 0.06f;
             p.StartColor = start;
-            p.EndColor = end.WithAlpha(0.1f);
-            p.GravityModifier = 0.35f;
+            p.EndColor = end.WithAlpha(0f);
+            p.GravityModifier = 0.45f;
             p.MaxParticles = 220;
         });
 }

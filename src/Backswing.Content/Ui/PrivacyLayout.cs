@@ -11,23 +11,27 @@ public static class PrivacyLayout
     {
         var screen = UiStyle.Tab(canvas, "Privacy screen");
         UiStyle.Backdrop(screen, "Backdrop", UiPalette.Dim.WithAlpha(0.8f));
-        UiStyle.Panel(screen, "Backing", UiStyle.Centre, new Vector2(0, 40), new Vector2(980, 1500), UiPalette.Band.WithAlpha(0.98f), 0.12f);
-        UiStyle.Label(screen, "Title", UiTexts.Privacy, UiStyle.Centre, new Vector2(0, 690), new Vector2(900, 130), 110, UiPalette.Gold);
-        UiStyle.Label(screen, "Body", UiTexts.PrivacyBody, UiStyle.Centre, new Vector2(0, 290), new Vector2(900, 620), 44, UiPalette.Text, TextAlignment.TopLeft);
+        UiStyle.Panel(screen, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(980, 1400), UiPalette.Band, 0.12f);
+        UiStyle.Label(screen, "Title", UiTexts.Privacy, UiStyle.Centre, new Vector2(0, 590), new Vector2(900, 130), 110, UiPalette.Gold);
+        // The summary and the details share one place on the card: learn more swaps one for the other,
+        // so the card never holds a blank space waiting for the details.
+        var summary = Ui.Element(screen, "Summary", UiStyle.Centre, new Vector2(0, 100), new Vector2(900, 820));
+        UiStyle.Label(summary, "Body", UiTexts.PrivacyBody, UiStyle.Top, new Vector2(0, -310), new Vector2(900, 620), 44, UiPalette.Text, TextAlignment.TopLeft);
         var tracking = screen.AddComponent<AdTrackingConditionalUI>();
-        var noTracking = UiStyle.Label(screen, "No tracking", UiTexts.NoTrackingNote, UiStyle.Centre, new Vector2(0, -80), new Vector2(900, 60), 34, UiPalette.TextSoft);
+        var noTracking = UiStyle.Label(summary, "No tracking", UiTexts.NoTrackingNote, UiStyle.Bottom, new Vector2(0, 60), new Vector2(900, 60), 34, UiPalette.TextSoft);
         tracking.objectsDisabledIfAdTracking = [noTracking.SceneObject];
-        var details = Ui.Element(screen, "Details", UiStyle.Centre, new Vector2(0, -250), new Vector2(900, 240), active: false);
-        UiStyle.Label(details, "Heading", UiTexts.PrivacyDetailsHeading, UiStyle.Top, new Vector2(0, -30), new Vector2(900, 60), 42, UiPalette.Gold);
-        UiStyle.Label(details, "Folder", scene.DataFolder ?? "nowhere: this run keeps nothing on disk", UiStyle.Centre, new Vector2(0, 0), new Vector2(900, 60), 34);
-        UiStyle.Label(details, "Tail", UiTexts.PrivacyDetailsTail, UiStyle.Bottom, new Vector2(0, 30), new Vector2(900, 60), 38, UiPalette.TextSoft);
-        var learnMore = UiStyle.Button(screen, UiNames.PrivacyLearnMoreButton, UiTexts.LearnMore, UiStyle.Centre, new Vector2(0, -460), new Vector2(520, 140), UiPalette.Sky);
-        var ok = UiStyle.Button(screen, UiNames.PrivacyOkButton, UiTexts.Ok, UiStyle.Centre, new Vector2(0, -620), new Vector2(680, 170), UiPalette.Go, SpriteShape.Play);
+        var details = Ui.Element(screen, "Details", UiStyle.Centre, new Vector2(0, 100), new Vector2(900, 820), active: false);
+        UiStyle.Label(details, "Heading", UiTexts.PrivacyDetailsHeading, UiStyle.Top, new Vector2(0, -60), new Vector2(900, 60), 48, UiPalette.Gold);
+        UiStyle.Label(details, "Folder", scene.DataFolder ?? "nowhere: this run keeps nothing on disk", UiStyle.Top, new Vector2(0, -170), new Vector2(900, 60), 34);
+        UiStyle.Label(details, "Tail", UiTexts.PrivacyDetailsTail, UiStyle.Top, new Vector2(0, -280), new Vector2(900, 60), 42, UiPalette.TextSoft);
+        var learnMore = UiStyle.Button(screen, UiNames.PrivacyLearnMoreButton, UiTexts.LearnMore, UiStyle.Centre, new Vector2(0, -380), new Vector2(520, 140), UiPalette.Sky);
+        var ok = UiStyle.Button(screen, UiNames.PrivacyOkButton, UiTexts.Ok, UiStyle.Centre, new Vector2(0, -560), new Vector2(680, 170), UiPalette.Go, SpriteShape.Play);
         var privacy = screen.AddComponent<PelmoraGDPRPrivacyScreen>(p =>
         {
             p.playBtn = ok;
             p.learnMoreBtn = learnMore;
             p.details = details;
+            p.summary = summary;
         });
         ok.OnClick = privacy.Close;
         learnMore.OnClick = privacy.ToggleDetails;

@@ -6,7 +6,8 @@ namespace Backswing.Content.UI;
 
 /// <summary>
 /// The gear button under the level bar and the card that drops from it: a row each for sound,
-/// vibration and privacy, a big round button with a pictogram and its name. Off toggles turn grey.
+/// vibration and privacy, a big round button with a pictogram and its name. An off toggle turns
+/// grey and its pictogram takes the same small cross, whichever toggle it is.
 /// </summary>
 public static class SettingsLayout
 {
@@ -18,7 +19,7 @@ public static class SettingsLayout
     public static readonly Sprite SoundOnSprite = new("sound on", SpriteShape.Speaker);
     public static readonly Sprite SoundOffSprite = new("sound off", SpriteShape.SpeakerMuted);
     public static readonly Sprite VibrationOnSprite = new("vibration on", SpriteShape.Vibration);
-    public static readonly Sprite VibrationOffSprite = new("vibration off", SpriteShape.Vibration);
+    public static readonly Sprite VibrationOffSprite = new("vibration off", SpriteShape.VibrationMuted);
 
     public static SettingsUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Action openPrivacy)
     {
@@ -27,7 +28,7 @@ public static class SettingsLayout
         var gear = UiStyle.RoundButton(main, UiNames.SettingsButton, UiStyle.TopLeft, GearAt, GearDiameter, UiPalette.PanelLight, new Sprite("gear", SpriteShape.Gear));
         gear.Button.OnClick = () => handlers.Settings?.Invoke();
         var card = Ui.Element(holder, "Settings panel", UiStyle.TopLeft, new Vector2(50 + CardSize.X * 0.5f, GearAt.Y - GearDiameter * 0.5f - 20 - CardSize.Y * 0.5f), CardSize, active: false);
-        UiStyle.Panel(card, "Backing", UiStyle.Centre, Vector2.Zero, CardSize, UiPalette.Band.WithAlpha(0.97f), 0.16f);
+        UiStyle.Panel(card, "Backing", UiStyle.Centre, Vector2.Zero, CardSize, UiPalette.Band, 0.16f);
         UiStyle.Label(card, "Title", UiTexts.Settings, UiStyle.Top, new Vector2(0, -60), new Vector2(500, 70), 56, UiPalette.Gold);
         var sound = Row(card, 0, UiNames.SoundButton, "SOUND", SoundOnSprite, UiPalette.Sky);
         sound.Button.OnClick = () => handlers.Sound?.Invoke();
@@ -37,14 +38,13 @@ public static class SettingsLayout
             s.soundOn = SoundOnSprite;
             s.soundOff = SoundOffSprite;
             s.soundOnColor = Color.White;
-            s.soundOffColor = UiPalette.TextSoft.WithAlpha(0.8f);
+            s.soundOffColor = Color.White;
             s.soundBacking = sound.Disc;
             s.backingOnColor = UiPalette.Sky;
             s.backingOffColor = UiPalette.Muted;
         });
         var vibration = Row(card, 1, UiNames.VibrationButton, "VIBRATION", VibrationOnSprite, UiPalette.Sky);
         vibration.Button.OnClick = () => handlers.Vibration?.Invoke();
-        var offMark = UiStyle.Picture(vibration.Button.SceneObject, "Off mark", new Vector2(1f, 0f), new Vector2(-18, 18), new Vector2(56, 56), UiPalette.Coral, new Sprite("off", SpriteShape.Cross));
         var vibrationButton = vibration.Button.SceneObject.AddComponent<VibrationButton>(v =>
         {
             v.vibrationImage = vibration.Icon;
@@ -53,7 +53,6 @@ public static class SettingsLayout
             v.vibrationOff = VibrationOffSprite;
             v.vibrationOnColor = UiPalette.Sky;
             v.vibrationOffColor = UiPalette.Muted;
-            v.offMark = offMark.SceneObject;
         });
         var privacy = Row(card, 2, UiNames.PrivacyButton, UiTexts.Privacy, new Sprite("privacy", SpriteShape.Lock), UiPalette.PanelLight);
         privacy.Button.SceneObject.AddComponent<GDPRButton>();

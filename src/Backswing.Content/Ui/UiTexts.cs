@@ -10,7 +10,6 @@ public static class UiTexts
     public const string SteerHintSmall = "to move and meet the balls";
     public const string Best = "BEST";
     public const string NewBest = "NEW BEST!";
-    public const string NewRecord = "NEW RECORD";
     public const string Level = "LEVEL";
     public const string Training = "TRAINING";
     public const string Complete = "COMPLETE!";

@@ -50,7 +50,9 @@ public static class UnlockScreenLayout
     {
         var reveal = UiStyle.Tab(holder, "Reveal panel");
         reveal.AddComponent<ShownWith>(s => s.companion = stage);
-        var top = Ui.Element(reveal, "Top band", UiStyle.Top, new Vector2(0, -285), new Vector2(2400, 570));
+        // The bands leave an opening of about 780 of the 1920 reference pixels, a little taller
+        // than the glowing stage seen from the camera, so the stage shows whole.
+        var top = Ui.Element(reveal, "Top band", UiStyle.Top, new Vector2(0, -290), new Vector2(2400, 580));
         top.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
         var title = UiStyle.Label(reveal, "Title", UiTexts.NewCharacter, UiStyle.Top, new Vector2(0, -220), new Vector2(1000, 150), 116, UiPalette.Gold);
         title.OutlineWidth = 10;
@@ -61,9 +63,9 @@ public static class UnlockScreenLayout
             a.upMoveModifier = 12f;
         });
         nameText = UiStyle.Label(reveal, "Character name", "", UiStyle.Top, new Vector2(0, -390), new Vector2(1000, 120), 92);
-        var bottom = Ui.Element(reveal, "Bottom band", UiStyle.Bottom, new Vector2(0, 360), new Vector2(2400, 720));
+        var bottom = Ui.Element(reveal, "Bottom band", UiStyle.Bottom, new Vector2(0, 280), new Vector2(2400, 560));
         bottom.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
-        var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 380), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
+        var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 300), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         button.OnClick = () => handlers.UnlockCharacter?.Invoke();
         UiStyle.Beat(button);
         return reveal;
@@ -85,7 +87,7 @@ public static class UnlockScreenLayout
         {
             m.Shape = PrimitiveShape.Cylinder;
             m.Material = glow;
-            m.LocalScale = new Vector3(3.2f, 0.02f, 3.2f);
+            m.LocalScale = new Vector3(2.9f, 0.02f, 2.9f);
         });
         disc.AddComponent<ShineUnlockAnimator>(s => s.shineMaterial = glow);
         var rays = stage.AddChild("Rays", new Vector3(0f, 0f, 0.05f));

@@ -29,6 +29,7 @@ internal static class SpriteDrawing
             case SpriteShape.Speaker: Speaker(centre, s, c, true); break;
             case SpriteShape.SpeakerMuted: Speaker(centre, s, c, false); break;
             case SpriteShape.Vibration: Vibration(centre, s, c); break;
+            case SpriteShape.VibrationMuted: VibrationMuted(centre, s, c); break;
             case SpriteShape.Lock: Lock(centre, s, c); break;
             default: Raylib.DrawRectangleRec(r, c); break;
         }
@@ -125,10 +126,23 @@ internal static class SpriteDrawing
         }
         else
         {
-            var x = At(centre, s, 0.3f, 0);
-            Raylib.DrawLineEx(x + new Vector2(-0.13f, -0.13f) * s, x + new Vector2(0.13f, 0.13f) * s, s * 0.09f, c);
-            Raylib.DrawLineEx(x + new Vector2(-0.13f, 0.13f) * s, x + new Vector2(0.13f, -0.13f) * s, s * 0.09f, c);
+            OffCross(At(centre, s, 0.3f, 0), s, c);
         }
+    }
+
+    /// <summary>The small cross that marks a toggle as off, the same on every toggle.</summary>
+    static void OffCross(Vector2 at, float s, RColor c)
+    {
+        Raylib.DrawLineEx(at + new Vector2(-0.13f, -0.13f) * s, at + new Vector2(0.13f, 0.13f) * s, s * 0.09f, c);
+        Raylib.DrawLineEx(at + new Vector2(-0.13f, 0.13f) * s, at + new Vector2(0.13f, -0.13f) * s, s * 0.09f, c);
+    }
+
+    /// <summary>The phone without its buzz lines, the off cross beside it where the lines were.</summary>
+    static void VibrationMuted(Vector2 centre, float s, RColor c)
+    {
+        var phone = new Rectangle(centre.X - 0.27f * s, centre.Y - 0.34f * s, 0.34f * s, 0.68f * s);
+        Raylib.DrawRectangleRoundedLinesEx(phone, 0.3f, 6, 0.07f * s, c);
+        OffCross(At(centre, s, 0.3f, 0), s, c);
     }
 
     static void Vibration(Vector2 centre, float s, RColor c)

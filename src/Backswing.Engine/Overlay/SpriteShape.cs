@@ -18,4 +18,6 @@ public enum SpriteShape
     Vibration,
     Play,
     Lock,
+    /// <summary>The vibration pictogram struck through with the same small cross as the muted speaker.</summary>
+    VibrationMuted,
 }

@@ -61,6 +61,12 @@ public sealed class ParticleEffect : Component
     /// <summary>The most particles alive at once (up to ParticleLimit); new ones are skipped while full.</summary>
     public int MaxParticles { get; set; } = 128;
 
+    /// <summary>
+    /// Seconds of flight a particle's streak covers, drawn as a spark stretched along its motion
+    /// (a firework's trail); 0 draws round discs.
+    /// </summary>
+    public float Stretch { get; set; }
+
     /// <summary>Whether the effect is emitting; particles already out live on after Stop.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -198,6 +204,9 @@ public sealed class ParticleEffect : Component
     }
 
     /// <summary>Where a particle is in the world now.</summary>
+    /// <summary>A particle's velocity in the world, for drawing it stretched along its flight.</summary>
+    internal Vector3 WorldVelocity(in Particle p) => WorldSpace ? p.Velocity : Vector3.Transform(p.Velocity, Transform.Rotation);
+
     internal Vector3 WorldPosition(in Particle p) => WorldSpace ? p.Position : Transform.Position + Vector3.Transform(p.Position, Transform.Rotation);
 
     /// <summary>The colour and size of a particle at its age.</summary>

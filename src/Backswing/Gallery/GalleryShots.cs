@@ -17,10 +17,10 @@ internal static class GalleryShots
     [
         new("main", 6, s => s.Seconds(1.5f)),
         new("play", 6, Play),
-        new("level-passed", 4, LevelPassed),
+        new("level-passed", 4, LevelPassed, d => d.userData.bestScore = 20),
         new("unlock", 3, Unlock),
         new("continue", 6, Continue, d => d.rewardedTimer = 0f),
-        new("game-over", 6, GameOver, d => d.rewardedTimer = 0f),
+        new("game-over", 6, GameOver, d => { d.rewardedTimer = 0f; d.userData.bestScore = 8; }),
         new("settings", 6, Settings),
         new("privacy", 6, Privacy),
     ];
@@ -28,44 +28,48 @@ internal static class GalleryShots
     /// <summary>Balls in flight, a score, a multiplier above one and a praise word still on screen.</summary>
     static void Play(GalleryStage s)
     {
-        s.Scene.Add(new SceneObject("Gallery steering")).AddComponent(new AutoPlayer());
+        var bot = Steer(s);
         s.Click(UiNames.PlayButton);
         s.Until(() => s.Data.perfect > 1 && s.Data.Score > 0 && PraiseShown(s) && BallsInFlight(s) >= 2, 240f, "a perfect hit with balls in flight");
+        bot.Enabled = false;
     }
 
+    /// <summary>The level played through by the bot to its last ship, then the level-passed screen with a new best.</summary>
     static void LevelPassed(GalleryStage s)
     {
+        Steer(s);
         s.Click(UiNames.PlayButton);
-        s.Seconds(2f);
-        s.Data.Score = 86;
-        s.Data.BoyIsPlaying = false;
-        s.Core.LevelPassed();
-        s.Seconds(1.5f);
+        s.Until(() => s.Scene.FindObjectOfType<LevelPassedUI>()?.IsActive == true, 300f, "a passed level");
+        s.Seconds(0.9f);
     }
 
+    /// <summary>A level that unlocks a character, played through, up to the revealed character.</summary>
     static void Unlock(GalleryStage s)
     {
+        Steer(s);
         s.Click(UiNames.PlayButton);
-        s.Seconds(2f);
-        s.Data.Score = 64;
-        s.Data.BoyIsPlaying = false;
-        s.Core.LevelPassed();
-        s.Until(() => OverlayClicks.FindButton(s.Scene, UiNames.UnlockButton) is { } b && OverlayClicks.CanClick(b), 10f, "the unlock screen");
+        s.Until(() => OverlayClicks.FindButton(s.Scene, UiNames.UnlockButton) is { } b && OverlayClicks.CanClick(b), 300f, "the unlock screen");
         s.Seconds(1.2f);
     }
 
+    /// <summary>A boy who stands still until the ships get him: the continue offer.</summary>
     static void Continue(GalleryStage s)
     {
         s.Click(UiNames.PlayButton);
-        s.Seconds(3f);
-        s.Core.GameOver();
+        s.Until(() => s.Scene.FindObjectOfType<GameOverUI>()?.continueTab is { ActiveInHierarchy: true }, 300f, "the continue offer");
         s.Seconds(1f);
     }
 
+    /// <summary>A run that beat the best score, then stood still until lost, with the offer declined.</summary>
     static void GameOver(GalleryStage s)
     {
-        Continue(s);
-        s.Seconds(1f);
+        var bot = Steer(s);
+        s.Click(UiNames.PlayButton);
+        s.Until(() => s.Data.Score > s.Data.BestScore, 240f, "a new best score");
+        bot.Enabled = false;
+        s.Finger.Release();
+        s.Until(() => s.Scene.FindObjectOfType<GameOverUI>()?.continueTab is { ActiveInHierarchy: true }, 300f, "the continue offer");
+        s.Until(() => OverlayClicks.FindButton(s.Scene, UiNames.SkipButton) is { } b && OverlayClicks.CanClick(b), 10f, "the skip button");
         s.Click(UiNames.SkipButton);
         s.Seconds(1.5f);
     }
@@ -83,6 +87,8 @@ internal static class GalleryShots
         s.Click(UiNames.PrivacyButton);
         s.Seconds(1f);
     }
+
+    static AutoPlayer Steer(GalleryStage s) => s.Scene.Add(new SceneObject("Gallery steering")).AddComponent(new AutoPlayer());
 
     static bool PraiseShown(GalleryStage s) => s.Scene.FindObjectsOfType<FloatingPerfect>().Count > 0;
 

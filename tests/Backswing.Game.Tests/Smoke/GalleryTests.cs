@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 namespace Backswing.Game.Tests.Smoke;
 
 /// <summary>The gallery draws every screen of the game in a window: each file written, each a real picture, no two alike.</summary>
+[Collection(WindowProgram.Collection)]
 public sealed class GalleryTests : IDisposable
 {
     static readonly string[] Screens = ["main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy"];

@@ -6,14 +6,28 @@ namespace Backswing.Game.Tests.Smoke;
 /// <summary>Starts the real program in a window (under Xvfb when there is no display) and reads the pictures it saves.</summary>
 internal static class WindowProgram
 {
+    /// <summary>The window tests run one after another, each on a virtual display of its own.</summary>
+    public const string Collection = "window";
+
     /// <summary>Why a window cannot be opened here, or null when it can.</summary>
     public static string? WhyNoWindow() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && FindOnPath("xvfb-run") == null
             ? "no display and no xvfb-run: install Xvfb (CI does) to run the window tests"
             : null;
 
-    /// <summary>Runs the program with these arguments to its end; the exit code and everything it printed.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> args, string screen = "1280x1024x24")
+    /// <summary>
+    /// Runs the program with these arguments to its end; the exit code and everything it printed.
+    /// A virtual display that another run took at the same moment is tried again on another.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(IReadOnlyList<string> args, string screen = "1280x1024x24")
+    {
+        var result = RunOnce(args, screen);
+        for (var retry = 0; retry < 2 && result.Output.Contains("Failed to open display", StringComparison.Ordinal); retry++)
+            result = RunOnce(args, screen);
+        return result;
+    }
+
+    static (int ExitCode, string Output) RunOnce(IReadOnlyList<string> args, string screen)
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         var program = Path.Combine(AppContext.BaseDirectory, "Backswing.dll");

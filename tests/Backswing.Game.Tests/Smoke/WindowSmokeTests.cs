@@ -4,6 +4,7 @@ namespace Backswing.Game.Tests.Smoke;
 /// Opens the real program in a window (under Xvfb when there is no display), lets it run a couple
 /// of seconds of frames and checks the screenshot shows a picture, not an empty or one-colour frame.
 /// </summary>
+[Collection(WindowProgram.Collection)]
 public sealed class WindowSmokeTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("backswing-smoke-").FullName;

@@ -1,3 +1,4 @@
+using Backswing.Engine;
 using Backswing.Content.UI;
 
 namespace Backswing.Game.Tests.UI;
@@ -53,6 +54,20 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void BothTogglesOff_LookAlike_AGreyDiscAndAWhitePictogramWithTheOffCross()
+    {
+        using var game = new UiScene().Started();
+        game.Data.Sound = false;
+        game.Data.Vibration = false;
+        var settings = game.UI.settingsUI!;
+        game.Click(UiNames.SettingsButton);
+        var (sound, vibration) = (settings.soundButton!, settings.vibrationButton!);
+        Assert.Equal(sound.soundBacking!.Color, vibration.vibrationImageColor!.Color);
+        Assert.Equal(sound.soundImage!.Color, vibration.vibrationImage!.Color);
+        Assert.Equal((SpriteShape.SpeakerMuted, SpriteShape.VibrationMuted), (sound.soundImage.Sprite!.Shape, vibration.vibrationImage.Sprite!.Shape));
+    }
+
+    [Fact]
     public void TheVibrationToggle_MirrorsItsSetting_AndLeavesTheSoundLookAlone()
     {
         using var game = new UiScene().Started();
@@ -60,11 +75,11 @@ public sealed class SettingsPanelTests
         var vibration = settings.vibrationButton!;
         var sound = settings.soundButton!;
         game.Click(UiNames.SettingsButton);
-        Assert.False(vibration.offMark!.ActiveSelf);
+        Assert.Equal(SettingsLayout.VibrationOnSprite, vibration.vibrationImage!.Sprite);
         Assert.Equal(vibration.vibrationOnColor, vibration.vibrationImageColor!.Color);
         game.Click(UiNames.VibrationButton);
         Assert.False(game.Data.Vibration);
-        Assert.True(vibration.offMark.ActiveSelf);
+        Assert.Equal(SettingsLayout.VibrationOffSprite, vibration.vibrationImage.Sprite);
         Assert.Equal(vibration.vibrationOffColor, vibration.vibrationImageColor.Color);
         Assert.Equal(SettingsLayout.SoundOnSprite, sound.soundImage!.Sprite);
         Assert.True(settings.IsPanelOpen);
@@ -80,8 +95,12 @@ public sealed class SettingsPanelTests
         Assert.True(privacy.IsOpen);
         Assert.Contains("Nothing is sent anywhere", UiTexts.PrivacyBody, StringComparison.Ordinal);
         Assert.False(privacy.details!.ActiveSelf);
+        Assert.True(privacy.summary!.ActiveSelf);
         game.Click(UiNames.PrivacyLearnMoreButton);
         Assert.True(privacy.details.ActiveSelf);
+        Assert.False(privacy.summary.ActiveSelf);
+        game.Click(UiNames.PrivacyLearnMoreButton);
+        Assert.True(privacy.summary.ActiveSelf);
         game.Click(UiNames.PrivacyOkButton);
         Assert.False(privacy.IsOpen);
     }
