@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backswing.Engine;
 using Backswing.Game.Services;
 
 namespace Backswing;
@@ -24,7 +25,9 @@ internal static class CommandLineParser
           --gallery DIR          draw each screen in a typical state into DIR/NAME.png and exit (window only)
           --cohort NAME          the player cohort the services report
           --autoplay [idle]      a bot plays (idle: it presses the buttons but never steers)
-          --levels N             stop once N levels have been passed
+          --levels N             play until N levels have been passed, then stop; headless with no
+                                 --frames at most N x 18000 frames (five simulated minutes a level);
+                                 a run that stops short says so and exits 1
           --ads complete|skip|fail   how an advert break ends (default: complete)
         """;
 
@@ -35,7 +38,7 @@ internal static class CommandLineParser
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (!seen.Add(name)) throw new CommandLineException($"{name} is given more than once");
+            if (!seen.Add(name)) throw new CommandLineException($"{Quote.Clip(name)} is given more than once");
             var reader = new ValueReader(name, args, inlineValue, i);
             options = Apply(options, name, reader);
             i = reader.Index;
@@ -47,7 +50,7 @@ internal static class CommandLineParser
     static (string Name, string? Value) Split(string arg)
     {
         if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
-            throw new CommandLineException($"unexpected argument '{arg}' (options start with --; see --help)");
+            throw new CommandLineException($"unexpected argument '{Quote.Clip(arg)}' (options start with --; see --help)");
         var equals = arg.IndexOf('=', StringComparison.Ordinal);
         return equals < 0 ? (arg, null) : (arg[..equals], arg[(equals + 1)..]);
     }
@@ -67,7 +70,7 @@ internal static class CommandLineParser
         "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
         "--ads" => o with { Ads = Ads(value.Required()) },
-        _ => throw new CommandLineException($"unknown option {name} (see --help)"),
+        _ => throw new CommandLineException($"unknown option {Quote.Clip(name)} (see --help)"),
     };
 
     static void Check(CommandLineOptions o)
@@ -81,12 +84,12 @@ internal static class CommandLineParser
     static int Int(string name, string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
-            : throw new CommandLineException($"{name} needs a whole number, not '{text}'");
+            : throw new CommandLineException($"{name} needs a whole number, not '{Quote.Clip(text)}'");
 
     static int PositiveInt(string name, string text)
     {
         var n = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        return n > 0 ? n : throw new CommandLineException($"{name} needs a whole number above 0, not '{text}'");
+        return n > 0 ? n : throw new CommandLineException($"{name} needs a whole number above 0, not '{Quote.Clip(text)}'");
     }
 
     static string Text(string name, string text) =>
@@ -100,7 +103,7 @@ internal static class CommandLineParser
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
             return o with { Width = w, Height = h };
-        throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (like 540x960), not '{text}'");
+        throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (like 540x960), not '{Quote.Clip(text)}'");
     }
 
     static AdOutcome Ads(string text) => text switch
@@ -108,7 +111,7 @@ internal static class CommandLineParser
         "complete" => AdOutcome.Completed,
         "skip" => AdOutcome.Skipped,
         "fail" => AdOutcome.Failed,
-        _ => throw new CommandLineException($"--ads needs complete, skip or fail, not '{text}'"),
+        _ => throw new CommandLineException($"--ads needs complete, skip or fail, not '{Quote.Clip(text)}'"),
     };
 
     /// <summary>Hands out the value of one option: given inline (--x=v) or as the next argument.</summary>
@@ -127,7 +130,7 @@ internal static class CommandLineParser
         /// <summary>Takes the next argument only when it is the one word this option allows.</summary>
         public string? Optional(string word)
         {
-            if (inline != null) return inline == word ? inline : throw new CommandLineException($"{name} takes only '{word}', not '{inline}'");
+            if (inline != null) return inline == word ? inline : throw new CommandLineException($"{name} takes only '{word}', not '{Quote.Clip(inline)}'");
             if (Index + 1 < args.Count && args[Index + 1] == word) return args[++Index];
             return null;
         }

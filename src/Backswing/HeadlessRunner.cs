@@ -19,7 +19,7 @@ internal static class HeadlessRunner
         var stopWhen = RunGoal.StopWhen(host.Scene, options);
         var limit = RunGoal.HeadlessFrameLimit(options);
         if (stopWhen == null) host.RunFrames(limit);
-        else if (!host.RunUntil(stopWhen, limit)) console.Warn($"--levels {options.Levels} was not reached within {limit} frames");
+        else host.RunUntil(stopWhen, limit);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         return new RunSummary
         {
@@ -33,6 +33,7 @@ internal static class HeadlessRunner
             DataFolder = dataFolder,
             Warnings = host.Log.Warnings.Count,
             Game = RunTotals.Of(host.Scene),
+            Shortfall = RunGoal.Shortfall(host.Scene, options, stopWhen, host.FramesRun, RunGoal.HeadlessStop(options)),
         };
     }
 }

@@ -17,6 +17,7 @@ internal static class Program
         try
         {
             options = CommandLineParser.Parse(args);
+            CheckTargets(options);
         }
         catch (CommandLineException e)
         {
@@ -29,6 +30,15 @@ internal static class Program
             return ExitOk;
         }
         return RunScene(options, stderr);
+    }
+
+    static void CheckTargets(CommandLineOptions options)
+    {
+        if (options.Help) return;
+        if (options.Screenshot != null) OutputTarget.Check("--screenshot", options.Screenshot, picture: true);
+        if (options.Report != null) OutputTarget.Check("--report", options.Report);
+        if (options.Screenshot != null && options.Report != null && Path.GetFullPath(options.Screenshot) == Path.GetFullPath(options.Report))
+            throw new CommandLineException("--screenshot and --report name the same file");
     }
 
     static int RunScene(CommandLineOptions options, TextWriter stderr)
@@ -62,6 +72,8 @@ internal static class Program
             stderr.WriteLine($"backswing: cannot write the report to {options.Report}: {error}");
             return ExitFailed;
         }
-        return ExitOk;
+        if (summary.Shortfall == null) return ExitOk;
+        stderr.WriteLine("backswing: " + summary.Shortfall);
+        return ExitFailed;
     }
 }

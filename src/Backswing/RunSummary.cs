@@ -28,6 +28,9 @@ internal sealed record RunSummary
     /// <summary>The game's totals over the run; null when the scene had no game in it.</summary>
     public RunTotals? Game { get; init; }
 
+    /// <summary>Why the run ended before the goal it was given (--levels), in one line; null when it got there.</summary>
+    public string? Shortfall { get; init; }
+
     /// <summary>Frames per second of wall time, waits included (in a window, the paced rate).</summary>
     public double FramesPerWallSecond => WallSeconds > 0 ? Frames / WallSeconds : 0;
 }

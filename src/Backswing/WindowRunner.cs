@@ -30,7 +30,8 @@ internal static class WindowRunner
         AppScene.Build(scene, options);
         PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
-        host.Run(scene, options.Frames ?? 0, RunGoal.StopWhen(scene, options));
+        var stopWhen = RunGoal.StopWhen(scene, options);
+        host.Run(scene, options.Frames ?? 0, stopWhen);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot))
             throw new RunFailedException($"could not save the screenshot to {options.Screenshot}");
@@ -46,6 +47,7 @@ internal static class WindowRunner
             DataFolder = dataFolder,
             FrameTimes = host.FrameTimes,
             Game = RunTotals.Of(scene),
+            Shortfall = RunGoal.Shortfall(scene, options, stopWhen, host.FramesRun, options.Frames != null && host.FramesRun >= options.Frames ? "--frames" : "the window closing"),
             Warnings = log.Warnings,
         };
     }

@@ -82,6 +82,20 @@ public class CommandLineParserTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
+    [Theory]
+    [InlineData("--levels", "")]
+    [InlineData("--size", "")]
+    [InlineData("--ads", "")]
+    [InlineData("", "--")]
+    public void AHugeBadValue_IsQuotedShort(string option, string prefix)
+    {
+        var huge = prefix + new string('9', 200_000) + "\nx";
+        var e = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(option.Length == 0 ? [huge] : [option, huge]));
+        Assert.True(e.Message.Length < 250, $"a message of {e.Message.Length} characters");
+        Assert.Contains("9999", e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
     [Fact]
     public void Usage_NamesEveryOption()
     {

@@ -23,4 +23,37 @@ public sealed class LevelsGoalTests : IDisposable
         Assert.Contains("\"level\":2,", record, StringComparison.Ordinal);
         Assert.Contains("\"onBoardingPassed\":true", record, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new[] { "--autoplay", "--levels", "2", "--frames", "300" }, "stopped by --frames")]
+    [InlineData(new[] { "--autoplay", "idle", "--levels", "1" }, "stopped by the cap of 18000 frames")]
+    public void ARunThatStopsShortOfItsLevels_SaysSoInOneLine_AndExits1(string[] goal, string stoppedBy)
+    {
+        // Past the onboarding course, which even a boy who never moves gets through.
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
+        File.WriteAllText(Path.Combine(folder, "data", "USER_DATA.json"), """{"dataVersion":3,"level":5,"sound":true,"vibration":true,"session":4,"bestScore":0,"onBoardingPassed":true}""");
+        var stderr = new StringWriter();
+        var report = Path.Combine(folder, "r.json");
+        var exit = Program.Run(["--headless", "--seed", "1", "--data-dir", folder, "--report", report, .. goal], TextWriter.Null, stderr);
+
+        Assert.Equal(1, exit);
+        var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("backswing: --levels ", line, StringComparison.Ordinal);
+        Assert.Contains(stoppedBy, line, StringComparison.Ordinal);
+        // The report is still written: it shows how far the run got.
+        Assert.True(File.Exists(report));
+    }
+
+    [Theory]
+    [InlineData(1, 18_000)]
+    [InlineData(69, 1_242_000)]
+    [InlineData(300, 5_400_000)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void TheCapOfALevelsRun_GrowsWithTheLevelsAskedFor(int levels, int cap)
+    {
+        Assert.Equal(cap, RunGoal.CapFrames(levels));
+        Assert.Equal(cap, RunGoal.HeadlessFrameLimit(new CommandLineOptions { Headless = true, Levels = levels }));
+        Assert.Equal(50, RunGoal.HeadlessFrameLimit(new CommandLineOptions { Headless = true, Levels = levels, Frames = 50 }));
+        Assert.Contains("N x 18000 frames", CommandLineParser.Usage, StringComparison.Ordinal);
+    }
 }

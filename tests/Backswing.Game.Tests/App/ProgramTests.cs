@@ -47,14 +47,35 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(Path.GetFullPath(data), root.GetProperty("dataFolder").GetString());
     }
 
-    [Fact]
-    public void AReportThatCannotBeWritten_Exits1_AndSaysWhy()
+    [Theory]
+    [InlineData("--report", "file/r.json")]            // below a plain file
+    [InlineData("--report", "file/deeper/r.json")]
+    [InlineData("--report", "folder")]                 // a folder, not a file
+    [InlineData("--report", "folder/")]
+    [InlineData("--report", "/proc/r.json")]           // a folder nobody may write in
+    [InlineData("--screenshot", "file/x.png")]
+    [InlineData("--screenshot", "folder")]
+    [InlineData("--screenshot", "shot.txt")]           // no picture format by that name
+    [InlineData("--screenshot", "/proc/x.png")]
+    public void ATargetThatCannotBeWritten_StopsBeforeTheRun_WithOneLine_AndExit2(string option, string target)
     {
-        Directory.CreateDirectory(folder);
-        var blocker = Path.Combine(folder, "file");
-        File.WriteAllText(blocker, "not a folder");
-        Assert.Equal(1, Run("--headless", "--frames", "2", "--data-dir", Path.Combine(folder, "data"), "--report", Path.Combine(blocker, "r.json")));
-        Assert.Contains("cannot write the report", stderr.ToString(), StringComparison.Ordinal);
+        Directory.CreateDirectory(Path.Combine(folder, "folder"));
+        File.WriteAllText(Path.Combine(folder, "file"), "not a folder");
+        var data = Path.Combine(folder, "data");
+        var path = target.StartsWith('/') ? target : Path.Combine(folder, target);
+        var args = option == "--report" ? new[] { "--headless", "--frames", "2", "--data-dir", data, option, path } : ["--frames", "2", "--data-dir", data, option, path];
+        Assert.Equal(2, Run(args));
+        var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("backswing: " + option, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(data), "the run started");
+    }
+
+    [Fact]
+    public void ATargetInAFolderNotYetMade_IsFine_AndTheFolderIsMade()
+    {
+        var report = Path.Combine(folder, "new", "deeper", "r.json");
+        Assert.Equal(0, Run("--headless", "--frames", "2", "--data-dir", Path.Combine(folder, "data"), "--report", report));
+        Assert.True(File.Exists(report));
     }
 
     [Fact]
