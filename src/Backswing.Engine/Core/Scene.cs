@@ -36,6 +36,7 @@ public sealed class Scene
         if (Clock is SimulatedClock simulated) simulated.Source ??= Time;
         Routines = new RoutineScheduler(Time);
         Random = new GameRandom(services.Seed);
+        EffectsRandom = new GameRandom(unchecked(services.Seed ^ 0x5EED_E77E));
         Pointer = new Pointer { Source = services.PointerSource };
         Keyboard = new Keyboard { Source = services.KeySource };
         Gamepad = new Gamepad { Source = services.GamepadSource };
@@ -48,6 +49,12 @@ public sealed class Scene
     public Time Time { get; }
     public RoutineScheduler Routines { get; }
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random source of looks only (particle sprays): kept apart from the game's, so that a
+    /// change to how an effect looks never changes how a seeded run plays.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
     public ILog Log { get; }
     public IClock Clock { get; }
     public Pointer Pointer { get; }

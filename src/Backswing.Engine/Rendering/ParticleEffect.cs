@@ -179,7 +179,7 @@ public sealed class ParticleEffect : Component
         var capacity = Math.Clamp(MaxParticles, 0, ParticleLimit);
         if (particles.Length < capacity) Array.Resize(ref particles, capacity);
         var origin = WorldSpace ? Transform.TransformPoint(LocalOffset) : LocalOffset * Transform.LossyScale;
-        var random = Scene.Random;
+        var random = Scene.EffectsRandom;
         for (var n = 0; n < count && AliveCount < capacity; n++)
         {
             var speed = StartSpeed * (1f - Math.Clamp(SpeedVariation, 0f, 1f) * random.Value());
