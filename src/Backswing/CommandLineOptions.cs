@@ -29,6 +29,9 @@ internal sealed record CommandLineOptions
 
     public string? Report { get; init; }
 
+    /// <summary>Write the game's mix to this WAV file as well; null writes none.</summary>
+    public string? SoundOut { get; init; }
+
     /// <summary>Draw every screen into this folder and exit; null plays the game.</summary>
     public string? Gallery { get; init; }
 

@@ -15,13 +15,14 @@ internal static class CommandLineParser
 
         Usage: Backswing [options]
           --help                 show this text and exit
-          --headless             run without a window (fixed 1/60 s frames, no sound)
+          --headless             run without a window (fixed 1/60 s frames, no sound device)
           --frames N             stop after N frames (headless default: 600)
           --seed S               seed the game's random source (a whole number)
           --data-dir DIR         keep progress and preferences in DIR
           --size WxH             window size in pixels (default: 540x960)
           --screenshot FILE      save the window as a PNG after the last frame (window only)
           --report FILE          write a JSON summary of the run (frames, times, speed)
+          --sound-out FILE.wav   also write the game's mix, as the speakers would play it, to a WAV file
           --gallery DIR          draw each screen in a typical state into DIR/NAME.png and exit (window only)
           --cohort NAME          the player cohort the services report
           --autoplay [idle]      a bot plays (idle: it presses the buttons but never steers)
@@ -65,6 +66,7 @@ internal static class CommandLineParser
         "--size" => Size(o, value.Required()),
         "--screenshot" => o with { Screenshot = Text(name, value.Required()) },
         "--report" => o with { Report = Text(name, value.Required()) },
+        "--sound-out" => o with { SoundOut = Text(name, value.Required()) },
         "--gallery" => o with { Gallery = Text(name, value.Required()) },
         "--cohort" => o with { Cohort = Text(name, value.Required()) },
         "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
@@ -77,7 +79,7 @@ internal static class CommandLineParser
     {
         if (o.Headless && o.Screenshot != null)
             throw new CommandLineException("--screenshot needs a window; leave out --headless to take one");
-        if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null))
+        if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null || o.SoundOut != null))
             throw new CommandLineException("--gallery draws the screens by itself in a window; it takes only --size, --seed, --data-dir and --report beside it");
     }
 

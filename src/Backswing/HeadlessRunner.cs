@@ -12,7 +12,9 @@ internal static class HeadlessRunner
     {
         var seed = options.Seed ?? DefaultSeed;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
+        using var sound = SoundFile.Open(options.SoundOut);
         var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console);
+        if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
         AppScene.Build(host.Scene, options);
         var start = Stopwatch.GetTimestamp();
@@ -21,6 +23,7 @@ internal static class HeadlessRunner
         if (stopWhen == null) host.RunFrames(limit);
         else host.RunUntil(stopWhen, limit);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        sound?.Finish();
         return new RunSummary
         {
             Mode = "headless",

@@ -12,6 +12,7 @@ internal static class WindowRunner
         var seed = options.Seed ?? Environment.TickCount;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         var log = new CountingLog(console);
+        using var sound = SoundFile.Open(options.SoundOut);
         using var host = new WindowHost(options.Width, options.Height, log);
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
@@ -23,7 +24,7 @@ internal static class WindowRunner
             Seed = seed,
             PointerSource = host.Pointer,
             KeySource = host.Keys,
-            AudioOutput = audio,
+            AudioOutput = Output(audio, sound, log),
             Device = new DesktopDevice(log),
             DataFolder = dataFolder,
         });
@@ -33,6 +34,9 @@ internal static class WindowRunner
         var stopWhen = RunGoal.StopWhen(scene, options);
         host.Run(scene, options.Frames ?? 0, stopWhen);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        // The device stops before the file closes, so the last of the mix reaches the file too.
+        audio.Dispose();
+        sound?.Finish();
         if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot))
             throw new RunFailedException($"could not save the screenshot to {options.Screenshot}");
         return new RunSummary
@@ -50,5 +54,18 @@ internal static class WindowRunner
             Shortfall = RunGoal.Shortfall(scene, options, stopWhen, host.FramesRun, options.Frames != null && host.FramesRun >= options.Frames ? "--frames" : "the window closing"),
             Warnings = log.Warnings,
         };
+    }
+
+    /// <summary>The sound device, copying to the file when one is asked for; with no device the file alone gets the mix.</summary>
+    static IAudioOutput Output(RaylibAudioOutput audio, SoundFile? sound, ILog log)
+    {
+        if (sound == null) return audio;
+        if (audio.Available)
+        {
+            audio.CaptureTo(sound.Writer);
+            return audio;
+        }
+        log.Info("No sound device: the game's sound goes to the file only");
+        return new MixedAudioOutput(sound.Writer);
     }
 }

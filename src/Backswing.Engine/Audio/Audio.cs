@@ -5,10 +5,15 @@ namespace Backswing.Engine;
 /// <summary>
 /// The scene's sound: one-shot clips at a point. World sounds stand still with the world (none
 /// starts while it is paused, those playing wait); screen sounds such as button taps play in any
-/// case. With no device the game runs silent and says so once.
+/// case. A clip starts at most once per frame: two starts of one clip in a frame would sound in
+/// phase, as one sound twice as loud. With no device the game runs silent and says so once.
 /// </summary>
 public sealed class Audio(ILog log)
 {
+    /// <summary>The loudest volume factor passed on; the game's loudest is 2.</summary>
+    public const float MaxVolume = 4f;
+
+    readonly List<AudioClip> startedThisFrame = [];
     bool warned;
 
     public IAudioOutput? Output { get; set; }
@@ -20,22 +25,29 @@ public sealed class Audio(ILog log)
     public void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (WorldPaused) return;
-        Start(clip, position, volume);
+        Start(clip, position, volume, world: true);
     }
 
     /// <summary>A sound of the screen (a button tap): it plays while the world is paused too.</summary>
-    public void PlayScreenClip(AudioClip? clip, float volume = 1f) => Start(clip, Vector3.Zero, volume);
+    public void PlayScreenClip(AudioClip? clip, float volume = 1f) => Start(clip, Vector3.Zero, volume, world: false);
 
     internal void SetWorldPaused(bool paused)
     {
         if (WorldPaused == paused) return;
         WorldPaused = paused;
         if (Output is not { Available: true } output) return;
-        if (paused) output.PauseAll();
-        else output.ResumeAll();
+        if (paused) output.PauseWorld();
+        else output.ResumeWorld();
     }
 
-    void Start(AudioClip? clip, Vector3 position, float volume)
+    /// <summary>The frame is over: clips may start again, and an output with no device of its own mixes the frame's sound.</summary>
+    internal void EndFrame(float realSeconds)
+    {
+        startedThisFrame.Clear();
+        if (Output is { Available: true } output) output.EndFrame(realSeconds);
+    }
+
+    void Start(AudioClip? clip, Vector3 position, float volume, bool world)
     {
         if (clip == null) return;
         if (Output is not { Available: true } output)
@@ -44,6 +56,8 @@ public sealed class Audio(ILog log)
             warned = true;
             return;
         }
-        output.Play(clip, position, Math.Clamp(volume, 0f, 1f));
+        if (startedThisFrame.Contains(clip)) return;
+        startedThisFrame.Add(clip);
+        output.Play(clip, position, float.IsFinite(volume) ? Math.Clamp(volume, 0f, MaxVolume) : 0f, world);
     }
 }

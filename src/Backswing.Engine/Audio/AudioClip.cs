@@ -13,5 +13,11 @@ public sealed class AudioClip(string name, float[] samples, int sampleRate = Aud
 
     public float Length => Samples.Length / (float)SampleRate;
 
+    /// <summary>
+    /// The set of variants this clip belongs to, or null for a clip of its own. The variants of a
+    /// set share one cap on voices sounding at once, so a burst of hits cannot pile up.
+    /// </summary>
+    public string? Set { get; init; }
+
     public override string ToString() => Name;
 }

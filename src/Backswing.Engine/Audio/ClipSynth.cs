@@ -9,6 +9,14 @@ namespace Backswing.Engine;
 /// </summary>
 public sealed class ClipSynth
 {
+    /// <summary>Harmonics of a square or a saw stop below this share of the sample rate, safely under half of it.</summary>
+    const double BandTop = 0.45;
+
+    const double HarmonicFadeHz = 1500;
+
+    /// <summary>Every clip's last moments fade to silence, so none ends on a click.</summary>
+    const float EndFadeSeconds = 0.003f;
+
     float[] samples;
 
     ClipSynth(float[] samples, int sampleRate)
@@ -44,7 +52,7 @@ public sealed class ClipSynth
             // Noise changes value once per cycle of its pitch, so a lower pitch gives a rougher rumble.
             if (wave == Waveform.Noise && (next >= 1.0 || i == 0)) held = noise.Next();
             phase = next % 1.0;
-            data[i] = wave == Waveform.Noise ? held : (float)Oscillate(wave, phase);
+            data[i] = wave == Waveform.Noise ? held : (float)Oscillate(wave, phase, hz, sampleRate);
         }
         return new ClipSynth(data, sampleRate);
     }
@@ -128,6 +136,64 @@ public sealed class ClipSynth
         return this;
     }
 
+    /// <summary>
+    /// A resonance: keeps a band around the centre (unit gain at the centre); a high q makes a
+    /// narrow band that rings on after it is struck, as a wooden body or a vocal formant does.
+    /// </summary>
+    public ClipSynth BandPass(float centreHz, float q)
+    {
+        var filter = Biquad.BandPass(centreHz, q, SampleRate);
+        for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
+        return this;
+    }
+
+    /// <summary>A two-pole high-pass: a steeper cut than HighPass, for clearing the deep bass out of a sound.</summary>
+    public ClipSynth HighPass2(float cutoffHz)
+    {
+        var filter = Biquad.HighPass(cutoffHz, 0.7071, SampleRate);
+        for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
+        return this;
+    }
+
+    /// <summary>An exponential die-away, 60 dB down after the given time, as a struck body rings out.</summary>
+    public ClipSynth Ring(float seconds)
+    {
+        if (!(seconds > 0)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a ring time must be positive");
+        var perSample = Math.Exp(-6.907755 / (seconds * SampleRate));
+        var level = 1.0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= (float)level;
+            level *= perSample;
+        }
+        return this;
+    }
+
+    /// <summary>Rounds the peaks off (a tanh curve): a denser, louder-sounding hit for the same peak.</summary>
+    public ClipSynth Saturate(float drive)
+    {
+        if (!(drive > 0)) throw new ArgumentOutOfRangeException(nameof(drive), drive, "a drive must be positive");
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(drive * samples[i]);
+        return this;
+    }
+
+    /// <summary>
+    /// Scales the sound to a loudness (dB, as Loudness measures it) instead of a peak, so a short
+    /// hit and a held tone set to the same figure sound equally loud. The peak never passes the
+    /// ceiling: a sound that cannot get that loud within it stays quieter.
+    /// </summary>
+    public ClipSynth ToLoudness(float db, float peakCeiling = 0.98f)
+    {
+        var now = Loudness.Loudest(samples, SampleRate);
+        if (now <= Loudness.Silent) return this;
+        Gain(MathF.Pow(10f, (db - now) / 20f));
+        var peak = Loudness.Peak(samples);
+        return peak > peakCeiling ? Gain(peakCeiling / peak) : this;
+    }
+
+    /// <summary>A separate copy to shape on its own (for filters run side by side).</summary>
+    public ClipSynth Copy() => new((float[])samples.Clone(), SampleRate);
+
     /// <summary>Repeats of the sound, each the given delay later and quieter by the feedback factor; the tail is added to the length.</summary>
     public ClipSynth Echo(float delaySeconds, float feedback, int repeats)
     {
@@ -151,22 +217,51 @@ public sealed class ClipSynth
         return max > 1e-6f ? Gain(peak / max) : this;
     }
 
-    /// <summary>The finished clip, with every sample limited to [-1, 1].</summary>
-    public AudioClip ToClip(string name)
+    /// <summary>The finished clip, with every sample limited to [-1, 1] and its last few milliseconds faded out.</summary>
+    public AudioClip ToClip(string name, string? set = null)
     {
         var data = new float[samples.Length];
-        for (var i = 0; i < data.Length; i++) data[i] = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-        return new AudioClip(name, data, SampleRate);
+        var fade = Math.Min(data.Length, SampleCount(EndFadeSeconds, SampleRate));
+        for (var i = 0; i < data.Length; i++)
+        {
+            var s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
+            var left = data.Length - 1 - i;
+            data[i] = left < fade ? s * left / fade : s;
+        }
+        return new AudioClip(name, data, SampleRate) { Set = set };
     }
 
-    static double Oscillate(Waveform wave, double phase) => wave switch
+    static double Oscillate(Waveform wave, double phase, double hz, int sampleRate) => wave switch
     {
         Waveform.Sine => Math.Sin(phase * 2 * Math.PI),
-        Waveform.Square => phase < 0.5 ? 1 : -1,
-        Waveform.Saw => phase * 2 - 1,
+        Waveform.Square => 4 / Math.PI * Harmonics(phase, hz, sampleRate, oddOnly: true),
+        Waveform.Saw => -2 / Math.PI * Harmonics(phase, hz, sampleRate, oddOnly: false),
         Waveform.Triangle => phase < 0.5 ? phase * 4 - 1 : 3 - phase * 4,
         _ => 0,
     };
+
+    /// <summary>
+    /// The sum of sin(k x phase) / k over the harmonics that fit under the top of the band, so a
+    /// square or a saw has no partial above it to fold back as a false, inharmonic whistle. The
+    /// harmonics nearest the top fade in and out gently, so a sweep never switches one on with a
+    /// step. The sines come from a recurrence: one sine and one cosine per sample.
+    /// </summary>
+    static double Harmonics(double phase, double hz, int sampleRate, bool oddOnly)
+    {
+        var top = BandTop * sampleRate;
+        var count = (int)(top / hz);
+        var angle = phase * 2 * Math.PI;
+        var twiceCos = 2 * Math.Cos(angle);
+        double before = 0, current = Math.Sin(angle), sum = 0;
+        for (var k = 1; k <= count; k++)
+        {
+            if (!oddOnly || (k & 1) == 1) sum += current / k * Math.Clamp((top - k * hz) / HarmonicFadeHz, 0, 1);
+            var next = twiceCos * current - before;
+            before = current;
+            current = next;
+        }
+        return sum;
+    }
 
     static int SampleCount(float seconds, int sampleRate)
     {

@@ -2,17 +2,25 @@ using System.Numerics;
 
 namespace Backswing.Engine;
 
-/// <summary>Plays one-shot clips: a sound device, or a recorder in the headless host.</summary>
+/// <summary>Where the scene's sounds go: the sound device, a mix written to a file, or a recorder in the headless host.</summary>
 public interface IAudioOutput
 {
     /// <summary>False when there is no sound device; playing is then silent.</summary>
     bool Available { get; }
 
-    void Play(AudioClip clip, Vector3 position, float volume);
+    /// <summary>
+    /// Starts a clip at a volume factor (1 is the clip as made; factors above 1 are louder still,
+    /// the output keeps the headroom for them). A world sound waits while the world is paused; a
+    /// screen sound (world false) plays on.
+    /// </summary>
+    void Play(AudioClip clip, Vector3 position, float volume, bool world);
 
-    /// <summary>Holds every voice that is playing where it is (the world was paused).</summary>
-    void PauseAll();
+    /// <summary>Holds the world's voices where they are (the world was paused).</summary>
+    void PauseWorld();
 
-    /// <summary>Lets the held voices go on from where they stood.</summary>
-    void ResumeAll();
+    /// <summary>Lets the world's held voices go on from where they stood.</summary>
+    void ResumeWorld();
+
+    /// <summary>Main thread, after every frame, with the real time it took: an output that is not driven by a device mixes that much sound now.</summary>
+    void EndFrame(float realSeconds);
 }

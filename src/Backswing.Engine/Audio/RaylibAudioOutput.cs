@@ -1,21 +1,31 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Backswing.Engine;
 
 /// <summary>
-/// Plays clips on the machine's sound device through Raylib. Each clip becomes a Raylib sound
-/// the first time it plays and is kept; overlapping plays of one clip get extra voices (aliases
-/// that share the samples), up to a few, after which the voice that started longest ago is
-/// restarted. With no sound device Available is false and the scene's audio stays silent.
+/// Plays the game's mix on the machine's sound device. Raylib plays one stream, and the sound
+/// device's thread fills it from the game's own mixer (voices, master gain, soft limiter), so what
+/// the player hears is exactly what the mixer makes, and what a headless run measures. With no
+/// sound device Available is false and the scene's audio stays silent.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    /// <summary>Voices one clip may sound with at once.</summary>
-    public const int VoicesPerClip = 4;
+    /// <summary>About three seconds of sound kept for the copy to a file, should a frame stall.</summary>
+    const int CaptureSamples = 1 << 17;
 
-    readonly Dictionary<AudioClip, ClipVoices?> loaded = new(ReferenceEqualityComparer.Instance);
+    // Raylib calls a plain function on its thread; this is how it finds the mixer of the one device.
+    static SoundMixer? live;
+    static SampleRing? liveCapture;
+
     readonly ILog log;
+    readonly SoundMixer mixer = new();
+    readonly float[] drain = new float[4096];
+    AudioStream stream;
+    ISampleSink? captureSink;
+    SampleRing? capture;
     bool disposed;
 
     public RaylibAudioOutput(ILog log)
@@ -27,115 +37,80 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
         Raylib.InitAudioDevice();
-        Available = Raylib.IsAudioDeviceReady();
-        log.Info(Available ? "Audio device ready" : "The sound device did not open");
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Info("The sound device did not open");
+            return;
+        }
+        Available = OpenStream();
+        log.Info(Available ? "Audio device ready" : "The sound device would not take the game's stream");
+        if (!Available) Raylib.CloseAudioDevice();
     }
 
     public bool Available { get; private set; }
 
-    /// <summary>Clips turned into sounds so far.</summary>
-    public int LoadedClips => loaded.Count;
-
-    public void Play(AudioClip clip, Vector3 position, float volume)
+    /// <summary>Copies everything the device is given to the sink too (written from the main thread at each frame's end).</summary>
+    public void CaptureTo(ISampleSink sink)
     {
-        if (!Available || disposed || clip.Samples.Length == 0) return;
-        if (!loaded.TryGetValue(clip, out var voices))
+        captureSink = sink;
+        capture = new SampleRing(CaptureSamples);
+        Volatile.Write(ref liveCapture, capture);
+    }
+
+    public void Play(AudioClip clip, Vector3 position, float volume, bool world)
+    {
+        if (Available && !disposed) mixer.Start(clip, volume, world);
+    }
+
+    public void PauseWorld() => mixer.PauseWorld();
+
+    public void ResumeWorld() => mixer.ResumeWorld();
+
+    public void EndFrame(float realSeconds) => DrainCapture();
+
+    bool OpenStream()
+    {
+        stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(stream)) return false;
+        Volatile.Write(ref live, mixer);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return true;
+    }
+
+    /// <summary>The sound device's thread: the next frames of the mix (mono floats). No allocation, no lock of ours.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        if (Volatile.Read(ref live) is not { } m)
         {
-            voices = Load(clip);
-            loaded[clip] = voices;
+            output.Clear();
+            return;
         }
-        if (voices == null) return;
-        var voice = voices.Next();
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(voice);
+        m.Render(output);
+        Volatile.Read(ref liveCapture)?.Write(output);
     }
 
-    public void PauseAll()
+    void DrainCapture()
     {
-        if (!Available || disposed) return;
-        foreach (var voices in loaded.Values) voices?.Pause();
-    }
-
-    public void ResumeAll()
-    {
-        if (!Available || disposed) return;
-        foreach (var voices in loaded.Values) voices?.Resume();
-    }
-
-    ClipVoices? Load(AudioClip clip)
-    {
-        var sound = LoadSound(clip);
-        if (Raylib.IsSoundValid(sound)) return new ClipVoices(sound);
-        log.Warn($"Could not load the sound '{clip.Name}'; it stays silent");
-        return null;
-    }
-
-    static unsafe Sound LoadSound(AudioClip clip)
-    {
-        var pcm = Pcm16.FromSamples(clip.Samples);
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            // Raylib copies the samples into its own buffer, so the array can go once this returns.
-            return Raylib.LoadSoundFromWave(wave);
-        }
+        if (capture == null || captureSink == null) return;
+        int n;
+        while ((n = capture.Read(drain)) > 0) captureSink.Write(drain.AsSpan(0, n));
     }
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        foreach (var voices in loaded.Values) voices?.Unload();
-        loaded.Clear();
-        if (Available) Raylib.CloseAudioDevice();
+        if (!Available) return;
+        // Unloading takes the stream out of Raylib's mixing under its lock: no fill runs after it.
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
         Available = false;
-    }
-
-    /// <summary>One clip's sound and its aliases.</summary>
-    sealed class ClipVoices(Sound sound)
-    {
-        readonly List<Sound> voices = [sound];
-        int oldest;
-
-        public Sound Next()
-        {
-            foreach (var v in voices)
-                if (!Raylib.IsSoundPlaying(v)) return v;
-            if (voices.Count < VoicesPerClip)
-            {
-                var alias = Raylib.LoadSoundAlias(voices[0]);
-                voices.Add(alias);
-                return alias;
-            }
-            var reused = voices[oldest];
-            oldest = (oldest + 1) % voices.Count;
-            Raylib.StopSound(reused);
-            return reused;
-        }
-
-        // Raylib's pause keeps a voice's place; a voice that is not playing is left as it is.
-        public void Pause()
-        {
-            foreach (var v in voices)
-                if (Raylib.IsSoundPlaying(v)) Raylib.PauseSound(v);
-        }
-
-        public void Resume()
-        {
-            foreach (var v in voices) Raylib.ResumeSound(v);
-        }
-
-        public void Unload()
-        {
-            for (var i = voices.Count - 1; i >= 1; i--) Raylib.UnloadSoundAlias(voices[i]);
-            Raylib.UnloadSound(voices[0]);
-        }
+        Volatile.Write(ref live, null);
+        Volatile.Write(ref liveCapture, null);
+        DrainCapture();
+        if (capture is { Dropped: > 0 } c) log.Warn($"The copy of the sound lost {c.Dropped} samples while the game stalled");
     }
 }

@@ -7,9 +7,9 @@ namespace Backswing.Engine;
 /// One frame runs, in this order: physics steps (each: FixedUpdate, the step, contact and
 /// trigger callbacks, routines waiting on the step), pointer, keyboard and gamepad sampling, Start of new components,
 /// Update, routines waiting on a frame or on seconds, LateUpdate, deferred destroys, render,
-/// end-of-frame routines. While the world is paused (decided at the start of each frame) the
-/// physics steps are skipped and only components that run through a pause start, update and
-/// resume their routines.
+/// end-of-frame routines, then the frame's sound is handed on. While the world is paused
+/// (decided at the start of each frame) the physics steps are skipped and only components that
+/// run through a pause start, update and resume their routines.
 /// </summary>
 public sealed class Scene
 {
@@ -174,6 +174,7 @@ public sealed class Scene
         RunDestroys();
         Render?.Invoke();
         Routines.AtEndOfFrame();
+        Audio.EndFrame(realDelta);
     }
 
     internal void AddPointerConsumer(IPointerConsumer consumer)

@@ -8,16 +8,13 @@ namespace Backswing.Game.Feedback;
 /// <summary>
 /// Plays the game's one-shot sound effects at the listener, each at its own volume factor. Every
 /// effect reads the saved sound setting at the moment it is asked for; nothing is muted globally.
-/// Volume factors above 1 are played at full volume (the device cannot go louder than that).
+/// Volume factors above 1 are louder than the clip as made: the mix keeps the headroom for them.
 /// Besides the one-shots it keeps three small loops the game leaves optional: a level-passed sting
 /// after a short delay, alternating footsteps while the boy walks a bridge and soft wooshes while
 /// the finger moves. Each loop also checks the setting before every clip it plays.
 /// </summary>
 public class AudioManager : Component
 {
-    const float WooshVolume = 0.35f;
-    const float FootstepVolume = 0.6f;
-
     public float footstepPause = 0.4f;
     public float levelPassedDelay = 0.4f;
     public float wooshDelay = 0.4f;
@@ -68,41 +65,41 @@ public class AudioManager : Component
     /// <summary>A button tap is a sound of the screen: it plays while the world is paused too.</summary>
     public void PlayTap()
     {
-        if (SoundOn) Scene.Audio.PlayScreenClip(tap, 1f);
+        if (SoundOn) Scene.Audio.PlayScreenClip(tap, SoundVolumes.Tap);
     }
 
-    public void PlayBitHit() => PlayIfOn(bitHits, 1.3f);
+    public void PlayBitHit() => PlayIfOn(bitHits, SoundVolumes.BitHit);
 
-    public void PlayMaleHurt() => PlayIfOn(maleHurts, 0.6f);
+    public void PlayMaleHurt() => PlayIfOn(maleHurts, SoundVolumes.MaleHurt);
 
-    public void PlayTargetAttack() => PlayIfOn(targetAttack, 0.5f);
+    public void PlayTargetAttack() => PlayIfOn(targetAttack, SoundVolumes.TargetAttack);
 
-    public void PlayTargetHit() => PlayIfOn(targetHit, 0.3f);
+    public void PlayTargetHit() => PlayIfOn(targetHit, SoundVolumes.TargetHit);
 
-    public void PlayStageRaise() => PlayIfOn(stageRaise, 0.7f);
+    public void PlayStageRaise() => PlayIfOn(stageRaise, SoundVolumes.StageRaise);
 
-    public void PlayBridgeFall() => PlayIfOn(bridgeFall, 0.8f);
+    public void PlayBridgeFall() => PlayIfOn(bridgeFall, SoundVolumes.BridgeFall);
 
-    public void PlayCoinCollect() => PlayIfOn(coinCollect, 0.85f);
+    public void PlayCoinCollect() => PlayIfOn(coinCollect, SoundVolumes.CoinCollect);
 
-    public void PlayPerfect() => PlayIfOn(perfect, 0.8f);
+    public void PlayPerfect() => PlayIfOn(perfect, SoundVolumes.Perfect);
 
-    public void PlayPowerUp() => PlayIfOn(powerUp, 1.3f);
+    public void PlayPowerUp() => PlayIfOn(powerUp, SoundVolumes.PowerUp);
 
-    public void PlayPowerUpOver() => PlayIfOn(powerUpOver, 1.3f);
+    public void PlayPowerUpOver() => PlayIfOn(powerUpOver, SoundVolumes.PowerUpOver);
 
-    public void PlayBombExplosion() => PlayIfOn(bombExplosion, 0.5f);
+    public void PlayBombExplosion() => PlayIfOn(bombExplosion, SoundVolumes.BombExplosion);
 
-    public void PlayUnlockingCharacter() => PlayIfOn(unlockingCharacter, 2f);
+    public void PlayUnlockingCharacter() => PlayIfOn(unlockingCharacter, SoundVolumes.UnlockingCharacter);
 
-    public void PlayBackHit() => PlayIfOn(backHit, 0.5f);
+    public void PlayBackHit() => PlayIfOn(backHit, SoundVolumes.BackHit);
 
     /// <summary>The reveal chord and the short sting start together and overlap.</summary>
     public void PlaySkinUnlocked()
     {
         if (!SoundOn) return;
-        Play(skinUnlocked, 1.3f);
-        Play(levelPassed1, 0.9f);
+        Play(skinUnlocked, SoundVolumes.SkinUnlocked);
+        Play(levelPassed1, SoundVolumes.LevelPassed1WithUnlock);
     }
 
     /// <summary>Both stings, then the level-passed vibration (which also asks for an interstitial).</summary>
@@ -154,7 +151,7 @@ public class AudioManager : Component
         while (true)
         {
             yield return Wait.Seconds(MathF.Max(footstepPause, 0.05f));
-            if (SoundOn) Play(left ? footstep1 : footstep2, FootstepVolume);
+            if (SoundOn) Play(left ? footstep1 : footstep2, SoundVolumes.Footstep);
             left = !left;
         }
     }
@@ -164,15 +161,15 @@ public class AudioManager : Component
     {
         while (true)
         {
-            if (SoundOn) Play(wooshs, WooshVolume);
+            if (SoundOn) Play(wooshs, SoundVolumes.Woosh);
             yield return Wait.Seconds(MathF.Max(wooshDelay, 0.05f));
         }
     }
 
     void PlayLevelPassedStings()
     {
-        Play(levelPassed2, 1.3f);
-        Play(levelPassed1, 1.2f);
+        Play(levelPassed2, SoundVolumes.LevelPassed2);
+        Play(levelPassed1, SoundVolumes.LevelPassed1);
     }
 
     bool SoundOn => gameData != null && gameData.Sound;

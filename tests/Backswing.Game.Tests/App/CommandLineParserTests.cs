@@ -21,11 +21,11 @@ public class CommandLineParserTests
     [Fact]
     public void EveryOption_IsRead()
     {
-        var o = Parse("--headless --frames 120 --seed -7 --data-dir /tmp/bs --size 1080x1080 --report r.json --cohort late --autoplay idle --levels 3 --ads skip");
+        var o = Parse("--headless --frames 120 --seed -7 --data-dir /tmp/bs --size 1080x1080 --report r.json --cohort late --autoplay idle --levels 3 --ads skip --sound-out mix.wav");
         Assert.Equal(new CommandLineOptions
         {
             Headless = true, Frames = 120, Seed = -7, DataDir = "/tmp/bs", Width = 1080, Height = 1080, Report = "r.json",
-            Cohort = "late", Autoplay = AutoplayMode.Idle, Levels = 3, Ads = AdOutcome.Skipped,
+            Cohort = "late", Autoplay = AutoplayMode.Idle, Levels = 3, Ads = AdOutcome.Skipped, SoundOut = "mix.wav",
         }, o);
     }
 
@@ -75,6 +75,8 @@ public class CommandLineParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--gallery g --headless", "--gallery draws the screens by itself in a window")]
     [InlineData("--gallery g --autoplay", "--gallery draws the screens by itself in a window")]
+    [InlineData("--gallery g --sound-out m.wav", "--gallery draws the screens by itself in a window")]
+    [InlineData("--sound-out", "--sound-out needs a value")]
     public void BadCommandLines_AreRejected_WithAOneLineReason(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => Parse(line));
@@ -99,7 +101,7 @@ public class CommandLineParserTests
     [Fact]
     public void Usage_NamesEveryOption()
     {
-        foreach (var option in new[] { "--help", "--headless", "--frames", "--seed", "--data-dir", "--size", "--screenshot", "--report", "--cohort", "--autoplay", "--levels", "--ads" })
+        foreach (var option in new[] { "--help", "--headless", "--frames", "--seed", "--data-dir", "--size", "--screenshot", "--report", "--sound-out", "--cohort", "--autoplay", "--levels", "--ads" })
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
     }
 }

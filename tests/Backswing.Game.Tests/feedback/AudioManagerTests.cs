@@ -5,11 +5,11 @@ namespace Backswing.Game.Tests.Feedback;
 
 public class AudioManagerTests
 {
-    // Volume factors above 1 play at full volume.
+    // Volume factors above 1 reach the output as they are: the mix keeps the headroom for them.
     public static TheoryData<string, Action<AudioManager>, string[], float[]> OneShots => new()
     {
         { "tap", a => a.PlayTap(), ["tap"], [1f] },
-        { "bit hit", a => a.PlayBitHit(), ["bitHit"], [1f] },
+        { "bit hit", a => a.PlayBitHit(), ["bitHit"], [1.3f] },
         { "male hurt", a => a.PlayMaleHurt(), ["maleHurt"], [0.6f] },
         { "target attack", a => a.PlayTargetAttack(), ["targetAttack"], [0.5f] },
         { "target hit", a => a.PlayTargetHit(), ["targetHit"], [0.3f] },
@@ -17,13 +17,13 @@ public class AudioManagerTests
         { "bridge fall", a => a.PlayBridgeFall(), ["bridgeFall"], [0.8f] },
         { "coin", a => a.PlayCoinCollect(), ["coinCollect"], [0.85f] },
         { "perfect", a => a.PlayPerfect(), ["perfect"], [0.8f] },
-        { "power-up", a => a.PlayPowerUp(), ["powerUp"], [1f] },
-        { "power-up over", a => a.PlayPowerUpOver(), ["powerUpOver"], [1f] },
+        { "power-up", a => a.PlayPowerUp(), ["powerUp"], [1.3f] },
+        { "power-up over", a => a.PlayPowerUpOver(), ["powerUpOver"], [1.3f] },
         { "bomb", a => a.PlayBombExplosion(), ["bombExplosion"], [0.5f] },
-        { "unlocking", a => a.PlayUnlockingCharacter(), ["unlockingCharacter"], [1f] },
+        { "unlocking", a => a.PlayUnlockingCharacter(), ["unlockingCharacter"], [2f] },
         { "back hit", a => a.PlayBackHit(), ["backHit"], [0.5f] },
-        { "skin unlocked", a => a.PlaySkinUnlocked(), ["skinUnlocked", "levelPassed1"], [1f, 0.9f] },
-        { "level passed", a => a.PlayLevelPassed(), ["levelPassed2", "levelPassed1"], [1f, 1f] },
+        { "skin unlocked", a => a.PlaySkinUnlocked(), ["skinUnlocked", "levelPassed1"], [1.3f, 0.9f] },
+        { "level passed", a => a.PlayLevelPassed(), ["levelPassed2", "levelPassed1"], [1.3f, 1.2f] },
     };
 
     [Theory]
@@ -36,10 +36,13 @@ public class AudioManagerTests
         Assert.Equal(clips, scene.PlayedNames);
         Assert.Equal(volumes, scene.PlayedVolumes);
 
+        // A clip starts at most once a frame, so each call gets a frame of its own.
+        scene.Host.RunFrame();
         scene.Game.Data.Sound = false;
         play(scene.Audio);
         Assert.True(clips.Length == scene.PlayedNames.Count, $"{effect} played with sound off");
 
+        scene.Host.RunFrame();
         scene.Game.Data.Sound = true;
         play(scene.Audio);
         Assert.Equal(clips.Concat(clips), scene.PlayedNames);
@@ -67,7 +70,11 @@ public class AudioManagerTests
     {
         var scene = new FeedbackScene(variants: 3);
 
-        for (var i = 0; i < 60; i++) scene.Audio.PlayBitHit();
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Audio.PlayBitHit();
+            scene.Host.RunFrame();
+        }
 
         Assert.Equal(["bitHit0", "bitHit1", "bitHit2"], scene.PlayedNames.Distinct().Order());
         Assert.All(scene.PlayedNames.GroupBy(n => n), g => Assert.InRange(g.Count(), 8, 35));

@@ -64,7 +64,11 @@ public class GameSoundsTests
         GameSounds.Configure(scene.Audio);
         var all = GameSounds.All.ToHashSet();
 
-        foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1])) play(scene.Audio);
+        foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1]))
+        {
+            play(scene.Audio);
+            scene.Host.RunFrame();
+        }
         scene.Audio.StartPlayFootstep();
         scene.Audio.StartPlayWoosh();
         scene.Host.RunFrames(60);

@@ -1,0 +1,63 @@
+using Backswing.Engine;
+
+namespace Backswing;
+
+/// <summary>
+/// The WAV file of --sound-out: opened before the run, so a path that cannot be written stops the
+/// program at once with one line instead of after a long run, and finished after it.
+/// </summary>
+internal sealed class SoundFile : IDisposable
+{
+    readonly string path;
+    bool finished;
+
+    SoundFile(string path, WavWriter writer)
+    {
+        this.path = path;
+        Writer = writer;
+    }
+
+    public WavWriter Writer { get; }
+
+    /// <summary>The file asked for, or null when none was.</summary>
+    public static SoundFile? Open(string? path)
+    {
+        if (path == null) return null;
+        try
+        {
+            return new SoundFile(path, WavWriter.Create(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new RunFailedException($"cannot write the sound to {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Closes the file under its name; a failure is a RunFailedException.</summary>
+    public void Finish()
+    {
+        if (finished) return;
+        finished = true;
+        try
+        {
+            Writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RunFailedException($"cannot write the sound to {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>A run that ended early still leaves what it mixed so far; errors then are not reported twice.</summary>
+    public void Dispose()
+    {
+        if (finished) return;
+        try
+        {
+            Finish();
+        }
+        catch (RunFailedException)
+        {
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Buffers.Binary;
+using Backswing.Engine;
+
+namespace Backswing.Engine.Tests.Audio;
+
+public sealed class WavWriterTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("backswing-wav-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void TheFile_IsAPlainMono16BitWav_WithEverySampleWritten()
+    {
+        var path = Path.Combine(folder, "mix.wav");
+        using (var wav = WavWriter.Create(path))
+        {
+            wav.Write([0f, 0.5f, -1f, 2f]);
+            wav.Write(new float[10000]);
+            // Until it is closed the file does not exist under its name.
+            Assert.False(File.Exists(path));
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
+        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(22)));
+        Assert.Equal(44100, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)));
+        Assert.Equal(10004 * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
+        Assert.Equal(bytes.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)));
+        short[] first = [.. Enumerable.Range(0, 4).Select(i => BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44 + 2 * i)))];
+        Assert.Equal(new short[] { 0, 16384, -32767, 32767 }, first);
+        Assert.Single(Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public void AFolderThatIsNotThere_OrAFolderForAFile_IsAClearError()
+    {
+        Assert.ThrowsAny<IOException>(() => WavWriter.Create(Path.Combine(folder, "no such folder", "mix.wav")));
+        Assert.ThrowsAny<IOException>(() => WavWriter.Create(folder));
+    }
+}
