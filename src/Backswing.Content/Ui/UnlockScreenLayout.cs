@@ -52,9 +52,11 @@ public static class UnlockScreenLayout
         reveal.AddComponent<ShownWith>(s => s.companion = stage);
         // The bands leave an opening of about 780 of the 1920 reference pixels, a little taller
         // than the glowing stage seen from the camera, so the stage shows whole.
-        var top = Ui.Element(reveal, "Top band", UiStyle.Top, new Vector2(0, -290), new Vector2(2400, 580));
-        top.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
-        var title = UiStyle.Label(reveal, "Title", UiTexts.NewCharacter, UiStyle.Top, new Vector2(0, -220), new Vector2(1000, 150), 116, UiPalette.Gold);
+        // The bands take fixed shares of the window's height, so the opening between them keeps to
+        // 38% of it: a good deal taller than the glowing stage seen from the camera (whose
+        // field of view is vertical), so the stage shows whole in a tall window and a wide one alike.
+        var top = Band(reveal, "Top band", new Vector2(0f, 0.67f), Vector2.One);
+        var title = UiStyle.Label(top, "Title", UiTexts.NewCharacter, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 150), 116, UiPalette.Gold);
         title.OutlineWidth = 10;
         title.SceneObject.AddComponent<ArrowsAnim>(a =>
         {
@@ -62,13 +64,26 @@ public static class UnlockScreenLayout
             a.scaleModifier = 0.06f;
             a.upMoveModifier = 12f;
         });
-        nameText = UiStyle.Label(reveal, "Character name", "", UiStyle.Top, new Vector2(0, -390), new Vector2(1000, 120), 92);
-        var bottom = Ui.Element(reveal, "Bottom band", UiStyle.Bottom, new Vector2(0, 280), new Vector2(2400, 560));
-        bottom.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
-        var button = UiStyle.Button(reveal, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Bottom, new Vector2(0, 300), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
+        nameText = UiStyle.Label(top, "Character name", "", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(1000, 120), 92);
+        var bottom = Band(reveal, "Bottom band", Vector2.Zero, new Vector2(1f, 0.29f));
+        var button = UiStyle.Button(bottom, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Centre, Vector2.Zero, new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         button.OnClick = () => handlers.UnlockCharacter?.Invoke();
         UiStyle.Beat(button);
         return reveal;
+    }
+
+    /// <summary>A band across the whole width between two heights given as shares of the window's height.</summary>
+    static SceneObject Band(SceneObject parent, string name, Vector2 from, Vector2 to)
+    {
+        var band = parent.AddChild(name);
+        band.AddComponent<UiRect>(r =>
+        {
+            r.AnchorMin = from;
+            r.AnchorMax = to;
+            r.SizeDelta = Vector2.Zero;
+        });
+        band.AddComponent<UiImage>(i => i.Color = UiPalette.Band);
+        return band;
     }
 
     /// <summary>
@@ -79,7 +94,7 @@ public static class UnlockScreenLayout
     {
         var spot = world.AddChild("Character spawn point");
         spot.AddComponent<CameraAnchored>(a => a.offset = SpawnOffset);
-        stage = spot.AddChild("Showcase stage", new Vector3(0f, 0.4f, -1.3f), active: false);
+        stage = spot.AddChild("Showcase stage", new Vector3(0f, 0.1f, -1.3f), active: false);
         var glow = new Material(UiPalette.Gold.WithAlpha(0.85f)) { Lit = false, Name = "showcase glow" };
         var disc = stage.AddChild("Glow");
         disc.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -87,7 +102,7 @@ public static class UnlockScreenLayout
         {
             m.Shape = PrimitiveShape.Cylinder;
             m.Material = glow;
-            m.LocalScale = new Vector3(2.9f, 0.02f, 2.9f);
+            m.LocalScale = new Vector3(2.4f, 0.02f, 2.4f);
         });
         disc.AddComponent<ShineUnlockAnimator>(s => s.shineMaterial = glow);
         var rays = stage.AddChild("Rays", new Vector3(0f, 0f, 0.05f));
