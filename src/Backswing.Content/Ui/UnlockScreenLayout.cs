@@ -50,8 +50,6 @@ public static class UnlockScreenLayout
     {
         var reveal = UiStyle.Tab(holder, "Reveal panel");
         reveal.AddComponent<ShownWith>(s => s.companion = stage);
-        // The bands leave an opening of about 780 of the 1920 reference pixels, a little taller
-        // than the glowing stage seen from the camera, so the stage shows whole.
         // The bands take fixed shares of the window's height, so the opening between them keeps to
         // 38% of it: a good deal taller than the glowing stage seen from the camera (whose
         // field of view is vertical), so the stage shows whole in a tall window and a wide one alike.
