@@ -11,19 +11,16 @@ namespace Backswing.Game.Player;
 /// touching the boy. For the ball that will arrive first it works out where that ball crosses the
 /// bat's line, and how far the boy must step (turning as he goes) to bring the bat's sweet spot
 /// into that line while keeping his body out of it. With no ball coming it brings the bat back to
-/// facing forward.
+/// facing forward. The bat's pivot, tip and sweet spot are read from the character it steers,
+/// every frame, so a different bat (or the big bat) is aimed with what it really is.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    /// <summary>From the boy to where the bot aims the ball on the bat, along his facing: the barrel, just inside the sweet spot.</summary>
-    public float sweetSpotReach = 2.85f;
+    /// <summary>How far past the sweet spot's near edge the ball's own edge should reach: the bot aims at the barrel, just inside the sweet spot.</summary>
+    public float sweetSpotInset = 0.05f;
 
     /// <summary>The bat must meet a ball at least this far in front of the boy, or the ball reaches him first.</summary>
     public float bodyClearance = 0.9f;
-
-    /// <summary>From the boy along his facing: the bat's pivot and its tip.</summary>
-    public float batPivot = 0.5f;
-    public float batTip = 3.7f;
 
     /// <summary>How far along the bat the aim may wander either way; a good player meets the barrel every time and the sweet spot about half the time.</summary>
     public float aimSpread = 1.2f;
@@ -43,6 +40,7 @@ public sealed class AutoPlayer : Component
     GameInput? gameInput;
     Ball? aimedAt;
     float aimOffset;
+    BatReach bat;
     bool pressPending;
 
     /// <summary>The finger the bot moves; the scene reads the pointer from it.</summary>
@@ -88,6 +86,8 @@ public sealed class AutoPlayer : Component
     /// <summary>-1, 0 or +1: which way the boy should step this frame.</summary>
     int Wanted(Boy boy)
     {
+        if (BatReach.Of(boy) is not { } reach) return 0;
+        bat = reach;
         var step = StepLength;
         var ball = PickBall(boy);
         float move;
@@ -133,7 +133,7 @@ public sealed class AutoPlayer : Component
     float MoveToMeet(Boy boy, Ball ball)
     {
         var boyPosition = boy.Transform.Position;
-        var lane = CrossingX(ball, boyPosition.Z + batTip * 0.6f);
+        var lane = CrossingX(ball, boyPosition.Z + bat.Tip * 0.6f);
         var yaw = Mathf.DeltaAngle(0f, boy.Transform.EulerAngles.Y) * Mathf.Deg2Rad;
         var best = 0f;
         var bestScore = float.MaxValue;
@@ -141,7 +141,7 @@ public sealed class AutoPlayer : Component
         {
             var x = boyPosition.X + move;
             var facing = yaw + move * TurnPerUnit;
-            var score = MeetingScore(lane - x, facing) + 0.05f * MathF.Abs(move);
+            var score = MeetingScore(lane - x, facing, AimReach(ball)) + 0.05f * MathF.Abs(move);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -152,16 +152,23 @@ public sealed class AutoPlayer : Component
     }
 
     /// <summary>How far from the aim along the bat a ball on the given line meets it (10 + clearance shortfall when it would not).</summary>
-    float MeetingScore(float offset, float facing)
+    float MeetingScore(float offset, float facing, float aim)
     {
         var side = MathF.Sin(facing);
         var ahead = MathF.Cos(facing);
-        var reach = sweetSpotReach + aimOffset;
+        var reach = aim + aimOffset;
         // A bat pointing (nearly) straight at the line meets the ball on its tip.
-        var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? batTip : float.NaN) : offset / side;
-        if (float.IsFinite(along) && along >= batPivot && along <= batTip && along * ahead >= bodyClearance)
+        var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? bat.Tip : float.NaN) : offset / side;
+        if (float.IsFinite(along) && along >= bat.Pivot && along <= bat.Tip && along * ahead >= bodyClearance)
             return MathF.Abs(along - reach);
         return 10f + MathF.Max(0f, bodyClearance - MathF.Abs(offset));
+    }
+
+    /// <summary>Where along the bat the ball's centre should cross it: with its radius, the ball's edge then reaches just inside the sweet spot.</summary>
+    float AimReach(Ball ball)
+    {
+        var radius = ball.GetComponent<SphereCollider>() is { } sphere ? sphere.Radius * ball.Transform.LossyScale.X : 0f;
+        return bat.SweetSpotStart - radius + sweetSpotInset;
     }
 
     /// <summary>Where the ball's present course crosses the given z.</summary>

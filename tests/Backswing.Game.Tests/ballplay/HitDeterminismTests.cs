@@ -10,7 +10,7 @@ public class HitDeterminismTests
     /// Forty seconds of the real level 8 with the bot at the bat, summed up as the counters, the
     /// score, the zones' counts, and every ball's pose and the boy's, bit for bit.
     /// </summary>
-    static (string Summary, int Hits) Run(int seed)
+    static (string Summary, int Hits, int Zone) Run(int seed)
     {
         using var game = new CourseScene(8, onBoardingPassed: true, seed: seed);
         game.Scene.Add(new SceneObject("Bot")).AddComponent(new AutoPlayer { aimSpread = 1.2f });
@@ -22,7 +22,7 @@ public class HitDeterminismTests
             .Select(b => $"{b.Transform.Position.X:R},{b.Transform.Position.Y:R},{b.Transform.Position.Z:R}");
         var boy = data.Boy!.Transform.Position;
         var counts = $"{data.HitCount}/{data.PerfectHitCount}/{data.UserHitCount}/{data.Score}/{game.Level.currentZone}/{string.Join(",", game.Level.zoneBallsHitted)}";
-        return ($"{counts}|{boy.X:R},{boy.Z:R}|{string.Join(";", balls)}", data.HitCount);
+        return ($"{counts}|{boy.X:R},{boy.Z:R}|{string.Join(";", balls)}", data.HitCount, game.Level.currentZone);
     }
 
     [Fact]
@@ -30,7 +30,8 @@ public class HitDeterminismTests
     {
         var first = Run(3);
 
-        Assert.True(first.Hits >= 5, $"only {first.Hits} strikes");
+        // Enough play to compare: strikes, and two zones passed.
+        Assert.True(first.Hits >= 3 && first.Zone >= 2, $"only {first.Hits} strikes, zone {first.Zone}");
         Assert.Equal(first.Summary, Run(3).Summary);
         Assert.NotEqual(first.Summary, Run(4).Summary);
     }

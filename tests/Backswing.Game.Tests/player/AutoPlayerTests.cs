@@ -96,6 +96,40 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void TheBotsIdeaOfTheBat_IsReadFromTheCharacter_BigBatIncluded()
+    {
+        var (scene, _) = Playing();
+        var normal = BatReach.Of(scene.Boy)!.Value;
+        scene.Boy.SuperBitPowerUp();
+        scene.Host.RunFrames(30);
+        var big = BatReach.Of(scene.Boy)!.Value;
+
+        // The character's own bat: pivot half a unit out, tip at 2.104 + 3.1 / 2, the sweet band 0.45 short of it.
+        Assert.Equal(0.5f, normal.Pivot, 2);
+        Assert.Equal(3.654f, normal.Tip, 2);
+        Assert.Equal(3.204f, normal.SweetSpotStart, 2);
+        // The big bat is twice the size and further out: everything the bot aims with moves with it.
+        Assert.True(big.Tip > normal.Tip + 2.5f, $"the big bat's tip read {big.Tip}");
+        Assert.True(big.SweetSpotStart > normal.SweetSpotStart + 2f, $"the big bat's sweet spot read {big.SweetSpotStart}");
+    }
+
+    [Theory]
+    [InlineData(6.5f, 14f)]
+    [InlineData(-6.5f, 14f)]
+    [InlineData(4.5f, 17f)]
+    public void WithTheBigBat_ABallWideOfTheNormalBatsReach_StillMeetsTheBat(float lane, float speed)
+    {
+        var (scene, _) = Playing();
+        scene.Boy.SuperBitPowerUp();
+        scene.Host.RunFrames(30);
+        var ball = Launch(scene, lane, speed);
+        var (_, boy) = Closest(scene, ball);
+
+        Assert.True(ball.wasHitted, "the ball passed the big bat untouched");
+        Assert.True(boy > 0.9f, $"the ball came within {boy} of the boy");
+    }
+
+    [Fact]
     public void TheBotSteersOnlyThroughTheFinger()
     {
         var (scene, bot) = Playing();
