@@ -87,7 +87,9 @@ public class AutoPlayerTests
             data.Level = level;
             var core = host.Scene.FindObjectOfType<Backswing.Game.Core.GameCore>()!;
             Assert.True(host.RunUntil(() => core.Statistics.LevelsPassed > 0, 60 * 120), $"level {level} not passed in two minutes");
-            Assert.True(core.Statistics.Hits(data) >= 6);
+            // Passed on the bat: strikes and no death (a struck bomb counts for each ship it sinks, so two zones of 3 can take five).
+            Assert.True(core.Statistics.Hits(data) >= 5, $"{core.Statistics.Hits(data)} strikes");
+            Assert.Equal(0, core.Statistics.Deaths);
         }
         finally
         {
