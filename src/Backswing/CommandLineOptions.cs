@@ -25,6 +25,9 @@ internal sealed record CommandLineOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>--size was given: it wins over the size the window was left at.</summary>
+    public bool SizeGiven { get; init; }
+
     public string? Screenshot { get; init; }
 
     public string? Report { get; init; }

@@ -19,7 +19,7 @@ internal static class CommandLineParser
           --frames N             stop after N frames (headless default: 600)
           --seed S               seed the game's random source (a whole number)
           --data-dir DIR         keep progress and preferences in DIR
-          --size WxH             window size in pixels (default: 540x960)
+          --size WxH             window size in pixels (default: the size it was left at, or 540x960)
           --screenshot FILE      save the window as a PNG after the last frame (window only)
           --report FILE          write a JSON summary of the run (frames, times, speed)
           --sound-out FILE.wav   also write the game's mix, as the speakers would play it, to a WAV file
@@ -104,7 +104,7 @@ internal static class CommandLineParser
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
-            return o with { Width = w, Height = h };
+            return o with { Width = w, Height = h, SizeGiven = true };
         throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (like 540x960), not '{Quote.Clip(text)}'");
     }
 

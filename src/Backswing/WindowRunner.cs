@@ -13,7 +13,9 @@ internal static class WindowRunner
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         var log = new CountingLog(console);
         using var sound = SoundFile.Open(options.SoundOut);
-        using var host = new WindowHost(options.Width, options.Height, log);
+        var preferences = new PreferenceStore(dataFolder, log);
+        var placement = StartPlacement(options, WindowPlacement.Read(preferences));
+        using var host = new WindowHost(placement?.Width ?? options.Width, placement?.Height ?? options.Height, log, placement: placement);
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;
@@ -27,6 +29,7 @@ internal static class WindowRunner
             AudioOutput = Output(audio, sound, log),
             Device = new DesktopDevice(log),
             DataFolder = dataFolder,
+            Preferences = preferences,
         });
         AppScene.Build(scene, options);
         PhysicsWarmUp.Run();
@@ -37,6 +40,8 @@ internal static class WindowRunner
         // The device stops before the file closes, so the last of the mix reaches the file too.
         audio.Dispose();
         sound?.Finish();
+        host.Placement.WriteTo(preferences);
+        preferences.Save();
         if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot))
             throw new RunFailedException($"could not save the screenshot to {options.Screenshot}");
         return new RunSummary
@@ -67,5 +72,12 @@ internal static class WindowRunner
         }
         log.Info("No sound device: the game's sound goes to the file only");
         return new MixedAudioOutput(sound.Writer);
+    }
+
+    /// <summary>The window the player left, unless --size asks for another: then a window of that size, at the remembered place.</summary>
+    static WindowPlacement? StartPlacement(CommandLineOptions options, WindowPlacement? remembered)
+    {
+        if (!options.SizeGiven) return remembered;
+        return new WindowPlacement(options.Width, options.Height, remembered?.X, remembered?.Y, false);
     }
 }

@@ -23,9 +23,13 @@ public sealed class WindowHost : IDisposable
     bool vsync;
     Scene? boundScene;
     Action? boundRender;
+    WindowPlacement? windowed;
 
-    /// <summary>Opens the window; throws WindowUnavailableException when there is no display to open it on.</summary>
-    public WindowHost(int width, int height, ILog? log = null, string title = "Backswing")
+    /// <summary>
+    /// Opens the window at the size given, at the remembered place and full-screen state when a
+    /// placement is given; throws WindowUnavailableException when there is no display to open it on.
+    /// </summary>
+    public WindowHost(int width, int height, ILog? log = null, string title = "Backswing", WindowPlacement? placement = null)
     {
         this.log = log ?? new ConsoleLog(false);
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} is not a window size");
@@ -36,7 +40,62 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Cannot open a window (no display, or no OpenGL 3.3 driver); try --headless");
+        // Escape belongs to the game (it pauses, or asks before quitting); the window closes only when asked to.
+        Raylib.SetExitKey(KeyboardKey.Null);
         Renderer = new SceneRenderer(this.log);
+        if (placement != null) Restore(placement);
+    }
+
+    /// <summary>The window fills the screen (borderless, so switching is quick and the desktop keeps its resolution).</summary>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window as it stands, to be remembered: in full screen, the windowed size and place it will go back to.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullScreen && windowed != null) return windowed with { FullScreen = true };
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+        }
+    }
+
+    /// <summary>Switches between a window and the full screen (F11, Alt+Enter).</summary>
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen) windowed = Placement;
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Puts the window where it was left, as long as that place is still on one of the screens.</summary>
+    void Restore(WindowPlacement placement)
+    {
+        if (placement is { X: { } x, Y: { } y } && OnAScreen(x, y, placement.Width))
+            Raylib.SetWindowPosition(x, y);
+        if (placement.FullScreen) ToggleFullScreen();
+    }
+
+    /// <summary>True when the window's top strip (where it is dragged from) would lie on a monitor: a screen unplugged since leaves the window at its default place.</summary>
+    static bool OnAScreen(int x, int y, int width)
+    {
+        var grip = new Rect(x, y, width, 40);
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            var monitor = new Rect(at.X, at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            var overlapX = MathF.Min(grip.Max.X, monitor.Max.X) - MathF.Max(grip.X, monitor.X);
+            var overlapY = MathF.Min(grip.Max.Y, monitor.Max.Y) - MathF.Max(grip.Y, monitor.Y);
+            if (overlapX >= 40 && overlapY >= 20) return true;
+        }
+        return false;
+    }
+
+    /// <summary>F11 and Alt+Enter belong to the window: they toggle the full screen whatever the game shows.</summary>
+    void HandleWindowKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var altEnter = alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullScreen();
     }
 
     /// <summary>The window's pointer (left mouse button or first touch), for the scene's services.</summary>
@@ -53,7 +112,7 @@ public sealed class WindowHost : IDisposable
 
     public int FramesRun { get; private set; }
 
-    /// <summary>The player closed the window (or pressed Escape).</summary>
+    /// <summary>The player closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>The drawable size in pixels.</summary>
@@ -64,7 +123,7 @@ public sealed class WindowHost : IDisposable
     {
         for (var i = 0; maxFrames <= 0 || i < maxFrames; i++)
         {
-            if (CloseRequested || (stopWhen?.Invoke() ?? false)) return;
+            if (CloseRequested || scene.QuitRequested || (stopWhen?.Invoke() ?? false)) return;
             RunFrame(scene);
         }
     }
@@ -76,7 +135,9 @@ public sealed class WindowHost : IDisposable
         var start = Stopwatch.GetTimestamp();
         var realDelta = lastFrameStart == 0 ? 1.0 / FrameRate(scene) : (start - lastFrameStart) / (double)ticksPerSecond;
         lastFrameStart = start;
+        HandleWindowKeys();
         scene.ScreenSize = RenderSize;
+        scene.HasFocus = Raylib.IsWindowFocused();
         ApplyVSync(scene.Time.VSyncCount > 0);
         Bind(scene);
         scene.Frame((float)realDelta);
