@@ -11,8 +11,16 @@ namespace Backswing.Content.Assembly;
 /// </summary>
 public static class PlayerAssembler
 {
-    /// <summary>Adds GameInput under the root; it must wake before the controller, which finds it.</summary>
-    public static GameInput AddTo(SceneObject root) => root.AddChild("GameInput").AddComponent<GameInput>();
+    /// <summary>
+    /// Adds GameInput under the root (it must wake before the controller, which finds it) and the
+    /// desktop's keys and gamepad buttons beside it (after the screens, whose pause panel they open).
+    /// </summary>
+    public static GameInput AddTo(SceneObject root)
+    {
+        var input = root.AddChild("GameInput").AddComponent<GameInput>();
+        root.AddChild("DesktopControls").AddComponent<DesktopControls>();
+        return input;
+    }
 
     /// <summary>The roster of characters on GameData, each with its own ball when a list of balls is given.</summary>
     public static void UseCharacters(GameData data, Func<CharacterLook, Engine.Template?>? ballFor = null) =>

@@ -38,6 +38,7 @@ public static class GameOverLayout
         var restart = UiStyle.Button(tab, UiNames.RestartButton, UiTexts.TryAgain, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Orange, SpriteShape.Play);
         restart.OnClick = () => handlers.Restart?.Invoke();
         UiStyle.Beat(restart);
+        UiStyle.Main(restart);
         return tab;
     }
 
@@ -53,6 +54,7 @@ public static class GameOverLayout
         ring.FillMethod = FillMethod.Radial;
         var seconds = UiStyle.Label(tab, "Seconds left", "5", UiStyle.Centre, new Vector2(0, 200), new Vector2(240, 200), 150);
         var watch = UiStyle.Button(tab, UiNames.ContinueButton, UiTexts.WatchVideo, UiStyle.Centre, new Vector2(0, -150), new Vector2(700, 200), UiPalette.Go, SpriteShape.Play);
+        UiStyle.Main(watch);
         UiStyle.Label(tab, "Words", UiTexts.KeepYourScore, UiStyle.Centre, new Vector2(0, -300), new Vector2(900, 64), 46, UiPalette.TextSoft);
         var skip = Ui.Button(tab, UiNames.SkipButton, UiTexts.NoThanks, UiStyle.Centre, new Vector2(0, -420), new Vector2(420, 110), UiPalette.Muted, null, Sprite.Pill);
         skip.SceneObject.SetActive(false);

@@ -38,6 +38,9 @@ public static class GameOverlay
         var gameOver = GameOverLayout.Build(canvas, handlers);
         var settings = SettingsLayout.Build(canvas, handlers, () => privacy?.Open());
         var unlock = UnlockScreenLayout.Build(canvas, handlers, world);
+        var pause = PauseLayout.Build(canvas, settings);
+        // The settings card is opened from the pause panel too, so it is drawn over it.
+        settings.settingsTab?.Transform.SetParent(UiStyle.Holder(canvas, "Settings card layer").Transform, false);
         privacy = PrivacyLayout.Build(canvas, scene);
         var flash = FlashLayout.Build(canvas);
         var gameUI = canvas.AddComponent<GameUI>(ui =>
@@ -56,6 +59,7 @@ public static class GameOverlay
             ui.nextCharacterBarUI = nextCharacter;
             ui.unlockedCharacterScreenUI = unlock;
             ui.livesUI = lives;
+            ui.pauseUI = pause;
         });
         if (parent == null)
         {

@@ -24,6 +24,7 @@ public static class LevelPassedLayout
         var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         next.OnClick = () => handlers.NextLevel?.Invoke();
         UiStyle.Beat(next);
+        UiStyle.Main(next);
         var fireworks = Fireworks(world);
         return holder.AddComponent<LevelPassedUI>(l =>
         {

@@ -23,7 +23,9 @@ public static class MainScreenLayout
         var play = UiStyle.Button(tab, UiNames.PlayButton, UiTexts.Play, UiStyle.Bottom, new Vector2(0, 400), new Vector2(640, 210), UiPalette.Go, SpriteShape.Play);
         play.OnClick = () => handlers.Play?.Invoke();
         UiStyle.Beat(play);
-        UiStyle.Label(tab, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 230), new Vector2(1000, 60), 40, UiPalette.TextSoft);
+        UiStyle.Main(play);
+        UiStyle.Label(tab, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 240), new Vector2(1000, 60), 40, UiPalette.TextSoft);
+        UiStyle.Label(tab, "Keys hint", UiTexts.KeysHint, UiStyle.Bottom, new Vector2(0, 180), new Vector2(1000, 56), 36, UiPalette.TextSoft);
         return holder.AddComponent<MainUI>(m => m.mainTab = tab);
     }
 }

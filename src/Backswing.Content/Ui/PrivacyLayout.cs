@@ -34,6 +34,7 @@ public static class PrivacyLayout
             p.summary = summary;
         });
         ok.OnClick = privacy.Close;
+        UiStyle.Main(ok);
         learnMore.OnClick = privacy.ToggleDetails;
         return privacy;
     }

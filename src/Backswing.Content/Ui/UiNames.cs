@@ -16,4 +16,9 @@ public static class UiNames
     public const string PrivacyButton = "Privacy button";
     public const string PrivacyOkButton = "Privacy ok button";
     public const string PrivacyLearnMoreButton = "Privacy learn more button";
+    public const string ResumeButton = "Resume button";
+    public const string PauseSettingsButton = "Pause settings button";
+    public const string QuitButton = "Quit button";
+    public const string QuitConfirmButton = "Quit confirm button";
+    public const string StayButton = "Stay button";
 }

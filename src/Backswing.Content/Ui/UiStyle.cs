@@ -81,6 +81,9 @@ public static class UiStyle
         });
     }
 
+    /// <summary>Makes the button its screen's main one: Enter, Space and a gamepad's A press it.</summary>
+    public static void Main(UiButton button) => button.SceneObject.AddComponent<MainButton>();
+
     /// <summary>About how wide a line of the overlay's bold capitals is drawn, for laying out a caption beside an icon.</summary>
     public static float EstimatedWidth(string text, float fontSize) => text.Length * fontSize * 0.64f;
 

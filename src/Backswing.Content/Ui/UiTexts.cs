@@ -8,6 +8,7 @@ public static class UiTexts
     public const string Play = "PLAY";
     public const string SteerHint = "DRAG LEFT AND RIGHT";
     public const string SteerHintSmall = "to move and meet the balls";
+    public const string KeysHint = "or steer with the arrows or A and D, Enter to play";
     public const string Best = "BEST";
     public const string NewBest = "NEW BEST!";
     public const string Level = "LEVEL";
@@ -29,6 +30,13 @@ public static class UiTexts
     public const string OnLevel = "on level";
     public const string TryAgain = "TRY AGAIN";
     public const string Settings = "SETTINGS";
+    public const string Paused = "PAUSED";
+    public const string Resume = "RESUME";
+    public const string Quit = "QUIT";
+    public const string Stay = "STAY";
+    public const string QuitQuestion = "QUIT THE GAME?";
+    public const string ProgressSaved = "Your progress is saved.";
+    public const string PauseKeys = "Esc or P to resume";
     public const string Privacy = "PRIVACY";
     public const string Ok = "OK, LET'S PLAY";
     public const string LearnMore = "LEARN MORE";

@@ -67,6 +67,7 @@ public static class UnlockScreenLayout
         var button = UiStyle.Button(bottom, UiNames.UnlockButton, UiTexts.PlayOn, UiStyle.Centre, Vector2.Zero, new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         button.OnClick = () => handlers.UnlockCharacter?.Invoke();
         UiStyle.Beat(button);
+        UiStyle.Main(button);
         return reveal;
     }
 

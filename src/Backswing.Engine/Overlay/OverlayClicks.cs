@@ -24,6 +24,18 @@ public static class OverlayClicks
     /// <summary>Clicks the button in a headless scene; see Click.</summary>
     public static bool ClickButton(this HeadlessHost host, UiButton button) => Click(button, host.Pointer, host.RunFrame);
 
+    /// <summary>
+    /// Presses the button at once, as a key that stands for it does (Enter for a screen's main
+    /// button): only when a press on it would reach it, so a panel drawn over it keeps it from
+    /// being pressed by key too. True when it was pressed.
+    /// </summary>
+    public static bool Press(UiButton button)
+    {
+        if (!CanClick(button)) return false;
+        button.InvokeClick();
+        return true;
+    }
+
     /// <summary>Whether a press on the button's centre would reach it.</summary>
     public static bool CanClick(UiButton button)
     {

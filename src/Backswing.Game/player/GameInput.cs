@@ -26,6 +26,7 @@ public sealed class GameInput : Component
     GameCore? gameCore;
     GameData? gameData;
     Routine? disconnectControllerDelayed;
+    bool keySteering;
 
     public override void Awake()
     {
@@ -33,7 +34,11 @@ public sealed class GameInput : Component
         gameData = Require<GameData>();
     }
 
-    public override void Update() => ProcessTap();
+    public override void Update()
+    {
+        ProcessTap();
+        ProcessKeys();
+    }
 
     /// <summary>Press, held and release are checked in that order, so a press frame also runs the held step.</summary>
     void ProcessTap()
@@ -69,10 +74,39 @@ public sealed class GameInput : Component
             return;
         }
         var direction = fingerCurrentPosition.X > fingerStartPosition.X ? 1f : -1f;
+        Step(direction);
+        fingerStartPosition = fingerCurrentPosition with { X = fingerCurrentPosition.X - direction * threshold * AnchorTrail };
+    }
+
+    /// <summary>One frame's step of the boy, and the woosh of a movement: the finger and the keys both steer through here.</summary>
+    void Step(float direction)
+    {
         if (direction > 0f) gameData?.Boy?.MoveRight();
         else gameData?.Boy?.MoveLeft();
-        fingerStartPosition = fingerCurrentPosition with { X = fingerCurrentPosition.X - direction * threshold * AnchorTrail };
         StartPlayWoosh();
+    }
+
+    /// <summary>
+    /// The arrows, A and D, and a gamepad's stick or pad steer while the control is connected:
+    /// held, they step the boy every frame, just as a finger held off to one side does, so a key
+    /// moves him at the pace of a steady drag. The finger, when it is down, has the say.
+    /// </summary>
+    void ProcessKeys()
+    {
+        var direction = canControl && !Scene.Pointer.Held ? KeyDirection() : 0;
+        if (direction != 0) Step(direction);
+        else if (keySteering) StopPlayWoosh();
+        keySteering = direction != 0;
+    }
+
+    int KeyDirection()
+    {
+        var keys = Scene.Keyboard;
+        if (keys.GameKeysBlocked) return 0;
+        var right = keys.IsDown(Key.Right) || keys.IsDown(Key.D);
+        var left = keys.IsDown(Key.Left) || keys.IsDown(Key.A);
+        var byKeys = (right ? 1 : 0) - (left ? 1 : 0);
+        return byKeys != 0 ? byKeys : Scene.Gamepad.Steering;
     }
 
     void Release()

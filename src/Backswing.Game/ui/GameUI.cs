@@ -27,6 +27,7 @@ public class GameUI : Component
     public NextCharacterBarUI? nextCharacterBarUI;
     public UnlockedCharacterScreenUI? unlockedCharacterScreenUI;
     public LivesUI? livesUI;
+    public PauseUI? pauseUI;
     public GameData? gameData;
     public GameCore? gameCore;
     public Routine? showUnlockedCharacterTabDelayed;

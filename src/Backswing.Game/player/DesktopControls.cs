@@ -1,0 +1,71 @@
+using Backswing.Engine;
+using Backswing.Game.UI;
+
+namespace Backswing.Game.Player;
+
+/// <summary>
+/// The keys and the gamepad's buttons of the desktop game. Esc pauses play and resumes it (on
+/// the main screen it asks whether to quit); P and the pad's Start pause and resume too; Enter,
+/// Space and the pad's A press the screen's main button; the window losing the focus pauses play.
+/// Steering by keys and pad is GameInput's, beside the finger. While a text field takes the keys
+/// none of this acts, and the backquote and F1 are the debug console's.
+/// </summary>
+public class DesktopControls : Component
+{
+    PauseUI? pauseUI;
+    MainUI? mainUI;
+    bool hadFocus;
+
+    public override bool RunsWhileWorldPaused => true;
+
+    public override void Awake()
+    {
+        pauseUI = FindObjectOfType<PauseUI>();
+        mainUI = FindObjectOfType<MainUI>();
+    }
+
+    public override void Update()
+    {
+        var keys = Scene.Keyboard;
+        var pad = Scene.Gamepad;
+        FollowFocus();
+        if (keys.GameKeysBlocked) return;
+        if (keys.WasPressed(Key.Escape)) Back();
+        else if (keys.WasPressed(Key.P) || pad.WasPressed(GamepadButton.Start)) TogglePause();
+        else if (MainButtonKey(keys) || pad.WasPressed(GamepadButton.A)) MainButton.PressShown(Scene);
+    }
+
+    /// <summary>Only a window that had the focus and lost it pauses: one that never had it (a window opened behind others) does not.</summary>
+    void FollowFocus()
+    {
+        var focus = Scene.HasFocus;
+        if (hadFocus && !focus && CanPause) pauseUI?.Pause();
+        hadFocus = focus;
+    }
+
+    /// <summary>Esc steps back: out of the question, out of the pause, into the pause, or (on the main screen) to the question.</summary>
+    void Back()
+    {
+        if (pauseUI == null) return;
+        if (pauseUI.IsAskingToQuit) pauseUI.Stay();
+        else if (pauseUI.IsPaused) pauseUI.Resume();
+        else if (OnMainScreen) pauseUI.AskToQuit();
+        else pauseUI.Pause();
+    }
+
+    void TogglePause()
+    {
+        if (pauseUI == null || pauseUI.IsAskingToQuit) return;
+        if (pauseUI.IsPaused) pauseUI.Resume();
+        else if (CanPause) pauseUI.Pause();
+    }
+
+    bool OnMainScreen => mainUI is { IsActive: true };
+
+    /// <summary>Play pauses, and so do the screens after it; the main screen has nothing to hold.</summary>
+    bool CanPause => pauseUI is { IsPaused: false, IsAskingToQuit: false } && !OnMainScreen;
+
+    /// <summary>Enter with Alt held is the window's full-screen switch, not a button press.</summary>
+    static bool MainButtonKey(Keyboard keys) =>
+        keys.WasPressed(Key.Space) || (!keys.AltDown && (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.KeypadEnter)));
+}

@@ -1,0 +1,71 @@
+using Backswing.Engine;
+
+namespace Backswing.Game.UI;
+
+/// <summary>
+/// The pause panel (RESUME, SETTINGS, QUIT) over a world that stands still, and the question
+/// the main screen asks before the game closes. Each holds the world while it is shown, so the
+/// balls, the ships, the clocks and the game's sounds wait and go on exactly where they stood.
+/// Quitting saves the preferences first; the saved record is already written at every change.
+/// </summary>
+public class PauseUI : Component
+{
+    public SceneObject? pauseTab;
+    public SceneObject? quitTab;
+    public SettingsUI? settingsUI;
+
+    readonly object pauseReason = new();
+    readonly object quitReason = new();
+
+    public override bool RunsWhileWorldPaused => true;
+
+    public bool IsPaused => UiSwitch.IsShown(pauseTab);
+
+    public bool IsAskingToQuit => UiSwitch.IsShown(quitTab);
+
+    public void Pause()
+    {
+        if (IsPaused) return;
+        Stay();
+        UiSwitch.Show(pauseTab);
+        Scene.WorldPause.Hold(pauseReason);
+    }
+
+    /// <summary>Closes the panel (and the settings card opened from it) and lets the world go on.</summary>
+    public void Resume()
+    {
+        if (IsPaused) settingsUI?.DeactivateSettingsTab();
+        UiSwitch.Hide(pauseTab);
+        Scene.WorldPause.Release(pauseReason);
+    }
+
+    public void AskToQuit()
+    {
+        if (IsAskingToQuit) return;
+        UiSwitch.Show(quitTab);
+        Scene.WorldPause.Hold(quitReason);
+    }
+
+    /// <summary>The answer "stay": the question goes and the world goes on.</summary>
+    public void Stay()
+    {
+        UiSwitch.Hide(quitTab);
+        Scene.WorldPause.Release(quitReason);
+    }
+
+    /// <summary>The settings card, over the pause panel.</summary>
+    public void ToggleSettings() => settingsUI?.SettingsButton();
+
+    public void Quit()
+    {
+        Scene.Preferences.Save();
+        Scene.RequestQuit();
+    }
+
+    /// <summary>A scene torn down while paused leaves no hold behind.</summary>
+    public override void OnDestroy()
+    {
+        SceneObject.Scene?.WorldPause.Release(pauseReason);
+        SceneObject.Scene?.WorldPause.Release(quitReason);
+    }
+}
