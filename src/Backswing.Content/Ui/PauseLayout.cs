@@ -16,33 +16,36 @@ public static class PauseLayout
     {
         var holder = UiStyle.Holder(canvas, "PauseUI");
         PauseUI? pause = null;
-        var pauseTab = PauseTab(holder, () => pause);
+        var (pauseTab, body) = PauseTab(holder, () => pause);
         var quitTab = QuitTab(holder, () => pause);
         pause = holder.AddComponent<PauseUI>(p =>
         {
             p.pauseTab = pauseTab;
+            p.pausePanel = body;
             p.quitTab = quitTab;
             p.settingsUI = settings;
         });
         return pause;
     }
 
-    static SceneObject PauseTab(SceneObject holder, Func<PauseUI?> pause)
+    /// <summary>The tab, and its panel: the part that gives way to the settings card opened from it.</summary>
+    static (SceneObject Tab, SceneObject Body) PauseTab(SceneObject holder, Func<PauseUI?> pause)
     {
         var tab = UiStyle.Tab(holder, "Pause tab");
         UiStyle.Backdrop(tab, "Backdrop");
-        UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 0), new Vector2(800, 900), UiPalette.Band.WithAlpha(0.97f), 0.14f);
-        var title = UiStyle.Label(tab, "Title", UiTexts.Paused, UiStyle.Centre, new Vector2(0, 320), new Vector2(760, 150), 120, UiPalette.Gold);
+        var body = Ui.Stretched(tab, "Pause panel");
+        UiStyle.Panel(body, "Backing", UiStyle.Centre, new Vector2(0, 0), new Vector2(800, 900), UiPalette.Band.WithAlpha(0.97f), 0.14f);
+        var title = UiStyle.Label(body, "Title", UiTexts.Paused, UiStyle.Centre, new Vector2(0, 320), new Vector2(760, 150), 120, UiPalette.Gold);
         title.OutlineWidth = 10;
-        var resume = UiStyle.Button(tab, UiNames.ResumeButton, UiTexts.Resume, UiStyle.Centre, new Vector2(0, 120), ButtonSize, UiPalette.Go, SpriteShape.Play);
+        var resume = UiStyle.Button(body, UiNames.ResumeButton, UiTexts.Resume, UiStyle.Centre, new Vector2(0, 120), ButtonSize, UiPalette.Go, SpriteShape.Play);
         resume.OnClick = () => pause()?.Resume();
         UiStyle.Main(resume);
-        var settings = UiStyle.Button(tab, UiNames.PauseSettingsButton, UiTexts.Settings, UiStyle.Centre, new Vector2(0, -90), ButtonSize, UiPalette.Sky, SpriteShape.Gear);
+        var settings = UiStyle.Button(body, UiNames.PauseSettingsButton, UiTexts.Settings, UiStyle.Centre, new Vector2(0, -90), ButtonSize, UiPalette.Sky, SpriteShape.Gear);
         settings.OnClick = () => pause()?.ToggleSettings();
-        var quit = UiStyle.Button(tab, UiNames.QuitButton, UiTexts.Quit, UiStyle.Centre, new Vector2(0, -300), ButtonSize, UiPalette.Coral, SpriteShape.Cross);
+        var quit = UiStyle.Button(body, UiNames.QuitButton, UiTexts.Quit, UiStyle.Centre, new Vector2(0, -300), ButtonSize, UiPalette.Coral, SpriteShape.Cross);
         quit.OnClick = () => pause()?.Quit();
-        UiStyle.Label(tab, "Keys", UiTexts.PauseKeys, UiStyle.Centre, new Vector2(0, -470), new Vector2(760, 60), 40, UiPalette.TextSoft);
-        return tab;
+        UiStyle.Label(body, "Keys", UiTexts.PauseKeys, UiStyle.Centre, new Vector2(0, -470), new Vector2(760, 60), 40, UiPalette.TextSoft);
+        return (tab, body);
     }
 
     static SceneObject QuitTab(SceneObject holder, Func<PauseUI?> pause)

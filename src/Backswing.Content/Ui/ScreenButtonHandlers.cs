@@ -1,4 +1,5 @@
 using Backswing.Engine;
+using Backswing.Game.Core;
 using Backswing.Game.Player;
 
 namespace Backswing.Content.UI;
@@ -19,6 +20,7 @@ public sealed class ScreenButtonHandlers
     public Action? Sound { get; init; }
     public Action? Vibration { get; init; }
     public Action? Privacy { get; init; }
+    public Action<ComfortSetting>? Comfort { get; init; }
 
     /// <summary>Every button to its GameInput handler, the scene's GameInput being looked up at the press.</summary>
     public static ScreenButtonHandlers ForGameInput(Scene scene)
@@ -39,6 +41,10 @@ public sealed class ScreenButtonHandlers
             Sound = To(static i => i.SoundButtonPressed()),
             Vibration = To(static i => i.VibrationButtonPressed()),
             Privacy = To(static i => i.GDPRButtonPressed()),
+            Comfort = setting =>
+            {
+                if (scene.FindObjectOfType<GameInput>() is { } input) input.ComfortButtonPressed(setting);
+            },
         };
     }
 }

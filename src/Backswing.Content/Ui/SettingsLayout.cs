@@ -1,25 +1,33 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 using Backswing.Game.UI;
 
 namespace Backswing.Content.UI;
 
 /// <summary>
 /// The gear button under the level bar and the card that drops from it: a row each for sound,
-/// vibration and privacy, a big round button with a pictogram and its name. An off toggle turns
-/// grey and its pictogram takes the same small cross, whichever toggle it is.
+/// vibration, the two comfort choices (less flashing and motion, markers told apart by shape)
+/// and privacy, a big round button with a pictogram and its name. An off toggle turns grey and
+/// its pictogram takes the same small cross, whichever toggle it is. A cross at the card's corner
+/// closes it, which the pause panel needs (it hides the gear).
 /// </summary>
 public static class SettingsLayout
 {
     public const float GearDiameter = 140f;
-    public const float RowButton = 130f;
+    public const float RowButton = 110f;
+    const float RowStep = 128f;
+    const int Rows = 5;
     static readonly Vector2 GearAt = new(120, -300);
-    static readonly Vector2 CardSize = new(560, 600);
+    static readonly Vector2 CardSize = new(720, 180 + (Rows - 1) * RowStep + 110);
 
     public static readonly Sprite SoundOnSprite = new("sound on", SpriteShape.Speaker);
     public static readonly Sprite SoundOffSprite = new("sound off", SpriteShape.SpeakerMuted);
     public static readonly Sprite VibrationOnSprite = new("vibration on", SpriteShape.Vibration);
     public static readonly Sprite VibrationOffSprite = new("vibration off", SpriteShape.VibrationMuted);
+
+    public static readonly Sprite ReducedMotionSprite = new("less flashing", SpriteShape.Star);
+    public static readonly Sprite ShapeMarkersSprite = new("shape markers", SpriteShape.Triangle);
 
     public static SettingsUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Action openPrivacy)
     {
@@ -30,6 +38,8 @@ public static class SettingsLayout
         var card = Ui.Element(holder, "Settings panel", UiStyle.TopLeft, new Vector2(50 + CardSize.X * 0.5f, GearAt.Y - GearDiameter * 0.5f - 20 - CardSize.Y * 0.5f), CardSize, active: false);
         UiStyle.Panel(card, "Backing", UiStyle.Centre, Vector2.Zero, CardSize, UiPalette.Band, 0.16f);
         UiStyle.Label(card, "Title", UiTexts.Settings, UiStyle.Top, new Vector2(0, -60), new Vector2(500, 70), 56, UiPalette.Gold);
+        var close = UiStyle.RoundButton(card, UiNames.SettingsCloseButton, new Vector2(1f, 1f), new Vector2(-60, -60), 84, UiPalette.PanelLight, new Sprite("close", SpriteShape.Cross));
+        close.Button.OnClick = () => handlers.Settings?.Invoke();
         var sound = Row(card, 0, UiNames.SoundButton, "SOUND", SoundOnSprite, UiPalette.Sky);
         sound.Button.OnClick = () => handlers.Sound?.Invoke();
         var soundButton = sound.Button.SceneObject.AddComponent<SoundButton>(s =>
@@ -54,7 +64,12 @@ public static class SettingsLayout
             v.vibrationOnColor = UiPalette.Sky;
             v.vibrationOffColor = UiPalette.Muted;
         });
-        var privacy = Row(card, 2, UiNames.PrivacyButton, UiTexts.Privacy, new Sprite("privacy", SpriteShape.Lock), UiPalette.PanelLight);
+        var comfort = new[]
+        {
+            Comfort(card, 2, UiNames.ReducedMotionButton, UiTexts.ReducedMotion, ComfortSetting.ReducedMotion, ReducedMotionSprite, handlers),
+            Comfort(card, 3, UiNames.ShapeMarkersButton, UiTexts.ShapeMarkers, ComfortSetting.ShapeMarkers, ShapeMarkersSprite, handlers),
+        };
+        var privacy = Row(card, 4, UiNames.PrivacyButton, UiTexts.Privacy, new Sprite("privacy", SpriteShape.Lock), UiPalette.PanelLight);
         privacy.Button.SceneObject.AddComponent<GDPRButton>();
         privacy.Button.OnClick = () =>
         {
@@ -67,15 +82,32 @@ public static class SettingsLayout
             s.settingsTab = card;
             s.soundButton = soundButton;
             s.vibrationButton = vibrationButton;
+            s.comfortButtons = comfort;
+        });
+    }
+
+    /// <summary>A comfort row: blue while the choice is on, grey with a cross while it is off.</summary>
+    static ComfortButton Comfort(SceneObject card, int index, string name, string caption, ComfortSetting setting, Sprite icon, ScreenButtonHandlers handlers)
+    {
+        var row = Row(card, index, name, caption, icon, UiPalette.Muted);
+        row.Button.OnClick = () => handlers.Comfort?.Invoke(setting);
+        var offMark = UiStyle.Picture(row.Button.SceneObject, "Off mark", new Vector2(1f, 0f), new Vector2(-16, 16), new Vector2(48, 48), UiPalette.Coral, new Sprite("off", SpriteShape.Cross));
+        return row.Button.SceneObject.AddComponent<ComfortButton>(c =>
+        {
+            c.setting = setting;
+            c.backing = row.Disc;
+            c.onColor = UiPalette.Sky;
+            c.offColor = UiPalette.Muted;
+            c.offMark = offMark.SceneObject;
         });
     }
 
     /// <summary>One row of the card: the round button on the left, its name beside it (a press on the name presses the button too).</summary>
     static (UiButton Button, UiImage Disc, UiImage Icon) Row(SceneObject card, int index, string name, string caption, Sprite icon, Color color)
     {
-        var y = -180 - index * 150f;
-        var row = UiStyle.RoundButton(card, name, UiStyle.Top, new Vector2(-170, y), RowButton, color, icon);
-        var label = UiStyle.Label(row.Button.SceneObject, "Caption", caption, UiStyle.Centre, new Vector2(240, 0), new Vector2(320, 90), 52, UiPalette.Text, TextAlignment.Left);
+        var y = -180 - index * RowStep;
+        var row = UiStyle.RoundButton(card, name, UiStyle.Top, new Vector2(-250, y), RowButton, color, icon);
+        var label = UiStyle.Label(row.Button.SceneObject, "Caption", caption, UiStyle.Centre, new Vector2(290, 0), new Vector2(440, 90), 46, UiPalette.Text, TextAlignment.Left);
         label.RaycastTarget = true;
         return row;
     }

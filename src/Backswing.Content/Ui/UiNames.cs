@@ -16,6 +16,9 @@ public static class UiNames
     public const string PrivacyButton = "Privacy button";
     public const string PrivacyOkButton = "Privacy ok button";
     public const string PrivacyLearnMoreButton = "Privacy learn more button";
+    public const string SettingsCloseButton = "Settings close button";
+    public const string ReducedMotionButton = "Less flashing button";
+    public const string ShapeMarkersButton = "Shape markers button";
     public const string ResumeButton = "Resume button";
     public const string PauseSettingsButton = "Pause settings button";
     public const string QuitButton = "Quit button";

@@ -38,6 +38,8 @@ public static class UiTexts
     public const string ProgressSaved = "Your progress is saved.";
     public const string PauseKeys = "Esc or P to resume";
     public const string Privacy = "PRIVACY";
+    public const string ReducedMotion = "LESS FLASHING";
+    public const string ShapeMarkers = "SHAPE MARKERS";
     public const string Ok = "OK, LET'S PLAY";
     public const string LearnMore = "LEARN MORE";
     public const string NoTrackingNote = "No ad tracking: adverts here are short local breaks, never personalised.";

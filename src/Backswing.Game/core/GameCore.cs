@@ -226,6 +226,14 @@ public sealed partial class GameCore : Component
         Vibration?.VibrateTap();
     }
 
+    /// <summary>A comfort choice turned over in the settings panel, saved at once.</summary>
+    public void ComfortButton(ComfortSetting setting)
+    {
+        ComfortSettings.Toggle(Scene, setting);
+        gameUI?.UpdateButtons();
+        Audio?.PlayTap();
+    }
+
     public void SettingsButton()
     {
         Audio?.PlayTap();

@@ -43,11 +43,12 @@ public class DesktopControls : Component
         hadFocus = focus;
     }
 
-    /// <summary>Esc steps back: out of the question, out of the pause, into the pause, or (on the main screen) to the question.</summary>
+    /// <summary>Esc steps back: out of the question, out of the settings card to the pause panel, out of the pause, into the pause, or (on the main screen) to the question.</summary>
     void Back()
     {
         if (pauseUI == null) return;
         if (pauseUI.IsAskingToQuit) pauseUI.Stay();
+        else if (pauseUI.IsInSettings) pauseUI.ToggleSettings();
         else if (pauseUI.IsPaused) pauseUI.Resume();
         else if (OnMainScreen) pauseUI.AskToQuit();
         else pauseUI.Pause();

@@ -188,6 +188,8 @@ public sealed class GameInput : Component
 
     public void SettingsButtonPressed() => gameCore?.SettingsButton();
 
+    public void ComfortButtonPressed(ComfortSetting setting) => gameCore?.ComfortButton(setting);
+
     public void GDPRButtonPressed() => gameCore?.GDPRButton();
 
     public void RewardedVideoButton() => gameCore?.ShowRewardedVideoResurrect();

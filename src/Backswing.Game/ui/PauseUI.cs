@@ -11,6 +11,7 @@ namespace Backswing.Game.UI;
 public class PauseUI : Component
 {
     public SceneObject? pauseTab;
+    public SceneObject? pausePanel;
     public SceneObject? quitTab;
     public SettingsUI? settingsUI;
 
@@ -22,6 +23,14 @@ public class PauseUI : Component
     public bool IsPaused => UiSwitch.IsShown(pauseTab);
 
     public bool IsAskingToQuit => UiSwitch.IsShown(quitTab);
+
+    /// <summary>The settings card is open over the pause: the panel steps aside for it until it closes.</summary>
+    public bool IsInSettings => IsPaused && settingsUI is { IsPanelOpen: true };
+
+    public override void LateUpdate()
+    {
+        if (IsPaused) UiSwitch.Set(pausePanel, !IsInSettings);
+    }
 
     public void Pause()
     {
@@ -36,6 +45,7 @@ public class PauseUI : Component
     {
         if (IsPaused) settingsUI?.DeactivateSettingsTab();
         UiSwitch.Hide(pauseTab);
+        UiSwitch.Show(pausePanel);
         Scene.WorldPause.Release(pauseReason);
     }
 
@@ -53,8 +63,12 @@ public class PauseUI : Component
         Scene.WorldPause.Release(quitReason);
     }
 
-    /// <summary>The settings card, over the pause panel.</summary>
-    public void ToggleSettings() => settingsUI?.SettingsButton();
+    /// <summary>The settings card, in place of the pause panel.</summary>
+    public void ToggleSettings()
+    {
+        settingsUI?.SettingsButton();
+        LateUpdate();
+    }
 
     public void Quit()
     {

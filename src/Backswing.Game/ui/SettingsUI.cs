@@ -9,6 +9,7 @@ public class SettingsUI : Component
     public SceneObject? settingsTab;
     public SoundButton? soundButton;
     public VibrationButton? vibrationButton;
+    public ComfortButton[] comfortButtons = [];
 
     public bool IsButtonShown => UiSwitch.IsShown(mainSettingsTab);
 
@@ -41,5 +42,6 @@ public class SettingsUI : Component
     {
         soundButton?.UpdateButton();
         vibrationButton?.UpdateButton();
+        foreach (var comfort in comfortButtons) comfort.UpdateButton();
     }
 }

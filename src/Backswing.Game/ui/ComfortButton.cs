@@ -1,0 +1,29 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.UI;
+
+/// <summary>
+/// A comfort toggle of the settings panel: its backing takes the on or off colour of its choice,
+/// with a cross over the icon while it is off, each time it is shown and after each toggle
+/// (GameCore.ComfortButton turns the choice over).
+/// </summary>
+public class ComfortButton : Component
+{
+    public ComfortSetting setting;
+    public UiImage? backing;
+    public Color onColor = Color.White;
+    public Color offColor = Color.Gray;
+    public SceneObject? offMark;
+
+    public override void OnEnable() => UpdateButton();
+
+    public bool IsOn => ComfortSettings.IsOn(Scene, setting);
+
+    public void UpdateButton()
+    {
+        var on = IsOn;
+        if (backing != null) backing.Color = on ? onColor : offColor;
+        UiSwitch.Set(offMark, !on);
+    }
+}

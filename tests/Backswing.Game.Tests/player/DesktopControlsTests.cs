@@ -1,0 +1,227 @@
+using System.Globalization;
+using System.Text;
+using Backswing.Engine;
+using Backswing.Game.Core;
+using Backswing.Game.Player;
+using Backswing.Game.Tests.Course;
+using Backswing.Game.UI;
+
+namespace Backswing.Game.Tests.Player;
+
+/// <summary>The desktop's keys and gamepad: pausing and resuming, the main button, the quit question, focus.</summary>
+public sealed class DesktopControlsTests
+{
+    static CourseScene Playing(int seed = 7)
+    {
+        var game = new CourseScene(6, onBoardingPassed: true, seed: seed);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        game.Host.RunFrame();
+        return game;
+    }
+
+    static PauseUI Pause(CourseScene game) => game.Scene.FindObjectOfType<PauseUI>()!;
+
+    /// <summary>A key pressed for one frame and let go for the next.</summary>
+    static void Tap(CourseScene game, Key key)
+    {
+        game.Host.Keys.Press(key);
+        game.Host.RunFrame();
+        game.Host.Keys.Release(key);
+        game.Host.RunFrame();
+    }
+
+    /// <summary>Everything that moves or counts in play, to the last bit.</summary>
+    static string State(CourseScene game)
+    {
+        var text = new StringBuilder();
+        foreach (var body in game.Scene.FindObjectsOfType<Rigidbody>())
+            text.Append(CultureInfo.InvariantCulture, $"{body.SceneObject.Name} {body.Position} {body.Velocity};");
+        text.Append(CultureInfo.InvariantCulture, $"score {game.Data.Score} lives {game.Data.BoyCurrentLifes} elapsed {game.Scene.Time.ElapsedAsDouble:R} balls {game.Core.Statistics.BallsSpawned(game.Data)} hits {game.Data.HitCount}");
+        return text.ToString();
+    }
+
+    [Fact]
+    public void Escape_PausesPlay_TheWorldStandsStill_AndEscapeAgainGoesOnBitForBit()
+    {
+        using var paused = Playing();
+        using var straight = Playing();
+        paused.Host.RunFrames(90);
+        straight.Host.RunFrames(90);
+
+        Tap(paused, Key.Escape);
+        Assert.True(Pause(paused).IsPaused);
+        Assert.True(paused.Scene.WorldPause.IsPaused);
+        var stood = State(paused);
+        paused.Host.RunSeconds(5f);
+        Assert.Equal(stood, State(paused));
+        Tap(paused, Key.Escape);
+        Assert.False(Pause(paused).IsPaused);
+        Assert.False(paused.Scene.WorldPause.IsPaused);
+
+        // Of the four frames of the two taps, the first press's and the last release's ran.
+        straight.Host.RunFrames(2);
+        paused.Host.RunFrames(240);
+        straight.Host.RunFrames(240);
+        Assert.Equal(State(straight), State(paused));
+    }
+
+    [Theory]
+    [InlineData("P")]
+    [InlineData("Start")]
+    public void PAndTheGamepadsStart_PauseAndResume(string control)
+    {
+        using var game = Playing();
+        void Press()
+        {
+            if (control == "P") Tap(game, Key.P);
+            else
+            {
+                game.Host.Gamepad.Press(GamepadButton.Start);
+                game.Host.RunFrame();
+                game.Host.Gamepad.Release(GamepadButton.Start);
+            }
+        }
+        Press();
+        game.Host.RunFrame();
+        Assert.True(Pause(game).IsPaused);
+        Press();
+        game.Host.RunFrame();
+        Assert.False(Pause(game).IsPaused);
+    }
+
+    [Fact]
+    public void EnterOnThePausePanel_Resumes_AndNeverPressesTheButtonUnderIt()
+    {
+        using var game = Playing();
+        game.Host.RunSeconds(31f);
+        game.Core.BombBoyHit();
+        game.Host.RunFrame();
+        Tap(game, Key.Escape);
+        var continues = game.Core.Statistics.Continues;
+        Tap(game, Key.Enter);
+        Assert.False(Pause(game).IsPaused);
+        Assert.Equal(continues, game.Core.Statistics.Continues);
+    }
+
+    [Fact]
+    public void TheSettingsButtonOfThePausePanel_OpensTheCardInItsPlace_EscapeGoesBack_AndResumingClosesAll()
+    {
+        using var game = Playing();
+        Tap(game, Key.Escape);
+        var ui = new UiButtons(game);
+        var pause = Pause(game);
+        Assert.True(game.Host.ClickButton(ui.Named("Pause settings button")));
+        var card = game.Scene.FindObjectOfType<SettingsUI>()!.settingsTab!;
+        Assert.True(card.ActiveInHierarchy);
+        Assert.False(pause.pausePanel!.ActiveSelf);
+        Assert.True(OverlayClicks.CanClick(ui.Named("Sound button")), "the sound toggle is covered");
+        Assert.True(OverlayClicks.CanClick(ui.Named("Less flashing button")), "the comfort toggle is covered");
+
+        Tap(game, Key.Escape);
+        Assert.False(card.ActiveInHierarchy);
+        Assert.True(pause.IsPaused);
+        Assert.True(pause.pausePanel.ActiveSelf);
+
+        Assert.True(game.Host.ClickButton(ui.Named("Pause settings button")));
+        Assert.True(game.Host.ClickButton(ui.Named("Settings close button")));
+        Assert.True(pause.pausePanel.ActiveSelf);
+        Assert.True(game.Host.ClickButton(ui.Named("Resume button")));
+        Assert.False(card.ActiveInHierarchy);
+        Assert.False(game.Scene.WorldPause.IsPaused);
+    }
+
+    [Theory]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    [InlineData("KeypadEnter")]
+    [InlineData("PadA")]
+    public void TheMainButtonKeys_PressPlayOnTheMainScreen(string control)
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        Assert.False(game.Data.BoyIsPlaying);
+        if (control == "PadA") game.Host.Gamepad.Press(GamepadButton.A);
+        else game.Host.Keys.Press(Enum.Parse<Key>(control));
+        game.Host.RunFrames(2);
+        Assert.True(game.Data.BoyIsPlaying);
+    }
+
+    [Fact]
+    public void AltEnter_IsTheFullScreenSwitch_NotAButtonPress()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Host.Keys.Press(Key.LeftAlt);
+        Tap(game, Key.Enter);
+        game.Host.RunFrame();
+        Assert.False(game.Data.BoyIsPlaying);
+    }
+
+    [Fact]
+    public void EscapeOnTheMainScreen_AsksBeforeQuitting_EscapeStays_AndQuitAsksTheHostToClose()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        var pause = Pause(game);
+        Tap(game, Key.Escape);
+        Assert.True(pause.IsAskingToQuit);
+        Assert.False(pause.IsPaused);
+        Assert.True(game.Scene.WorldPause.IsPaused);
+        Tap(game, Key.Escape);
+        Assert.False(pause.IsAskingToQuit, "still asking");
+        Assert.False(pause.IsAskingToQuit);
+        Assert.False(game.Scene.WorldPause.IsPaused);
+        Assert.False(game.Scene.QuitRequested);
+
+        Tap(game, Key.Escape);
+        Tap(game, Key.Enter);
+        Assert.True(game.Scene.QuitRequested);
+        Assert.True(File.Exists(game.Scene.Preferences.FilePath), "the preferences were not saved on the way out");
+    }
+
+    [Fact]
+    public void LosingTheFocus_PausesPlay_AndGettingItBack_LeavesThePlayerToResume()
+    {
+        using var game = Playing();
+        game.Scene.HasFocus = false;
+        game.Host.RunFrame();
+        Assert.True(Pause(game).IsPaused);
+        game.Scene.HasFocus = true;
+        game.Host.RunFrames(3);
+        Assert.True(Pause(game).IsPaused);
+    }
+
+    [Fact]
+    public void AWindowThatNeverHadTheFocus_DoesNotPause()
+    {
+        var game = new CourseScene(6, onBoardingPassed: true);
+        using (game)
+        {
+            game.Scene.HasFocus = false;
+            game.StartAndWaitForShips();
+            game.Input.PlayButtonPressed();
+            game.Host.RunFrames(30);
+            Assert.False(Pause(game).IsPaused);
+        }
+    }
+
+    [Fact]
+    public void WhileATextFieldTakesTheKeys_EscapeAndEnterDoNothing()
+    {
+        using var game = Playing();
+        game.Scene.Keyboard.TextCapture = new object();
+        Tap(game, Key.Escape);
+        Tap(game, Key.P);
+        Assert.False(Pause(game).IsPaused);
+        game.Scene.Keyboard.TextCapture = null;
+        Tap(game, Key.Escape);
+        Assert.True(Pause(game).IsPaused);
+    }
+
+    /// <summary>Finds shown buttons by name.</summary>
+    sealed class UiButtons(CourseScene game)
+    {
+        public UiButton Named(string name) => OverlayClicks.FindButton(game.Scene, name) ?? throw new InvalidOperationException($"no shown button '{name}'");
+    }
+}
