@@ -26,6 +26,7 @@ internal static class WindowRunner
             Seed = seed,
             PointerSource = host.Pointer,
             KeySource = host.Keys,
+            GamepadSource = host.Gamepad,
             AudioOutput = Output(audio, sound, log),
             Device = new DesktopDevice(log),
             DataFolder = dataFolder,

@@ -103,6 +103,9 @@ public sealed class WindowHost : IDisposable
 
     public IKeySource Keys { get; } = new RaylibKeySource();
 
+    /// <summary>The first gamepad plugged in, if any.</summary>
+    public IGamepadSource Gamepad { get; } = new RaylibGamepadSource();
+
     /// <summary>Draws the overlay over the 3D picture each frame.</summary>
     public IOverlayPainter? OverlayPainter { get; set; }
 
