@@ -1,11 +1,25 @@
 namespace Backswing.Game.Tests;
 
-/// <summary>A fresh folder under the temp directory, removed afterwards.</summary>
+/// <summary>A fresh folder under the temp directory (or another root), removed afterwards.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder() => Directory.CreateDirectory(Path);
+    /// <summary>
+    /// A memory-backed root where the machine has one: every save flushes to disk, and tests that
+    /// save thousands of files would spend their time waiting on the disk rather than testing.
+    /// </summary>
+    public static readonly string InMemoryIfAvailable = Directory.Exists("/dev/shm") ? "/dev/shm" : System.IO.Path.GetTempPath();
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "backswing-game-tests-" + Guid.NewGuid().ToString("N"));
+    public TempFolder() : this(System.IO.Path.GetTempPath())
+    {
+    }
+
+    public TempFolder(string root)
+    {
+        Path = System.IO.Path.Combine(root, "backswing-game-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
 
     public string Combine(params string[] parts) => System.IO.Path.Combine([Path, .. parts]);
 
