@@ -32,6 +32,20 @@ public static class GameTuning
     /// </summary>
     public const float BallSpawnMinWidth = 0.5f;
 
+    /// <summary>
+    /// The lane balls fly in: half a ball and a hand's breadth inside the borders, where the boy
+    /// still stands when a border stops him (his sensor is half a unit wide).
+    /// </summary>
+    public const float BallLaneHalfWidth = World.WorldBuilder.BorderHalfWidth - Balls.BallTemplates.Diameter * 0.5f - 0.1f;
+
+    /// <summary>
+    /// A ball at a boy who stands still passes this far beside his middle: clear of the bat lying
+    /// ahead of him (its strike radius plus a ball's) and inside his body's reach (its radius plus
+    /// a ball's), so it strikes the boy unless he moves.
+    /// </summary>
+    public const float StandStillAimWidth =
+        (Characters.BatRig.StrikeRadius + Characters.CharacterBuilder.BodyRadius + Balls.BallTemplates.Diameter) * 0.5f;
+
     public static void Apply(GameData data)
     {
         data.speedModifierOnEasyLevels = [.. SpeedModifierOnEasyLevels];
@@ -44,6 +58,8 @@ public static class GameTuning
         data.bombPrefab = BallTemplates.Bomb;
         data.waterSplashes = WaterSplash.Template();
         data.ballSpawnMinWidth = BallSpawnMinWidth;
+        data.ballLaneHalfWidth = BallLaneHalfWidth;
+        data.standStillAimWidth = StandStillAimWidth;
         PowerUpContent.Configure(data);
         // Each character brings its own ball, in turn through the course balls.
         Assembly.PlayerAssembler.UseCharacters(data, look => balls[Array.IndexOf(CharacterRoster.Looks, look) % balls.Count]);

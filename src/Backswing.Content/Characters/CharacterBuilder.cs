@@ -60,6 +60,9 @@ public static class CharacterBuilder
     /// Moved only by script while he plays, so nothing may push him: frozen, weightless, heavy. At
     /// death the boy code frees him and he falls as a capsule.
     /// </summary>
+    /// <summary>The radius of the boy's body, where a ball strikes him.</summary>
+    public const float BodyRadius = 0.35f;
+
     static Rigidbody AddBoyBody(SceneObject boy)
     {
         var body = boy.AddComponent<Rigidbody>(r =>
@@ -72,7 +75,7 @@ public static class CharacterBuilder
         // His feet clear the ground by a few centimetres, so a standing boy makes no contact with it.
         boy.AddComponent<CapsuleCollider>(c =>
         {
-            c.Radius = 0.35f;
+            c.Radius = BodyRadius;
             c.Height = 1.85f;
             c.Center = new Vector3(0, 0.02f, 0);
         });

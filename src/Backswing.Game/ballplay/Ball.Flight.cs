@@ -8,6 +8,9 @@ namespace Backswing.Game.Ballplay;
 public partial class Ball
 {
     /// <summary>The near-boy speed band is reached as the distance closes; a ball already on top of the boy counts as arrived.</summary>
+    /// <summary>How far short of a still boy a ball sent at him stops following him.</summary>
+    const float StillAimFollowDistance = 2f;
+
     static float Fraction(float distance, float startDistance) => startDistance > 0f ? distance / startDistance : 0f;
 
     Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
@@ -34,20 +37,22 @@ public partial class Ball
         }
         var position = Transform.Position;
         Vector3 direction, offset;
+        var side = boy.X > position.X ? -1f : 1f;
+        var atStillBoy = AtStillBoy();
         if (isInSequence)
         {
             direction = pushVectorInSequence;
-            offset = Vector3.Zero;
+            offset = atStillBoy ? StandStillOffset(side) : Vector3.Zero;
         }
         else
         {
-            var side = boy.X > position.X ? -1f : 1f;
-            offset = CheckForMissHit(side);
+            offset = atStillBoy ? StandStillOffset(side) : CheckForMissHit(side);
+            offset = BallLane.KeepAimInLane(boy, offset, gameData.ballLaneHalfWidth);
             direction = Mathf.Normalized(boy - position + offset + new Vector3(0, 0, 1) * gameData.BallSpawnPushVerticalOffset);
         }
         var flat = new Vector3(direction.X, 0, direction.Z);
         Velocity += flat * (gameData.RandomBallStartPushForce * BallPlayModifiers.Speed(gameData));
-        directionCorrectionCoroutine = StartRoutine(SlightCorrectMoveVectorToPlayer(offset));
+        directionCorrectionCoroutine = StartRoutine(SlightCorrectMoveVectorToPlayer(offset, atStillBoy));
         correctVerticalCoroutine = StartRoutine(CorrectVertical());
     }
 
@@ -61,15 +66,31 @@ public partial class Ball
     }
 
     /// <summary>
-    /// Bends the velocity a little toward a point fixed at launch (beside the boy) every frame, and
-    /// eases the speed from the launch speed to the near-boy band as the distance closes.
+    /// A boy who has not steered for a while gets the balls at his body instead, volleys too: just
+    /// wide of the bat, so they strike him unless he moves (aimed at him, they would meet the bat
+    /// lying ahead of him and sink the ships for him). Never on the onboarding course, where a ball
+    /// on the boy costs nothing and only bat hits end the course.
     /// </summary>
-    IEnumerator SlightCorrectMoveVectorToPlayer(Vector3 horizontalOffset)
+    bool AtStillBoy() =>
+        gameData is { isOnBoardingLevel: false, Boy: { } boy } data && boy.StoodStillSeconds >= data.standStillSeconds
+        && Scene.Random.Value() <= data.standStillAimChance;
+
+    Vector3 StandStillOffset(float side) => new Vector3(1, 0, 0) * gameData!.standStillAimWidth * side;
+
+    /// <summary>
+    /// Bends the velocity a little toward a point fixed at launch (beside the boy) every frame, and
+    /// eases the speed from the launch speed to the near-boy band as the distance closes. A ball
+    /// sent at a still boy keeps its point beside him while he stays still: a hit pushes him back,
+    /// and a ball still aimed at his old place would cross his line nearer his middle and meet the
+    /// bat. Once he steers, or the ball is nearly on him, the point stays where it is.
+    /// </summary>
+    IEnumerator SlightCorrectMoveVectorToPlayer(Vector3 horizontalOffset, bool atStillBoy = false)
     {
         if (gameData == null || BoyPosition is not { } boyAtLaunch) yield break;
         var magnitude = Velocity.Length();
         var startDistance = Vector3.Distance(boyAtLaunch, Transform.Position);
         var direction = boyAtLaunch + horizontalOffset - Transform.Position;
+        var stillFor = gameData.Boy?.StoodStillSeconds ?? 0f;
         while (true)
         {
             if (!gameData.boyIsAlive || BoyPosition is not { } boy)
@@ -77,12 +98,23 @@ public partial class Ball
                 StopAllRoutines();
                 yield break;
             }
+            if (atStillBoy) atStillBoy = KeepsStill(ref stillFor, boy);
+            if (atStillBoy) direction = boy + horizontalOffset - Transform.Position;
             var n = Mathf.Normalized(Mathf.Lerp(Velocity, direction, gameData.BallMoveDirectionCorrectionPercent));
             var distance = Vector3.Distance(boy, Transform.Position);
             var speed = Mathf.Lerp(gameData.BallRandomNearBoySpeed, magnitude, Fraction(distance, startDistance));
             Velocity = Mathf.ClampMagnitude(n * 1000f, speed);
             yield return null;
         }
+    }
+
+    /// <summary>The boy has not steered since the last look, and the ball is still well short of him.</summary>
+    bool KeepsStill(ref float stillFor, Vector3 boy)
+    {
+        var now = gameData?.Boy?.StoodStillSeconds ?? 0f;
+        var still = now >= stillFor && Transform.Position.Z - boy.Z > StillAimFollowDistance;
+        stillFor = now;
+        return still;
     }
 
     /// <summary>Climbs toward a little above the boy as the ball closes in, but never higher than the boy himself.</summary>

@@ -163,13 +163,14 @@ public class BallSpawner : Component
         while (ballsCount < calculatedCount);
     }
 
-    /// <summary>Toward the boy, shifted sideways to the cannon's side of him and along the course by the push offset.</summary>
+    /// <summary>Toward the boy, shifted sideways to the cannon's side of him (inside the ball lane) and along the course by the push offset.</summary>
     Vector3 VolleyDirection(Vector3 cannon)
     {
         var data = gameData!;
         var boy = BoyPosition ?? cannon - new Vector3(0, 0, ballSpawnDistance);
         var side = boy.X > cannon.X ? -1f : 1f;
-        var aim = boy - cannon + new Vector3(1, 0, 0) * data.BallSpawnRandomWidth * side + new Vector3(0, 0, 1) * data.BallSpawnPushVerticalOffset;
+        var beside = BallLane.KeepAimInLane(boy, new Vector3(1, 0, 0) * data.BallSpawnRandomWidth * side, data.ballLaneHalfWidth);
+        var aim = boy - cannon + beside + new Vector3(0, 0, 1) * data.BallSpawnPushVerticalOffset;
         return Mathf.Normalized(aim);
     }
 
@@ -185,7 +186,7 @@ public class BallSpawner : Component
         ball.pushOnStartToPlayerPos = true;
     }
 
-    /// <summary>Front mode: on a line ahead of the boy, on his open side after a border stopped him, else a random side.</summary>
+    /// <summary>Front mode: on a line ahead of the boy, on his open side after a border stopped him, else a random side; always inside the ball lane.</summary>
     void SpawnBall()
     {
         if (gameData == null || BoyPosition is not { } boy) return;
@@ -204,6 +205,7 @@ public class BallSpawner : Component
         {
             x = boy.X + gameData.BallSpawnRandomWidth * gameData.RandomSign;
         }
+        x = BallLane.Clamp(x, gameData.ballLaneHalfWidth);
         if (ChooseBallOrBomb(new Vector3(x, ballSpawnHeight, boy.Z + ballSpawnDistance)) is not { } ball) return;
         balls.Add(ball);
         ball.pushOnStart = true;

@@ -14,6 +14,7 @@ public class Target : Component
 {
     const float StopMovementDelay = 60f;
     const float MastLifetime = 2f;
+    const float CannonLaneMargin = 1f;
 
     public float pushPowerMin = 5f;
     public float pushPowerMax = 10f;
@@ -32,6 +33,7 @@ public class Target : Component
     GameData? gameData;
     GameCore? gameCore;
     Routine? deathCoroutine;
+    bool drifting;
 
     // What a bomb on its way took over when it claimed the ship: the hits no ball already coming
     // would bring. Balls claimed earlier had their bat hits counted, so the bomb credits only these.
@@ -64,6 +66,38 @@ public class Target : Component
     }
 
     public override void Start() => StartRoutine(StopMovementDelayed());
+
+    /// <summary>The drift goes on along the course but stops across where a cannon would leave the ball lane.</summary>
+    public override void FixedUpdate()
+    {
+        if (!drifting || IsSinking || rigidbody == null) return;
+        var position = Transform.Position;
+        var x = InLane(position.X);
+        if (x == position.X) return;
+        Transform.Position = position with { X = x };
+        rigidbody.Velocity = rigidbody.Velocity with { X = 0f };
+    }
+
+    /// <summary>
+    /// Where across the ship may stand so that every cannon fires from inside the ball lane, a
+    /// unit clear of its edge: a ball from outside it would meet a border from behind and never
+    /// reach the boy, and the balls of a volley jostle each other as they leave one cannon.
+    /// </summary>
+    float InLane(float x)
+    {
+        var lane = (gameData?.ballLaneHalfWidth ?? float.PositiveInfinity) - CannonLaneMargin;
+        if (ballSpawnPositions.Length == 0 || float.IsPositiveInfinity(lane)) return x;
+        var centre = Transform.Position.X;
+        float leftmost = 0f, rightmost = 0f;
+        foreach (var cannon in ballSpawnPositions)
+        {
+            if (!cannon.SceneObject.Exists) continue;
+            var offset = cannon.Position.X - centre;
+            leftmost = MathF.Min(leftmost, offset);
+            rightmost = MathF.Max(rightmost, offset);
+        }
+        return BallLane.KeepCannonsInLane(x, leftmost, rightmost, lane);
+    }
 
     public void ArriveAnimation()
     {
@@ -148,13 +182,14 @@ public class Target : Component
         rigidbody.Velocity += pushVector * Scene.Random.Range(pushPowerMin, pushPowerMax);
     }
 
-    /// <summary>Glides in along the drift vector from 100 times it back, ending level with the boy's current x.</summary>
+    /// <summary>Glides in along the drift vector from 100 times it back, ending level with the boy's current x (its cannons inside the ball lane).</summary>
     IEnumerator ArrivalCoroutine()
     {
         var t = 0f;
         var place = Transform.Position;
         var boyX = gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : 0f;
         var startPos = place + new Vector3(1, 0, 0) * boyX;
+        startPos.X = InLane(startPos.X);
         var newPos = place - pushVector * 100f;
         var arrival = gameData?.ArrivalTimer ?? 0f;
         while (t < arrival)
@@ -164,6 +199,7 @@ public class Target : Component
             yield return null;
         }
         StartPush();
+        drifting = true;
         CurrentPlayZone?.TargetSpawned(this);
     }
 

@@ -118,6 +118,17 @@ public sealed partial class GameData : Component
     public float randomVectorMin = 0.5f;
     public float randomVectorMax = 1f;
 
+    // The lane balls fly in: aim points and cannons stay this far either side of the course's
+    // middle, so no ball meets a side border before the boy could meet it. The scene sets it
+    // from its borders; the default bounds nothing.
+    public float ballLaneHalfWidth = 1000f;
+
+    // A boy who has not steered for a while is a sitting duck: the balls come at his body, just
+    // wide of his bat, so standing still loses.
+    public float standStillSeconds = 2f;
+    public float standStillAimChance = 0.5f;
+    public float standStillAimWidth = 0.675f;
+
     // Onboarding, advertising and cohort
     public Template? onboardingLevel;
     public Template? onboardingBall;

@@ -83,6 +83,9 @@ public sealed partial class Boy : Component
         }
     }
 
+    /// <summary>Scaled seconds of play since the boy last steered; nought whenever play is off (a walk, a death, a screen).</summary>
+    public float StoodStillSeconds { get; private set; }
+
     /// <summary>This character's own ball.</summary>
     public Template? BallPrefab => myBall;
 
@@ -129,6 +132,11 @@ public sealed partial class Boy : Component
         foreach (var renderer in Root.SceneObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.Enabled = false;
     }
 
+    public override void Update()
+    {
+        StoodStillSeconds = gameData is { BoyIsPlaying: true, boyIsAlive: true } ? StoodStillSeconds + FrameTime : 0f;
+    }
+
     public void MoveRight() => Step(right: true);
 
     public void MoveLeft() => Step(right: false);
@@ -136,6 +144,7 @@ public sealed partial class Boy : Component
     /// <summary>One frame of turning and sideways movement; a border stops the movement, not the turn.</summary>
     void Step(bool right)
     {
+        StoodStillSeconds = 0f;
         if (superSpinIsOn) isRotatingRight = right;
         else if (right) RotateRight();
         else RotateLeft();

@@ -12,7 +12,8 @@ public class HitInPlayTests
     /// <summary>Launches from a cannon to the boy's right and steps him right for that many frames once the ball is 10 units off.</summary>
     static Outcome StepInto(int frames)
     {
-        var scene = new HitScene(needs: [40, 3], seed: 3);
+        // A boy waiting for the ball: none is sent at his body for standing still here.
+        var scene = new HitScene(needs: [40, 3], seed: 3, configure: d => d.standStillSeconds = float.PositiveInfinity);
         var ball = scene.Scene.Instantiate(BallTemplates.Cannonball, new Vector3(5f, 1f, 30f), Quaternion.Identity, scene.BallParent).GetComponent<Ball>()!;
         ball.pushOnStartToPlayerPos = true;
         scene.Spawner.balls.Add(ball);

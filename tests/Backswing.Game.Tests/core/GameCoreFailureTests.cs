@@ -8,11 +8,13 @@ public sealed class GameCoreFailureTests
 {
     static CourseScene Playing(int level, Action<GameData>? configure = null)
     {
-        // Every ball aims wide of the boy, so he lives through the waits unless a test hits him itself.
+        // Every ball aims wide of the boy, and none comes at him for standing still, so he lives
+        // through the waits unless a test hits him itself.
         var game = new CourseScene(level, onBoardingPassed: true, configure: d =>
         {
             configure?.Invoke(d);
             d.ballSpawnMinWidth = d.ballSpawnMaxWidth;
+            d.standStillSeconds = float.PositiveInfinity;
         });
         game.StartAndWaitForShips();
         game.Input.PlayButtonPressed();

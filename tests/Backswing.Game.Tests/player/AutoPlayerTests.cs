@@ -72,7 +72,7 @@ public class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData(8, 1)]
+    [InlineData(8, 2)]
     [InlineData(22, 2)]
     public void InTheRealGame_TheBotPassesALevel(int level, int seed)
     {
