@@ -33,6 +33,7 @@ public static class GameOverlay
         var floating = FloatingTextLayout.Layer(canvas);
         var onBoarding = OnBoardingHintLayout.Build(canvas);
         var main = MainScreenLayout.Build(canvas, handlers);
+        HudLayout.LowerBestUnderTitle(best, main);
         var levelPassed = LevelPassedLayout.Build(canvas, handlers, world);
         var nextCharacter = NextCharacterBarLayout.Build(canvas, levels);
         var gameOver = GameOverLayout.Build(canvas, handlers);

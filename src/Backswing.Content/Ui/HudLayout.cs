@@ -165,6 +165,17 @@ public static class HudLayout
     });
 
     /// <summary>
+    /// On the main screen the ships lie in the band under the level bar where the pill sits on the
+    /// other screens: there the pill goes down under the title and its line.
+    /// </summary>
+    public static void LowerBestUnderTitle(BestScoreUI best, MainUI main) =>
+        best.bestScoreTab?.AddComponent<OffsetWhileShown>(o =>
+        {
+            o.companion = main.mainTab;
+            o.offset = new Vector2(0, -430);
+        });
+
+    /// <summary>
     /// [current] ==== o ==== o ==== [next]: a stripe per stage with a dot after each but the last,
     /// whose point is the ring round the next level's number.
     /// </summary>

@@ -67,4 +67,21 @@ public sealed class ScorePanelTests
             Assert.False(panel.newRecordObj!.ActiveSelf);
         }
     }
+
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(1280, 720, false)]
+    public void BestPill_GoesUnderTheTitleOnTheMainScreenOfATallWindow_AndBackOnTheOtherScreens(int width, int height, bool lowered)
+    {
+        using var game = new UiScene(bestScore: 250, width: width, height: height).Started();
+        var pill = game.UI.bestScoreUI!.bestScoreObj!.GetComponent<Backswing.Engine.UiRect>()!;
+        game.Host.RunFrame();
+        var onMain = pill.ScreenRect.Center.Y;
+        game.Click(Backswing.Content.UI.UiNames.PlayButton);
+        game.UI.ShowLevelPassed();
+        game.Host.RunFrame();
+        var onLevelPassed = pill.ScreenRect.Center.Y;
+        Assert.Equal(lowered, onMain > onLevelPassed + 100);
+        if (!lowered) Assert.Equal(onLevelPassed, onMain, 1);
+    }
 }
