@@ -24,22 +24,20 @@ public sealed class LevelsGoalTests : IDisposable
         Assert.Contains("\"onBoardingPassed\":true", record, StringComparison.Ordinal);
     }
 
-    [Theory]
-    [InlineData(new[] { "--autoplay", "--levels", "2", "--frames", "300" }, "stopped by --frames")]
-    [InlineData(new[] { "--autoplay", "idle", "--levels", "1" }, "stopped by the cap of 18000 frames")]
-    public void ARunThatStopsShortOfItsLevels_SaysSoInOneLine_AndExits1(string[] goal, string stoppedBy)
+    [Fact]
+    public void ARunThatStopsShortOfItsLevels_SaysSoInOneLine_AndExits1()
     {
-        // Past the onboarding course, which even a boy who never moves gets through.
+        // Past the onboarding course: 300 frames are far too few for two real levels.
         Directory.CreateDirectory(Path.Combine(folder, "data"));
         File.WriteAllText(Path.Combine(folder, "data", "USER_DATA.json"), """{"dataVersion":3,"level":5,"sound":true,"vibration":true,"session":4,"bestScore":0,"onBoardingPassed":true}""");
         var stderr = new StringWriter();
         var report = Path.Combine(folder, "r.json");
-        var exit = Program.Run(["--headless", "--seed", "1", "--data-dir", folder, "--report", report, .. goal], TextWriter.Null, stderr);
+        var exit = Program.Run(["--headless", "--seed", "1", "--data-dir", folder, "--report", report, "--autoplay", "--levels", "2", "--frames", "300"], TextWriter.Null, stderr);
 
         Assert.Equal(1, exit);
         var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
         Assert.StartsWith("backswing: --levels ", line, StringComparison.Ordinal);
-        Assert.Contains(stoppedBy, line, StringComparison.Ordinal);
+        Assert.Equal("backswing: --levels 2 not reached: 0 passed in 300 frames, stopped by --frames", line);
         // The report is still written: it shows how far the run got.
         Assert.True(File.Exists(report));
     }
@@ -55,5 +53,6 @@ public sealed class LevelsGoalTests : IDisposable
         Assert.Equal(cap, RunGoal.HeadlessFrameLimit(new CommandLineOptions { Headless = true, Levels = levels }));
         Assert.Equal(50, RunGoal.HeadlessFrameLimit(new CommandLineOptions { Headless = true, Levels = levels, Frames = 50 }));
         Assert.Contains("N x 18000 frames", CommandLineParser.Usage, StringComparison.Ordinal);
+        Assert.Equal($"the cap of {cap} frames (five simulated minutes a level)", RunGoal.HeadlessStop(new CommandLineOptions { Headless = true, Levels = levels }));
     }
 }
