@@ -8,7 +8,8 @@ namespace Backswing.Content.Balls;
 /// The one-shot effects around a ball (launch smoke, bat hit, ship hit, miss) and the markers
 /// that ride on it: red while it flies at the boy, green once struck, gold on the ball that
 /// finishes the level. A marker is a level ring with sparkles, so stopping its particles leaves
-/// the ring until the ball goes.
+/// the ring until the ball goes. With the shape markers chosen each ring also wears its own shape:
+/// spikes pointing out on a ball coming in, dots on a struck one, a crown on the last one.
 /// </summary>
 public static class BallEffects
 {
@@ -58,11 +59,11 @@ public static class BallEffects
         p.EndColor = BallPalette.MissPuff.WithAlpha(0);
     }));
 
-    public static readonly Template NotHittedToken = new("Incoming marker", () => Marker("Incoming marker", BallPalette.IncomingMarker));
+    public static readonly Template NotHittedToken = new("Incoming marker", () => Marker("Incoming marker", BallPalette.IncomingMarker, MarkerPattern.Spikes));
 
-    public static readonly Template HittedToken = new("Struck marker", () => Marker("Struck marker", BallPalette.StruckMarker));
+    public static readonly Template HittedToken = new("Struck marker", () => Marker("Struck marker", BallPalette.StruckMarker, MarkerPattern.Dots));
 
-    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker, 2.3f, 40f));
+    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker, MarkerPattern.Crown, 2.3f, 40f));
 
     /// <summary>Flames that burn round a ball after a perfect hit (switched on by the ball).</summary>
     public static SceneObject PerfectFire(SceneObject ball)
@@ -113,9 +114,11 @@ public static class BallEffects
     }
 
     /// <summary>A glowing ring round the ball's middle, kept level while the ball spins, and sparkles of the same colour.</summary>
-    static SceneObject Marker(string name, Color color, float size = 1.75f, float sparkles = 26f)
+    static SceneObject Marker(string name, Color color, MarkerPattern shape, float size = 1.75f, float sparkles = 26f)
     {
         var root = new SceneObject(name);
+        var pattern = MarkerPatterns.Build(root, shape, size * BallTemplates.Diameter * 0.5f, color);
+        root.AddComponent<MarkerShape>(m => m.pattern = pattern);
         root.AddComponent<LevelMarker>();
         root.AddComponent<MeshRenderer>(m =>
         {

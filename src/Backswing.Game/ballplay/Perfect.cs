@@ -7,7 +7,8 @@ namespace Backswing.Game.Ballplay;
 /// <summary>
 /// Shows the perfect streak on the bat: the bat's material changes and four stages of effect
 /// objects come on as the streak grows, with a burst at every perfect hit and another when a
-/// streak that was showing ends.
+/// streak that was showing ends. With less flashing chosen the bat keeps its steady glow, flames
+/// and aura but drops the bursts and the shower of sparks, the parts that strobe.
 /// </summary>
 public sealed class Perfect : Component
 {
@@ -58,7 +59,7 @@ public sealed class Perfect : Component
         Switch(stage1, false);
         SetMaterial(perfect);
         Switch(stage2, true);
-        if (p >= 4) Switch(stage3, true);
+        if (p >= 4 && !Calm) Switch(stage3, true);
         if (p >= 5) Switch(stage4, true);
     }
 
@@ -78,9 +79,11 @@ public sealed class Perfect : Component
         Switch(stage4, false);
     }
 
+    bool Calm => ComfortSettings.ReducedMotion(Scene);
+
     void Burst(Template? particle)
     {
-        if (particle != null) Instantiate(particle, Transform.Position, Quaternion.Identity, Transform);
+        if (particle != null && !Calm) Instantiate(particle, Transform.Position, Quaternion.Identity, Transform);
     }
 
     void SetMaterial(Material? material)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Cameras;
 
@@ -13,9 +14,10 @@ public sealed partial class GameCamera
     /// <summary>A bat strike that sent the ball nowhere.</summary>
     public void MissHit() => Shake(missHitAmount, missHitStrength, missHitTimer);
 
-    /// <summary>A new shake replaces the old one and starts from wherever the offset is.</summary>
+    /// <summary>A new shake replaces the old one and starts from wherever the offset is; with less motion chosen it is a gentle nudge of the same rhythm.</summary>
     void Shake(int amount, float strength, float timer)
     {
+        if (ComfortSettings.ReducedMotion(Scene)) strength *= ComfortSettings.ReducedShakeFactor;
         StopRoutine(playerHitCoroutine);
         playerHitCoroutine = StartRoutine(PlayerHitCoroutine(amount, strength, timer));
     }
