@@ -76,14 +76,14 @@ public sealed partial class GameCamera : Component
     public void MainRotation()
     {
         StartRoutine(ChangeRotation(bridgeRotation, startRotation));
-        StartRoutine(ChangePosition(BoyRoot + bridgePosition, BoyRoot + startPosition));
+        StartRoutine(ChangePosition(ViewOrigin + bridgePosition, ViewOrigin + startPosition));
     }
 
     /// <summary>From the play view to the bridge view.</summary>
     public void BridgeRotation()
     {
         StartRoutine(ChangeRotation(startRotation, bridgeRotation));
-        StartRoutine(ChangePosition(BoyRoot + startPosition, BoyRoot + bridgePosition));
+        StartRoutine(ChangePosition(ViewOrigin + startPosition, ViewOrigin + bridgePosition));
     }
 
     /// <summary>To the death view; the camera trails the falling boy a little longer, then stands.</summary>
@@ -99,7 +99,7 @@ public sealed partial class GameCamera : Component
     {
         StopRoutine(stopMoveAfterBoyDelayed);
         StartRoutine(ChangeRotation(deathRotation, startRotation));
-        StartRoutine(ChangePosition(transform.Position, BoyRoot + startPosition));
+        StartRoutine(ChangePosition(transform.Position, ViewOrigin + startPosition));
     }
 
     /// <summary>Straight to the play view's absolute place.</summary>
@@ -182,6 +182,11 @@ public sealed partial class GameCamera : Component
         StopMoveAfterBoy();
     }
 
-    /// <summary>Where the character stands: the parent of the boy, where the level placed him.</summary>
-    Vector3 BoyRoot => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Root.Position : Vector3.Zero;
+    /// <summary>
+    /// What the views' offsets are measured from: where the level placed the character (the boy's
+    /// parent, which stays put while he walks), at the boy's own height. The follow keeps its
+    /// offsets from the boy himself, so a view measured from his feet would leave the camera
+    /// lower than the start of play showed him, by his height above them.
+    /// </summary>
+    Vector3 ViewOrigin => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Root.Position with { Y = boy.Transform.Position.Y } : Vector3.Zero;
 }

@@ -117,6 +117,37 @@ public class GameCameraTests
         Assert.Equal(CameraViews.BridgePosition.Z - scene.BoyPosition.Z, camera.zModifier, 4);
     }
 
+    /// <summary>
+    /// The follow keeps the play view's offsets from the boy himself (a hard reset starts it on
+    /// them); the blend into the play view must end on the same offsets, not a unit lower (the boy
+    /// stands a unit above where the level placed him), and so must the return from the bridge.
+    /// </summary>
+    [Fact]
+    public void InTheRealGame_ThePlayFraming_IsTheFollowsOwnStartFraming()
+    {
+        using var game = new Backswing.Game.Tests.Course.CourseScene(2, onBoardingPassed: true);
+        game.Host.RunFrame();
+        var camera = game.Scene.FindObjectOfType<GameCamera>()!;
+        game.Input.PlayButtonPressed();
+
+        game.Host.RunSeconds(2f);
+        AssertPlayOffsets(camera);
+        var framing = camera.Transform.Position - game.Data.Boy!.Transform.Position;
+        Assert.True(Vector3.Distance(CameraViews.StartPosition, framing) < 0.05f, $"the camera stands {framing} from the boy");
+
+        camera.BridgeRotation();
+        game.Host.RunSeconds(1f);
+        camera.MainRotation();
+        game.Host.RunSeconds(1f);
+        AssertPlayOffsets(camera);
+    }
+
+    static void AssertPlayOffsets(GameCamera camera)
+    {
+        Assert.Equal(CameraViews.StartPosition.Y, camera.yModifier, 4);
+        Assert.Equal(CameraViews.StartPosition.Z, camera.zModifier, 4);
+    }
+
     [Fact]
     public void FrozenRotation_BlendsLeaveTheRotation_OffsetsStillBlend_HardResetMovesOnly()
     {
