@@ -23,6 +23,7 @@ internal static class GalleryShots
         new("game-over", 6, GameOver, d => { d.rewardedTimer = 0f; d.userData.bestScore = 8; }),
         new("settings", 6, Settings),
         new("privacy", 6, Privacy),
+        new("pause", 6, Pause),
     ];
 
     /// <summary>Balls in flight, a score, a multiplier above one and a praise word still on screen.</summary>
@@ -86,6 +87,21 @@ internal static class GalleryShots
         Settings(s);
         s.Click(UiNames.PrivacyButton);
         s.Seconds(1f);
+    }
+
+    /// <summary>Esc in the middle of play: the world stands still under the pause panel, balls in the air.</summary>
+    static void Pause(GalleryStage s)
+    {
+        var bot = Steer(s);
+        s.Click(UiNames.PlayButton);
+        s.Until(() => BallsInFlight(s) >= 2 && s.Data.Score > 0, 240f, "balls in flight");
+        bot.Enabled = false;
+        s.Finger.Release();
+        s.Keys.Press(Key.Escape);
+        s.Frames(1);
+        s.Keys.Release(Key.Escape);
+        s.Until(() => s.Scene.FindObjectOfType<PauseUI>()?.IsPaused == true, 2f, "the pause panel");
+        s.Seconds(0.5f);
     }
 
     static AutoPlayer Steer(GalleryStage s) => s.Scene.Add(new SceneObject("Gallery steering")).AddComponent(new AutoPlayer());

@@ -6,7 +6,7 @@ namespace Backswing.Game.Tests.Smoke;
 [Collection(WindowProgram.Collection)]
 public sealed class GalleryTests : IDisposable
 {
-    static readonly string[] Screens = ["main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy"];
+    static readonly string[] Screens = ["main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy", "pause"];
 
     readonly string folder = Directory.CreateTempSubdirectory("backswing-gallery-test-").FullName;
 
