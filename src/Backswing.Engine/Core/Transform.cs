@@ -13,6 +13,15 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
+    // World views cached until this transform or an ancestor changes: scripts and the physics
+    // read them many times a frame, and a deep hierarchy would otherwise walk its parents each time.
+    Vector3 worldPosition;
+    Quaternion worldRotation;
+    Vector3 worldScale;
+    bool positionCached;
+    bool rotationCached;
+    bool scaleCached;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -54,13 +63,31 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (Parent == null) return localPosition;
+            if (!positionCached)
+            {
+                worldPosition = Parent.TransformPoint(localPosition);
+                positionCached = true;
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent == null) return localRotation;
+            if (!rotationCached)
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                rotationCached = true;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -71,7 +98,19 @@ public sealed class Transform
     }
 
     /// <summary>The world scale, ignoring any shear from rotated non-uniform parents.</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent == null) return localScale;
+            if (!scaleCached)
+            {
+                worldScale = Parent.LossyScale * localScale;
+                scaleCached = true;
+            }
+            return worldScale;
+        }
+    }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -167,6 +206,7 @@ public sealed class Transform
     void Touch()
     {
         Version++;
+        positionCached = rotationCached = scaleCached = false;
         foreach (var child in children) child.Touch();
     }
 
