@@ -38,6 +38,10 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
     /// <summary>Built joints that hold this body; a body with joints is carried to a scripted pose, not teleported.</summary>
     public int JointCount { get; set; }
 
+    /// <summary>How far the body flies this step. Turning is left out: a ball's spin moves none of its surface,
+    /// and the bat's swing is slow next to its thickness and the ball's.</summary>
+    public float Sweep(float dt) => Body.Velocity.Length() * dt;
+
     public bool Moves => Body.MotionType != MotionType.Static;
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;

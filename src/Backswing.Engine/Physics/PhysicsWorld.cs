@@ -9,8 +9,8 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// The scene's rigid-body world, on Jitter2. Each fixed step: bodies follow transforms moved by
-/// scripts, joints take up their settings, the world steps at least four times at a fraction of
-/// the step (more while a fast body nears a thin shape, so a 60 u/s ball meets a 0.1 bat),
+/// scripts, joints take up their settings, the world steps twice, or at least four times at a
+/// fraction of the step while a fast body nears a thin shape (so a 60 u/s ball meets a 0.1 bat),
 /// moving bodies write their poses back, then trigger and then contact callbacks go out (so a
 /// contact handler already knows the trigger volumes entered in the same step).
 /// Deterministic: one thread, Jitter's deterministic solver, and every list kept in the order
@@ -18,7 +18,15 @@ namespace Backswing.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Jitter steps per fixed step at the least; fast bodies near thin shapes get more.</summary>
+    /// <summary>
+    /// Jitter steps per fixed step while nothing is fast enough to pass through what lies in its
+    /// reach. Each Jitter step pays for a full contact search however empty the world is, so this
+    /// is the biggest saving in quiet play; the solver still takes two inner steps in each, so the
+    /// bat's springs and holder behave as with four fine steps.
+    /// </summary>
+    public const int FewestSubSteps = 2;
+
+    /// <summary>Jitter steps per fixed step at the least while a fast body has a thin shape within reach; faster ones get more.</summary>
     public const int MinSubSteps = 4;
 
     /// <summary>The most Jitter steps one fixed step may take, however fast things fly.</summary>
@@ -265,6 +273,10 @@ public sealed class PhysicsWorld
         var steps = planner.Plan(bodies, world.DynamicTree, dt);
         var h = dt / steps;
         LastSubSteps = steps;
+        // Joints and resting contacts still want a fine solve: a step that finds contacts once
+        // solves in as many inner steps as four fine steps would have taken.
+        var inner = Math.Max(1, MinSubSteps / steps);
+        world.SubstepCount = inner;
         PrepareBodies(dt, h);
         Joints.Prepare(h);
         for (var i = 0; i < steps; i++) world.Step(h, false);

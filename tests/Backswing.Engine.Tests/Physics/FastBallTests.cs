@@ -29,7 +29,7 @@ public class FastBallTests
         PhysicsScene.Box(host, "bat", new Vector3(0, 1, 0), new Vector3(0.1f, 1, 1));
         PhysicsScene.Ball(host, "ball", new Vector3(-60, 1, 0), new Vector3(-60, 0, 0), gravity: false);
         host.RunFrames(3);
-        Assert.Equal(PhysicsWorld.MinSubSteps, host.Scene.Physics.LastSubSteps);
+        Assert.Equal(PhysicsWorld.FewestSubSteps, host.Scene.Physics.LastSubSteps);
     }
 
     [Theory]
