@@ -34,6 +34,9 @@ public sealed class ClipSynth
     public static ClipSynth Silence(float seconds, int sampleRate = AudioClip.DefaultSampleRate) =>
         new(new float[SampleCount(seconds, sampleRate)], sampleRate);
 
+    /// <summary>A finished clip taken up again, to shape further or to measure through a filter.</summary>
+    public static ClipSynth From(AudioClip clip) => new((float[])clip.Samples.Clone(), clip.SampleRate);
+
     /// <summary>An oscillator at full level whose pitch glides from startHz to endHz (exponentially, as the ear hears it) over its length.</summary>
     public static ClipSynth Tone(Waveform wave, float seconds, float startHz, float? endHz = null, int seed = 1, int sampleRate = AudioClip.DefaultSampleRate)
     {
@@ -151,6 +154,14 @@ public sealed class ClipSynth
     public ClipSynth HighPass2(float cutoffHz)
     {
         var filter = Biquad.HighPass(cutoffHz, 0.7071, SampleRate);
+        for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
+        return this;
+    }
+
+    /// <summary>A two-pole low-pass: a steeper cut than LowPass, for taking the hiss off the top of a sound.</summary>
+    public ClipSynth LowPass2(float cutoffHz)
+    {
+        var filter = Biquad.LowPass(cutoffHz, 0.7071, SampleRate);
         for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
         return this;
     }

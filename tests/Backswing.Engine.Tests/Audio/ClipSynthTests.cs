@@ -108,4 +108,73 @@ public class ClipSynthTests
     {
         Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 }, Pcm16.FromSamples([0f, 1f, -1f, 2f, -5f, 0.5f, float.NaN]));
     }
+
+    /// <summary>The amplitude of one frequency in the sound (a single bin of a Fourier transform).</summary>
+    static double Amplitude(IReadOnlyList<float> s, double hz, int rate = 44100)
+    {
+        double re = 0, im = 0;
+        for (var i = 0; i < s.Count; i++)
+        {
+            var a = 2 * Math.PI * hz * i / rate;
+            re += s[i] * Math.Cos(a);
+            im += s[i] * Math.Sin(a);
+        }
+        return 2 * Math.Sqrt(re * re + im * im) / s.Count;
+    }
+
+    [Theory]
+    [InlineData(Waveform.Square, 5000f, 44100 - 25000)]
+    [InlineData(Waveform.Saw, 7000f, 44100 - 28000)]
+    public void SquaresAndSaws_HaveNoPartialsFoldedBackFromAboveTheBand(Waveform wave, float hz, int folded)
+    {
+        var s = ClipSynth.Tone(wave, 0.5f, hz).Samples;
+
+        // The fundamental is there at its full size; the harmonic above the band that a plain
+        // square or saw folds back to an inharmonic whistle is not.
+        var fundamental = wave == Waveform.Square ? 4 / Math.PI : 2 / Math.PI;
+        Assert.Equal(fundamental, Amplitude(s, hz), 1);
+        Assert.True(Amplitude(s, folded) < 0.002, $"{Amplitude(s, folded)} at {folded} Hz");
+    }
+
+    [Fact]
+    public void BandPass_KeepsItsBand_AndRingsThere()
+    {
+        var strike = ClipSynth.Noise(0.2f, seed: 3).Ring(0.005f);
+        var struck = strike.Copy().BandPass(1000f, 40f).Samples;
+
+        Assert.True(Amplitude(struck, 1000) > 10 * Amplitude(struck, 3000));
+        // A narrow band rings on after the strike itself has died away.
+        Assert.True(Rms(strike.Samples, 882, 1764) < 0.001f * Rms(strike.Samples, 0, 882));
+        Assert.True(Rms(struck, 882, 1764) > 0.05f * Rms(struck, 0, 882));
+    }
+
+    [Fact]
+    public void Ring_Falls60DecibelsInItsTime()
+    {
+        var s = ClipSynth.Tone(Waveform.Sine, 0.5f, 1000f).Ring(0.2f).Samples;
+        var at = (int)(0.2f * 44100);
+        Assert.InRange(Rms(s, at - 200, at + 200) / Rms(s, 0, 400), 0.0008f, 0.0013f);
+    }
+
+    [Theory]
+    [InlineData(-24f)]
+    [InlineData(-14f)]
+    public void ToLoudness_ReachesTheFigure_WhileThePeakAllowsIt(float db)
+    {
+        var hit = ClipSynth.Noise(0.1f, seed: 5).Ring(0.1f).ToLoudness(db);
+        Assert.Equal(db, Loudness.Loudest(hit.ToClip("hit")), 0);
+
+        // Past what the peak ceiling allows it stops at the ceiling, quieter than asked.
+        var spike = ClipSynth.Noise(0.002f).Then(ClipSynth.Silence(0.1f)).ToLoudness(0f, 0.9f);
+        Assert.Equal(0.9f, spike.Samples.Max(MathF.Abs), 3);
+        Assert.True(Loudness.Loudest(spike.ToClip("spike")) < -10f);
+    }
+
+    [Fact]
+    public void EveryClip_EndsOnSilence()
+    {
+        var clip = ClipSynth.Tone(Waveform.Square, 0.1f, 300f).ToClip("abrupt");
+        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.True(MathF.Abs(clip.Samples[^20]) < 0.2f);
+    }
 }

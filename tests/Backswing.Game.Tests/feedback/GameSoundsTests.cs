@@ -32,7 +32,7 @@ public class GameSoundsTests
         {
             Assert.InRange(c.Length, 0.04f, 2f);
             Assert.All(c.Samples, x => Assert.InRange(x, -1f, 1f));
-            Assert.True(c.Samples.Max(MathF.Abs) >= 0.3f, $"{c.Name} is too quiet");
+            Assert.True(Loudness.Loudest(c) >= -30f, $"{c.Name} is too quiet");
         });
     }
 
