@@ -6,9 +6,9 @@ namespace Backswing.Content.UI;
 
 /// <summary>
 /// The display over the play field: the level progress bar (a stage per zone of the course, two
-/// on early levels), the onboarding bar, the score, the lives and the best score. In a landscape
-/// window the score, the lives and the best score move to the top right corner, beside the bar,
-/// where they leave the ships in sight.
+/// on early levels), the onboarding bar, the score, the lives and the best score. In a wide
+/// window (16:10 and wider) the score, the lives and the best score move to the top right
+/// corner, beside the bar, where they leave the ships in sight.
 /// </summary>
 public static class HudLayout
 {
@@ -16,7 +16,7 @@ public static class HudLayout
     const float Heart = 56f;
     const float HeartGap = 12f;
     static readonly Vector2 TopRight = new(1f, 1f);
-    const float WideColumnX = -430f;
+    const float WideColumnX = -360f;
     public const float BarY = -120f;
     const float EndCircle = 124f;
     const float EndX = 380f;

@@ -2,10 +2,22 @@ using Raylib_cs;
 
 namespace Backswing.Engine;
 
-/// <summary>The window's keyboard and clipboard.</summary>
+/// <summary>
+/// The window's keyboard and clipboard. A key pressed and let go between two frames (a quick tap,
+/// or a key sent by a desktop tool) is down for that one frame: the window's queue of presses
+/// keeps it when the key's state alone would already read up.
+/// </summary>
 public sealed class RaylibKeySource : IKeySource
 {
-    public bool IsDown(Key key) => Raylib.IsKeyDown((KeyboardKey)(int)key);
+    readonly HashSet<Key> tapped = [];
+
+    public void BeginSample()
+    {
+        tapped.Clear();
+        for (var code = Raylib.GetKeyPressed(); code > 0; code = Raylib.GetKeyPressed()) tapped.Add((Key)code);
+    }
+
+    public bool IsDown(Key key) => Raylib.IsKeyDown((KeyboardKey)(int)key) || tapped.Contains(key);
 
     public bool IsRepeated(Key key) => Raylib.IsKeyPressedRepeat((KeyboardKey)(int)key);
 

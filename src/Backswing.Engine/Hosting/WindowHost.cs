@@ -90,12 +90,11 @@ public sealed class WindowHost : IDisposable
         return false;
     }
 
-    /// <summary>F11 and Alt+Enter belong to the window: they toggle the full screen whatever the game shows.</summary>
-    void HandleWindowKeys()
+    /// <summary>F11 and Alt+Enter belong to the window: they toggle the full screen whatever the game shows (read from the frame's keys, so a quick tap counts).</summary>
+    void HandleWindowKeys(Keyboard keys)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var altEnter = alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullScreen();
+        var altEnter = keys.AltDown && (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.KeypadEnter));
+        if (keys.WasPressed(Key.F11) || altEnter) ToggleFullScreen();
     }
 
     /// <summary>The window's pointer (left mouse button or first touch), for the scene's services.</summary>
@@ -138,12 +137,12 @@ public sealed class WindowHost : IDisposable
         var start = Stopwatch.GetTimestamp();
         var realDelta = lastFrameStart == 0 ? 1.0 / FrameRate(scene) : (start - lastFrameStart) / (double)ticksPerSecond;
         lastFrameStart = start;
-        HandleWindowKeys();
         scene.ScreenSize = RenderSize;
         scene.HasFocus = Raylib.IsWindowFocused();
         ApplyVSync(scene.Time.VSyncCount > 0);
         Bind(scene);
         scene.Frame((float)realDelta);
+        HandleWindowKeys(scene.Keyboard);
         var busy = Stopwatch.GetTimestamp() - start;
         WaitForNextFrame((long)period);
         FramesRun++;

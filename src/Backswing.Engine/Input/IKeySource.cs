@@ -3,6 +3,11 @@ namespace Backswing.Engine;
 /// <summary>Where keys come from: the window's keyboard, or a script. Read once a frame by <see cref="Keyboard"/>.</summary>
 public interface IKeySource
 {
+    /// <summary>Called once a frame before the keys are read, so a source can gather what happened since the last frame.</summary>
+    void BeginSample()
+    {
+    }
+
     /// <summary>Whether the key is held now.</summary>
     bool IsDown(Key key);
 

@@ -64,6 +64,7 @@ public sealed class Keyboard
             down.Clear();
             return;
         }
+        Source.BeginSample();
         foreach (var key in AllKeys) SampleKey(Source, key);
         Source.DrainTyped(typed);
     }

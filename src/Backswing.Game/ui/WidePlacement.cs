@@ -4,15 +4,19 @@ using Backswing.Engine;
 namespace Backswing.Game.UI;
 
 /// <summary>
-/// Moves an overlay element to another place while the window is wider than it is tall. A
-/// landscape window shows the ships right under the top of the screen, where the portrait layout
-/// keeps its score; there the score goes to a top corner, beside the level bar, and the ships
-/// stay in sight.
+/// Moves an overlay element to another place while the window is wide. A wide window shows the
+/// ships right under the top of the screen, where the portrait layout keeps its score; there the
+/// score goes to a top corner, beside the level bar, and the ships stay in sight. Only a canvas
+/// wide enough to hold the corner column clear of the level bar counts as wide (16:10 and wider);
+/// a squarer window keeps the portrait places.
 /// </summary>
 public class WidePlacement : Component
 {
     public Vector2 wideAnchor = new(1f, 1f);
     public Vector2 widePosition;
+
+    /// <summary>The canvas width, in canvas units, from which the wide place is taken.</summary>
+    public float minimumWidth = 2250f;
 
     UiRect? rect;
     Vector2 tallAnchor;
@@ -31,17 +35,8 @@ public class WidePlacement : Component
 
     public override void LateUpdate() => Place();
 
-    /// <summary>Wide when the canvas (the window in canvas units) is wider than tall.</summary>
-    public bool IsWide
-    {
-        get
-        {
-            var canvas = rect?.Canvas;
-            if (canvas == null) return false;
-            var size = canvas.UnitRect.Size;
-            return size.X > size.Y;
-        }
-    }
+    /// <summary>Wide when the canvas (the window in canvas units) is at least the minimum width.</summary>
+    public bool IsWide => rect?.Canvas is { } canvas && canvas.UnitRect.Width >= minimumWidth;
 
     public void Place()
     {

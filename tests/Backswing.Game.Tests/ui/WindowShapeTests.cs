@@ -36,7 +36,8 @@ public sealed class WindowShapeTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void InALandscapeWindow_TheScoreLivesAndBest_StandClearOfTheMiddle(int width, int height)
+    [InlineData(1280, 800)]
+    public void InAWideWindow_TheScoreLivesAndBest_StandClearOfTheMiddle_AndOfTheLevelBar(int width, int height)
     {
         using var game = new UiScene(bestScore: 40, width: width, height: height).Started();
         game.UI.ShowInGameUI();
@@ -50,8 +51,16 @@ public sealed class WindowShapeTests
         var best = game.UI.bestScoreUI!.bestScoreObj!;
         best.SetActive(true);
         game.Host.RunFrame();
-        foreach (var rect in new[] { score, lives, best.GetComponent<UiRect>()!.ScreenRect })
+        var bar = game.UI.levelProgressUI!.levelProgressTab!.Transform.Children.Select(c => c.SceneObject.GetComponent<UiRect>()!.ScreenRect).ToList();
+        var barRight = bar.Max(r => r.X + r.Width);
+        var scoreText = game.UI.scoreUI.levelScore!;
+        var textWidth = scoreText.Text.Length * scoreText.FontSize * 0.64f * game.Scene.FindObjectOfType<Canvas>()!.ScaleFactor;
+        Assert.True(score.Center.X - textWidth * 0.5f > barRight, $"the score's digits reach the level bar in a {width}x{height} window");
+        foreach (var rect in new[] { lives, best.GetComponent<UiRect>()!.ScreenRect })
+        {
             Assert.True(rect.X >= middleRight || rect.X + rect.Width <= middleLeft, $"{rect} reaches into the middle of a {width}x{height} window");
+            Assert.True(rect.X > barRight, $"{rect} reaches the level bar (right edge {barRight}) in a {width}x{height} window");
+        }
     }
 
     [Fact]
