@@ -59,7 +59,8 @@ internal static class OutputTarget
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"cannot write in {folder} ({e.Message.Split('\n')[0]})";
+            // The system's own message would name the probe, a file the user never asked about.
+            return $"cannot write in {folder} ({(e is UnauthorizedAccessException ? "no permission" : "it takes no new files")})";
         }
     }
 }

@@ -67,6 +67,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(2, Run(args));
         var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
         Assert.StartsWith("backswing: " + option, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(".tmp", line, StringComparison.Ordinal);
         Assert.False(Directory.Exists(data), "the run started");
     }
 
