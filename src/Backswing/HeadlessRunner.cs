@@ -13,7 +13,8 @@ internal static class HeadlessRunner
         var seed = options.Seed ?? DefaultSeed;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         using var sound = SoundFile.Open(options.SoundOut);
-        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console);
+        var meter = new RunMeter();
+        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console) { Meter = meter };
         if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
         AppScene.Build(host.Scene, options);
@@ -36,6 +37,7 @@ internal static class HeadlessRunner
             DataFolder = dataFolder,
             Warnings = host.Log.Warnings.Count,
             Game = RunTotals.Of(host.Scene),
+            Meter = meter,
             Shortfall = RunGoal.Shortfall(host.Scene, options, stopWhen, host.FramesRun, RunGoal.HeadlessStop(options)),
         };
     }

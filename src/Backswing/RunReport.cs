@@ -30,8 +30,19 @@ internal static class RunReport
             json["maxFrameMs"] = Math.Round(t.MaxFrameMs, 3);
             json["meanBusyMs"] = Math.Round(t.MeanBusyMs, 3);
             json["p95BusyMs"] = Math.Round(t.P95BusyMs, 3);
+            json["frameMsP99"] = Math.Round(t.P99FrameMs, 3);
+            json["busyMsP99"] = Math.Round(t.P99BusyMs, 3);
         }
+        if (run.Meter is { } m) AddMeter(json, m);
         return json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    static void AddMeter(JsonObject json, Engine.RunMeter m)
+    {
+        if (m.FirstFrameMs is { } first) json["firstFrameMs"] = Math.Round(first, 1);
+        if (m.Gen0Collections is { } collections) json["gen0Collections"] = collections;
+        if (m.AllocatedBytesPerFrame is { } bytes) json["allocatedBytesPerFrame"] = Math.Round(bytes, 1);
+        json["peakWorkingSetMb"] = Math.Round(Engine.RunMeter.PeakWorkingSetMb, 1);
     }
 
     static void AddGame(JsonObject json, RunTotals g)

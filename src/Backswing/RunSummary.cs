@@ -25,6 +25,9 @@ internal sealed record RunSummary
 
     public int Warnings { get; init; }
 
+    /// <summary>Start-up, allocation and memory figures of the run.</summary>
+    public Engine.RunMeter? Meter { get; init; }
+
     /// <summary>The game's totals over the run; null when the scene had no game in it.</summary>
     public RunTotals? Game { get; init; }
 

@@ -19,6 +19,8 @@ internal static class WindowRunner
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;
+        var meter = new RunMeter();
+        host.Meter = meter;
         var scene = new Scene(new SceneServices
         {
             Log = log,
@@ -57,6 +59,7 @@ internal static class WindowRunner
             DataFolder = dataFolder,
             FrameTimes = host.FrameTimes,
             Game = RunTotals.Of(scene),
+            Meter = meter,
             Shortfall = RunGoal.Shortfall(scene, options, stopWhen, host.FramesRun, options.Frames != null && host.FramesRun >= options.Frames ? "--frames" : "the window closing"),
             Warnings = log.Warnings,
         };

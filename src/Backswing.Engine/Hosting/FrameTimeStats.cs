@@ -40,7 +40,11 @@ public sealed class FrameTimeStats
 
     public double P95FrameMs => Percentile(frameMs, 0.95);
 
+    public double P99FrameMs => Percentile(frameMs, 0.99);
+
     public double MeanBusyMs => Mean(busyMs);
+
+    public double P99BusyMs => Percentile(busyMs, 0.99);
 
     public double P95BusyMs => Percentile(busyMs, 0.95);
 

@@ -49,10 +49,14 @@ public sealed class HeadlessHost
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Told of every frame when set (the program's run figures).</summary>
+    public RunMeter? Meter { get; set; }
+
     public void RunFrame()
     {
         Scene.Frame(FrameTime);
         FramesRun++;
+        Meter?.FrameEnded();
     }
 
     public void RunFrames(int count)

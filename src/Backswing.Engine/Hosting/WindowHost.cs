@@ -112,6 +112,9 @@ public sealed class WindowHost : IDisposable
 
     public FrameTimeStats FrameTimes { get; } = new();
 
+    /// <summary>Told of every frame when set (the program's run figures).</summary>
+    public RunMeter? Meter { get; set; }
+
     public int FramesRun { get; private set; }
 
     /// <summary>The player closed the window.</summary>
@@ -147,6 +150,7 @@ public sealed class WindowHost : IDisposable
         WaitForNextFrame((long)period);
         FramesRun++;
         if (FramesRun > 1) FrameTimes.Record(realDelta * 1000.0, busy * 1000.0 / ticksPerSecond);
+        Meter?.FrameEnded();
     }
 
     /// <summary>

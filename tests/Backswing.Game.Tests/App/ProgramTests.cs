@@ -45,6 +45,10 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("headless", root.GetProperty("mode").GetString());
         Assert.Equal(5, root.GetProperty("seed").GetInt32());
         Assert.Equal(Path.GetFullPath(data), root.GetProperty("dataFolder").GetString());
+        Assert.True(root.GetProperty("firstFrameMs").GetDouble() > 0);
+        Assert.True(root.GetProperty("peakWorkingSetMb").GetDouble() > 1);
+        // Ninety frames are too few for play to settle, so there are no steady-play figures to give.
+        Assert.False(root.TryGetProperty("allocatedBytesPerFrame", out _));
     }
 
     [Theory]
