@@ -15,8 +15,28 @@ public static class PowerUpContent
     /// </summary>
     public const float BorderInset = 1.5f;
 
+    /// <summary>
+    /// The pick-up stands in the boy's own line, not the game's 2 units behind it: the play camera
+    /// looks down from behind him, and 2 units behind his feet lies under the bottom of the screen,
+    /// where a player would never see what he could run into.
+    /// </summary>
+    public const float SpawnZPosModifier = 0f;
+
+    /// <summary>
+    /// Sideways from the boy, nearer than the game's 5 to 10: the portrait play view shows only
+    /// about 4 units to either side of him, so a pick-up further out lies off the screen until he
+    /// has already walked most of the way. At 2.5 to 3.5 it is in view beside him, a short run
+    /// away, and still clear of the clones that stand 2 to his sides.
+    /// </summary>
+    public const float SpawnDistanceMin = 2.5f;
+
+    public const float SpawnDistanceMax = 3.5f;
+
     public static void Configure(PowerUpsManager manager)
     {
+        manager.spawnZPosModifier = SpawnZPosModifier;
+        manager.spawnDistanceMin = SpawnDistanceMin;
+        manager.spawnDistanceMax = SpawnDistanceMax;
         manager.superBitPowerUp = PowerUpTemplates.SuperBit;
         manager.superSpinPowerUp = PowerUpTemplates.SuperSpin;
         manager.clonesPowerUp = PowerUpTemplates.Clones;

@@ -8,8 +8,8 @@ namespace Backswing.Content.PowerUps;
 /// <summary>
 /// The three pick-ups the zone offers. Each is a glowing figure that says what it gives (a giant
 /// bat, a whirlwind, a pair of little boys) floating and turning over a glowing ring in its own
-/// colour, and a trigger that reaches forward to the boy's line: the pick-up lies behind his
-/// standing point, and he runs past it sideways, never back.
+/// colour, and a trigger as deep as a step either side of the boy's line, so he takes it
+/// running sideways even a little behind or ahead of his standing point.
 /// </summary>
 public static class PowerUpTemplates
 {
@@ -20,17 +20,18 @@ public static class PowerUpTemplates
     /// <summary>Where the figure floats above the pick-up's place (which lies a little under the island's surface).</summary>
     const float FigureHeight = 1.45f;
 
-    /// <summary>The trigger: as wide as a step, tall as the boy, and deep enough to reach from the pick-up to the boy's line and a little past it.</summary>
-    static readonly Vector3 TriggerSize = new(1.4f, 2.6f, 4.6f);
-    static readonly Vector3 TriggerCentre = new(0, 1.3f, 1f);
+    /// <summary>The trigger: as wide as the figure's ring, as tall as the boy, and deep enough for a boy a little off his line.</summary>
+    static readonly Vector3 TriggerSize = new(1.4f, 2.6f, 2.4f);
+    static readonly Vector3 TriggerCentre = new(0, 1.3f, 0);
 
-    public static readonly Template SuperBit = PickUp("Big bat pick-up", PowerUpBehavior.BuffSuperBit, BigBatColor, BigBatFigure);
+    /// <summary>The giant bat stands taller than the boy's own bat is long: it should read as big before it reads as a bat.</summary>
+    public static readonly Template SuperBit = PickUp("Big bat pick-up", PowerUpBehavior.BuffSuperBit, BigBatColor, BigBatFigure, 1.5f);
 
-    public static readonly Template SuperSpin = PickUp("Spin pick-up", PowerUpBehavior.BuffSuperSpin, SpinColor, WhirlFigure);
+    public static readonly Template SuperSpin = PickUp("Spin pick-up", PowerUpBehavior.BuffSuperSpin, SpinColor, WhirlFigure, 1.2f);
 
-    public static readonly Template Clones = PickUp("Clones pick-up", PowerUpBehavior.BuffClones, ClonesColor, ClonesFigure);
+    public static readonly Template Clones = PickUp("Clones pick-up", PowerUpBehavior.BuffClones, ClonesColor, ClonesFigure, 1.4f);
 
-    static Template PickUp(string name, int buffCode, Color color, Action<SceneObject, Color> figure) => new(name, () =>
+    static Template PickUp(string name, int buffCode, Color color, Action<SceneObject, Color> figure, float figureScale) => new(name, () =>
     {
         var root = new SceneObject(name) { Layer = GameLayers.PowerUp };
         root.AddComponent<BoxCollider>(c =>
@@ -46,6 +47,7 @@ public static class PowerUpTemplates
         });
         AddHalo(root, color);
         var floating = root.AddChild("Figure", new Vector3(0, FigureHeight, 0));
+        floating.Transform.LocalScale = Vector3.One * figureScale;
         figure(floating, color);
         floating.AddComponent<PowerUpHover>();
         return root;
@@ -55,7 +57,7 @@ public static class PowerUpTemplates
     static void AddHalo(SceneObject root, Color color)
     {
         Characters.Parts.Glow(root, "Ring", PrimitiveShape.Cylinder, new Vector3(0, 0.42f, 0), new Vector3(1.7f, 0.05f, 1.7f), color);
-        Characters.Parts.Glow(root, "Ring hole", PrimitiveShape.Cylinder, new Vector3(0, 0.43f, 0), new Vector3(1.3f, 0.05f, 1.3f), Color.White);
+        Characters.Parts.Glow(root, "Ring hole", PrimitiveShape.Cylinder, new Vector3(0, 0.43f, 0), new Vector3(1.3f, 0.05f, 1.3f), Color.Lerp(color, Color.White, 0.7f));
         Characters.Parts.Glow(root, "Glow", PrimitiveShape.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(1.5f, 1.8f, 1.5f), color.WithAlpha(0.22f));
     }
 

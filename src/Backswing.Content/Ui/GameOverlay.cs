@@ -30,6 +30,7 @@ public static class GameOverlay
         var score = HudLayout.Score(canvas);
         var best = HudLayout.BestScore(canvas);
         var lives = HudLayout.Lives(canvas);
+        var powerUps = PowerUpHudLayout.Build(canvas);
         var floating = FloatingTextLayout.Layer(canvas);
         var onBoarding = OnBoardingHintLayout.Build(canvas);
         var main = MainScreenLayout.Build(canvas, handlers);
@@ -61,6 +62,7 @@ public static class GameOverlay
             ui.unlockedCharacterScreenUI = unlock;
             ui.livesUI = lives;
             ui.pauseUI = pause;
+            ui.powerUpTimersUI = powerUps;
         });
         if (parent == null)
         {

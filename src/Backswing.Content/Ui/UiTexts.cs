@@ -28,6 +28,9 @@ public static class UiTexts
     public const string GameOver = "GAME OVER";
     public const string OutOfLives = "The ships got you";
     public const string OnLevel = "on level";
+    public const string BigBat = "BIG BAT";
+    public const string Spin = "SPIN";
+    public const string Clones = "CLONES";
     public const string TryAgain = "TRY AGAIN";
     public const string Settings = "SETTINGS";
     public const string Paused = "PAUSED";

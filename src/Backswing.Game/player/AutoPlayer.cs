@@ -10,9 +10,10 @@ namespace Backswing.Game.Player;
 /// holds a scripted finger on the screen and drags it left and right of GameInput's anchor, never
 /// touching the boy. For the ball that will arrive first it works out where that ball crosses the
 /// bat's line, and how far the boy must step (turning as he goes) to bring the bat's sweet spot
-/// into that line while keeping his body out of it. With no ball coming it brings the bat back to
-/// facing forward. The bat's pivot, tip and sweet spot are read from the character it steers,
-/// every frame, so a different bat (or the big bat) is aimed with what it really is.
+/// into that line while keeping his body out of it. With no ball coming soon it walks into a
+/// power-up lying on the zone, and otherwise brings the bat back to facing forward. The bat's
+/// pivot, tip and sweet spot are read from the character it steers, every frame, so a different
+/// bat (or the big bat) is aimed with what it really is.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -28,6 +29,10 @@ public sealed class AutoPlayer : Component
     /// <summary>Balls further out than this many seconds are not played yet.</summary>
     public float lookAheadSeconds = 4f;
 
+    /// <summary>Whether the bot walks into pick-ups at all, and when: no ball may arrive sooner than the window.</summary>
+    public bool takesPickUps = true;
+    public float pickUpWindowSeconds = 1.5f;
+
     const float SearchRange = 6f;
     const float SearchStep = 0.05f;
     const float EdgeMargin = 0.03f;
@@ -39,6 +44,7 @@ public sealed class AutoPlayer : Component
     GameData? gameData;
     GameInput? gameInput;
     Ball? aimedAt;
+    float aimedAtArrival;
     float aimOffset;
     BatReach bat;
     bool pressPending;
@@ -90,8 +96,11 @@ public sealed class AutoPlayer : Component
         bat = reach;
         var step = StepLength;
         var ball = PickBall(boy);
+        var playing = gameData is { BoyIsPlaying: true };
         float move;
-        if (ball == null) move = gameData is { BoyIsPlaying: true } ? BackToFacingForward(boy) : 0f;
+        if (playing && (ball == null || aimedAtArrival > pickUpWindowSeconds) && PickUpToTake(boy) is { } pickUp)
+            move = pickUp.Transform.Position.X - boy.Transform.Position.X;
+        else if (ball == null) move = playing ? BackToFacingForward(boy) : 0f;
         else move = MoveToMeet(boy, ball);
         if (MathF.Abs(move) < step * 0.75f) return 0;
         return move > 0f ? 1 : -1;
@@ -116,12 +125,33 @@ public sealed class AutoPlayer : Component
                 best = ball;
             }
         }
+        aimedAtArrival = bestTime;
         if (best != aimedAt)
         {
             aimedAt = best;
             aimOffset = Scene.Random.Range(-aimSpread, aimSpread);
         }
         return best;
+    }
+
+    /// <summary>The nearest pick-up lying on the zone the boy plays, if any: a good player takes it between balls.</summary>
+    PowerUpBehavior? PickUpToTake(Boy boy)
+    {
+        var zone = gameData?.CurrentLevel?.CurrentPlayZone?.Transform;
+        if (zone == null || !takesPickUps) return null;
+        PowerUpBehavior? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var pickUp in Scene.FindObjectsOfType<PowerUpBehavior>())
+        {
+            if (pickUp.Transform.Parent != zone || pickUp.SceneObject.IsDestroying) continue;
+            var distance = MathF.Abs(pickUp.Transform.Position.X - boy.Transform.Position.X);
+            if (distance < nearestDistance)
+            {
+                nearestDistance = distance;
+                nearest = pickUp;
+            }
+        }
+        return nearest;
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed partial class Boy
     static readonly Vector3 SmallBitConnectedAnchor = new(0, 0, -1.604f);
     static readonly Vector3 CloneConnectedAnchor = new(0, 0, -1.2f);
 
+    /// <summary>Seconds of play each power's clock has run, by kind; the display reads them.</summary>
+    readonly float[] powerUpPlayTime = new float[3];
+
     /// <summary>
     /// Every spring is set to 100; a joint that was not made at exactly 500 also loses its
     /// tolerance (a second stiffening therefore sees 100 everywhere and clears them all).
@@ -44,7 +47,7 @@ public sealed partial class Boy
 
     IEnumerator SuperBitIsActiveTimer()
     {
-        yield return PlayClock();
+        yield return PlayClock(PowerUpKind.SuperBit);
         SmallBitSize();
     }
 
@@ -92,14 +95,15 @@ public sealed partial class Boy
     /// </summary>
     IEnumerator SuperSpinIsActiveTimer()
     {
-        var t = 0f;
+        const int spin = (int)PowerUpKind.SuperSpin;
+        powerUpPlayTime[spin] = 0f;
         while (true)
         {
-            if (gameData is { BoyIsPlaying: true }) t += FrameTime;
+            if (gameData is { BoyIsPlaying: true }) powerUpPlayTime[spin] += FrameTime;
             if (isRotatingRight) RotateRight();
             else RotateLeft();
             yield return null;
-            if (t >= PowerUpTimer) break;
+            if (powerUpPlayTime[spin] >= PowerUpTimer) break;
         }
         SuperSpinIsOver();
     }
@@ -157,7 +161,7 @@ public sealed partial class Boy
 
     IEnumerator SuperClonesIsActiveTimer()
     {
-        yield return PlayClock();
+        yield return PlayClock(PowerUpKind.Clones);
         SuperClonesIsOver();
         yield return null;
     }
@@ -204,14 +208,31 @@ public sealed partial class Boy
     float PowerUpTimer => gameData?.PowerUpTimer ?? 0f;
 
     /// <summary>Waits until the power-up has run its time in play; the clock stands still while the boy does not play.</summary>
-    IEnumerator PlayClock()
+    IEnumerator PlayClock(PowerUpKind kind)
     {
-        var t = 0f;
+        var k = (int)kind;
+        powerUpPlayTime[k] = 0f;
         while (true)
         {
-            if (gameData is { BoyIsPlaying: true }) t += FrameTime;
+            if (gameData is { BoyIsPlaying: true }) powerUpPlayTime[k] += FrameTime;
             yield return null;
-            if (t >= PowerUpTimer) yield break;
+            if (powerUpPlayTime[k] >= PowerUpTimer) yield break;
         }
     }
+
+    /// <summary>
+    /// Whether the power is on the boy now: the big bat while its clock runs, the spin until it is
+    /// over (its clock may go on turning a fallen boy), the clones while any stands.
+    /// </summary>
+    public bool IsPowerUpRunning(PowerUpKind kind) => kind switch
+    {
+        PowerUpKind.SuperBit => superBitTimer is { IsRunning: true },
+        PowerUpKind.SuperSpin => superSpinIsOn,
+        PowerUpKind.Clones => superClonesTimer is { IsRunning: true } && clones.Count > 0,
+        _ => false,
+    };
+
+    /// <summary>Seconds of play the power has left; none when it is not running.</summary>
+    public float PowerUpTimeLeft(PowerUpKind kind) =>
+        IsPowerUpRunning(kind) ? MathF.Max(0f, PowerUpTimer - powerUpPlayTime[(int)kind]) : 0f;
 }

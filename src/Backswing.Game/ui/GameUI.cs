@@ -28,6 +28,7 @@ public class GameUI : Component
     public UnlockedCharacterScreenUI? unlockedCharacterScreenUI;
     public LivesUI? livesUI;
     public PauseUI? pauseUI;
+    public PowerUpTimersUI? powerUpTimersUI;
     public GameData? gameData;
     public GameCore? gameCore;
     public Routine? showUnlockedCharacterTabDelayed;
@@ -56,6 +57,7 @@ public class GameUI : Component
     public void ShowMainScreen()
     {
         livesUI?.DeactivateTab();
+        powerUpTimersUI?.DeactivateTab();
         if (LevelBarOn) levelProgressUI?.ActivateTab();
         if (Data is not { isOnBoardingLevel: true }) mainUI?.ActivateTab();
         if (ScoreOn)
@@ -76,6 +78,7 @@ public class GameUI : Component
         if (UiOn) onBoardingUI?.ShowOnBoarding();
         if (ScoreOn) scoreUI?.ActivateTab();
         if (UiOn) livesUI?.ActivateTab();
+        if (UiOn) powerUpTimersUI?.ActivateTab();
         bestScoreUI?.DeactivateTab();
         mainUI?.DeactivateTab();
         levelPassedUI?.DeactivateTab();
@@ -89,6 +92,7 @@ public class GameUI : Component
     public void ShowLevelPassed()
     {
         livesUI?.DeactivateTab();
+        powerUpTimersUI?.DeactivateTab();
         settingsUI?.ActivateMainTab();
         if (ScoreOn)
         {
@@ -104,6 +108,7 @@ public class GameUI : Component
     public void ShowContinue()
     {
         livesUI?.DeactivateTab();
+        powerUpTimersUI?.DeactivateTab();
         if (ScoreOn) scoreUI?.HidePerfect();
         gameOverUI?.ActivateContinueTab();
         perfectScoringUI?.DeactivateTab();
@@ -112,6 +117,7 @@ public class GameUI : Component
     public void ShowGameOver()
     {
         livesUI?.DeactivateTab();
+        powerUpTimersUI?.DeactivateTab();
         settingsUI?.ActivateMainTab();
         if (ScoreOn)
         {
@@ -185,6 +191,7 @@ public class GameUI : Component
         settingsUI?.DeactivateTab();
         levelProgressUI?.DeactivateTab();
         livesUI?.DeactivateTab();
+        powerUpTimersUI?.DeactivateTab();
     }
 
     void StopUnlockedCharacterDelay()

@@ -24,12 +24,36 @@ internal static class GalleryShots
         new("settings", 6, Settings),
         new("privacy", 6, Privacy),
         new("pause", 6, Pause),
+        new("pickup-bigbat", 6, PickUpLying),
+        new("pickup-spin", 13, PickUpLying),
+        new("pickup-clones", 18, PickUpLying),
+        new("power-bigbat", 6, s => PowerRunning(s, PowerUpKind.SuperBit)),
+        new("power-spin", 13, s => PowerRunning(s, PowerUpKind.SuperSpin)),
+        new("power-clones", 18, s => PowerRunning(s, PowerUpKind.Clones)),
     ];
 
-    /// <summary>Balls in flight, a score, a multiplier above one and a praise word still on screen.</summary>
+    /// <summary>The level's first pick-up on the zone beside the boy, the ships in place, nobody steering.</summary>
+    static void PickUpLying(GalleryStage s)
+    {
+        s.Click(UiNames.PlayButton);
+        s.Until(() => s.Data.TargetsReadyToShot && s.Scene.FindObjectsOfType<PowerUpBehavior>().Count > 0, 20f, "a pick-up on the zone");
+        s.Seconds(0.5f);
+    }
+
+    /// <summary>The bot has walked into the level's first pick-up; a second later the power shows on the boy and on the display.</summary>
+    static void PowerRunning(GalleryStage s, PowerUpKind kind)
+    {
+        Steer(s);
+        s.Click(UiNames.PlayButton);
+        s.Until(() => s.Data.Boy is { } boy && boy.IsPowerUpRunning(kind), 60f, "the boy taking his power-up");
+        s.Seconds(1f);
+    }
+
+    /// <summary>Balls in flight, a score, a multiplier above one and a praise word still on screen (the bot leaves the pick-up alone: this shot is of the plain swing).</summary>
     static void Play(GalleryStage s)
     {
         var bot = Steer(s);
+        bot.takesPickUps = false;
         s.Click(UiNames.PlayButton);
         s.Until(() => s.Data.perfect > 1 && s.Data.Score > 0 && PraiseShown(s) && BallsInFlight(s) >= 2, 240f, "a perfect hit with balls in flight");
         bot.Enabled = false;

@@ -6,7 +6,11 @@ namespace Backswing.Game.Tests.Smoke;
 [Collection(WindowProgram.Collection)]
 public sealed class GalleryTests : IDisposable
 {
-    static readonly string[] Screens = ["main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy", "pause"];
+    static readonly string[] Screens =
+    [
+        "main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy", "pause",
+        "pickup-bigbat", "pickup-spin", "pickup-clones", "power-bigbat", "power-spin", "power-clones",
+    ];
 
     readonly string folder = Directory.CreateTempSubdirectory("backswing-gallery-test-").FullName;
 

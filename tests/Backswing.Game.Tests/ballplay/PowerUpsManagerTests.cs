@@ -116,11 +116,15 @@ public class PowerUpsManagerTests
     [InlineData(0.5f, -1f)]
     [InlineData(0f, -1f)]
     [InlineData(-3f, 1f)]
-    public void TheNextStageCheck_PlacesThePickUpOnTheBoysSideTowardTheMiddle_OnTheZone_BehindHim(float boyX, float side)
+    public void TheNextStageCheck_PlacesThePickUpOnTheBoysSideTowardTheMiddle_OnTheZone(float boyX, float side)
     {
         using var game = Loaded(8);
         var boy = game.Data.Boy!;
         var reach = Manager(game).spawnReachX;
+        // The game's own 5 to 10 to the side and 2 behind his standing point (the scene brings it nearer, into view).
+        Manager(game).spawnZPosModifier = 2f;
+        Manager(game).spawnDistanceMin = 5f;
+        Manager(game).spawnDistanceMax = 10f;
         for (var i = 0; i < 12; i++)
         {
             boy.Transform.Position = boy.Transform.Position with { X = boyX };
@@ -142,6 +146,8 @@ public class PowerUpsManagerTests
         using var game = Loaded(24, seed: 3);
         var boy = game.Data.Boy!;
         var reach = Manager(game).spawnReachX;
+        Manager(game).spawnDistanceMin = 5f;
+        Manager(game).spawnDistanceMax = 10f;
         var xs = new List<float>();
         foreach (var boyX in new[] { -7f, -4f, 0f, 3.5f, 7f })
         {
