@@ -21,7 +21,7 @@ public static class LevelPassedLayout
         });
         var complete = UiStyle.Label(tab, "Complete", UiTexts.Complete, UiStyle.Centre, new Vector2(0, 240), new Vector2(900, 150), 130, UiPalette.Gold);
         complete.OutlineWidth = 11;
-        var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
+        var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 340), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         next.OnClick = () => handlers.NextLevel?.Invoke();
         UiStyle.Beat(next);
         UiStyle.Main(next);

@@ -91,7 +91,8 @@ public static class SettingsLayout
     {
         var row = Row(card, index, name, caption, icon, UiPalette.Muted);
         row.Button.OnClick = () => handlers.Comfort?.Invoke(setting);
-        var offMark = UiStyle.Picture(row.Button.SceneObject, "Off mark", new Vector2(1f, 0f), new Vector2(-16, 16), new Vector2(48, 48), UiPalette.Coral, new Sprite("off", SpriteShape.Cross));
+        // The small cross of an off toggle, in the pictogram's white, tucked into the disc's corner beside the picture.
+        var offMark = UiStyle.Picture(row.Button.SceneObject, "Off mark", new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(34, 34), Color.White, new Sprite("off", SpriteShape.Cross));
         return row.Button.SceneObject.AddComponent<ComfortButton>(c =>
         {
             c.setting = setting;
