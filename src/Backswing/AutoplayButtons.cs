@@ -32,6 +32,7 @@ internal sealed class AutoplayButtons : Component
     UiButton? seen;
     float waited;
     bool pressing;
+    readonly List<UiButton> shown = [];
     bool videoTried;
 
     /// <summary>Buttons pressed so far, by name, in order.</summary>
@@ -66,7 +67,7 @@ internal sealed class AutoplayButtons : Component
 
     UiButton? Reachable()
     {
-        var shown = Scene.FindObjectsOfType<UiButton>();
+        Scene.FindObjectsOfType(shown);
         var offerUp = false;
         foreach (var name in Buttons)
             foreach (var button in shown)

@@ -22,10 +22,12 @@ public sealed class Scene
     readonly List<SceneObject> destroyQueue = [];
     readonly List<Component> componentDestroyQueue = [];
     readonly List<IPointerConsumer> pointerConsumers = [];
+    readonly ComponentIndex index;
     bool listsDirty;
 
     public Scene(SceneServices services)
     {
+        index = new ComponentIndex(components);
         Log = services.Log;
         Clock = services.Clock;
         Device = services.Device;
@@ -143,17 +145,24 @@ public sealed class Scene
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t && !c.Destroyed && c.SceneObject.ActiveInHierarchy && !c.SceneObject.Removed) return t;
+        foreach (var c in index.Of(typeof(T)))
+            if (!c.Destroyed && c.SceneObject.ActiveInHierarchy && !c.SceneObject.Removed) return (T)(object)c;
         return null;
     }
 
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.Destroyed && !c.SceneObject.Removed && (includeInactive || c.SceneObject.ActiveInHierarchy)) list.Add(t);
+        FindObjectsOfType(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills the list (cleared first) with the components of the type, in scene order, allocating nothing once it has grown.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var c in index.Of(typeof(T)))
+            if (!c.Destroyed && !c.SceneObject.Removed && (includeInactive || c.SceneObject.ActiveInHierarchy)) results.Add((T)(object)c);
     }
 
     public SceneObject? FindObjectByName(string name) => objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
@@ -280,7 +289,11 @@ public sealed class Scene
         if (obj.Scene != null) throw new InvalidOperationException($"'{obj.Name}' belongs to another scene");
         obj.Scene = this;
         objects.Add(obj);
-        components.AddRange(obj.ComponentList);
+        foreach (var c in obj.ComponentList)
+        {
+            components.Add(c);
+            index.Added(c);
+        }
         foreach (var child in obj.Transform.Children.ToArray()) Register(child.SceneObject);
     }
 
@@ -311,6 +324,7 @@ public sealed class Scene
     internal void ComponentAdded(Component c)
     {
         components.Add(c);
+        index.Added(c);
         WakeComponent(c);
     }
 
@@ -414,10 +428,13 @@ public sealed class Scene
         listsDirty = true;
     }
 
+    static readonly Predicate<Component> Gone = static c => c.Destroyed || c.SceneObject.Removed;
+
     void CompactLists()
     {
         listsDirty = false;
-        components.RemoveAll(static c => c.Destroyed || c.SceneObject.Removed);
+        components.RemoveAll(Gone);
+        index.Compact(Gone);
         updaters.RemoveAll(static c => c.Destroyed);
         fixedUpdaters.RemoveAll(static c => c.Destroyed);
         lateUpdaters.RemoveAll(static c => c.Destroyed);

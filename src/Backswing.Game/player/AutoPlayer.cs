@@ -39,6 +39,7 @@ public sealed class AutoPlayer : Component
 
     /// <summary>The bat and ball radii together: a line this close to the bat's own meets its tip.</summary>
     const float BatReachAcross = 0.6f;
+    readonly List<Ball> balls = [];
 
     ScriptedPointer pointer = null!;
     GameData? gameData;
@@ -112,7 +113,8 @@ public sealed class AutoPlayer : Component
         Ball? best = null;
         var bestTime = lookAheadSeconds;
         var boyZ = boy.Transform.Position.Z;
-        foreach (var ball in Scene.FindObjectsOfType<Ball>())
+        Scene.FindObjectsOfType(balls);
+        foreach (var ball in balls)
         {
             if (ball.wasHitted || ball.rigidbody is not { } body) continue;
             var v = body.Velocity;
