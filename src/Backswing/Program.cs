@@ -37,8 +37,12 @@ internal static class Program
         if (options.Help) return;
         if (options.Screenshot != null) OutputTarget.Check("--screenshot", options.Screenshot, picture: true);
         if (options.Report != null) OutputTarget.Check("--report", options.Report);
+        if (options.SoundOut != null) OutputTarget.Check("--sound-out", options.SoundOut);
         if (options.Screenshot != null && options.Report != null && Path.GetFullPath(options.Screenshot) == Path.GetFullPath(options.Report))
             throw new CommandLineException("--screenshot and --report name the same file");
+        foreach (var (name, other) in new[] { ("--screenshot", options.Screenshot), ("--report", options.Report) })
+            if (options.SoundOut != null && other != null && Path.GetFullPath(options.SoundOut) == Path.GetFullPath(other))
+                throw new CommandLineException($"--sound-out and {name} name the same file");
     }
 
     static int RunScene(CommandLineOptions options, TextWriter stderr)

@@ -252,21 +252,27 @@ public sealed class ClipSynth
     };
 
     /// <summary>
-    /// The sum of sin(k x phase) / k over the harmonics that fit under the top of the band, so a
-    /// square or a saw has no partial above it to fold back as a false, inharmonic whistle. The
-    /// harmonics nearest the top fade in and out gently, so a sweep never switches one on with a
-    /// step. The sines come from a recurrence: one sine and one cosine per sample.
+    /// The sum of sin(k x phase) / k over the harmonics that fit under the top of the band (odd k
+    /// only for a square), so a square or a saw has no partial above it to fold back as a false,
+    /// inharmonic whistle. The harmonics nearest the top fade in and out gently, so a sweep never
+    /// switches one on with a step. The sines come from a recurrence, one step per harmonic
+    /// summed: one sine and one cosine per sample.
     /// </summary>
     static double Harmonics(double phase, double hz, int sampleRate, bool oddOnly)
     {
         var top = BandTop * sampleRate;
         var count = (int)(top / hz);
+        var full = (int)((top - HarmonicFadeHz) / hz);
         var angle = phase * 2 * Math.PI;
-        var twiceCos = 2 * Math.Cos(angle);
-        double before = 0, current = Math.Sin(angle), sum = 0;
-        for (var k = 1; k <= count; k++)
+        var stride = oddOnly ? 2 : 1;
+        var twiceCos = 2 * Math.Cos(stride * angle);
+        var current = Math.Sin(angle);
+        var before = oddOnly ? -current : 0;
+        var sum = 0.0;
+        for (var k = 1; k <= count; k += stride)
         {
-            if (!oddOnly || (k & 1) == 1) sum += current / k * Math.Clamp((top - k * hz) / HarmonicFadeHz, 0, 1);
+            var weight = k <= full ? 1 : (top - k * hz) / HarmonicFadeHz;
+            sum += current / k * weight;
             var next = twiceCos * current - before;
             before = current;
             current = next;

@@ -33,13 +33,14 @@ public sealed class WavWriter : ISampleSink, IDisposable
 
     public double Seconds => SamplesWritten / (double)SampleRate;
 
-    /// <summary>Opens the file for writing; an IOException or UnauthorizedAccessException says why it cannot be.</summary>
+    /// <summary>Opens the file for writing (making its folder if need be); an IOException or UnauthorizedAccessException says why it cannot be.</summary>
     public static WavWriter Create(string path, int sampleRate = AudioClip.DefaultSampleRate)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full) ?? ".";
         if (Directory.Exists(full)) throw new IOException($"{path} is a folder");
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        Directory.CreateDirectory(folder);
+        var temporary = Path.Combine(folder, TemporaryName.For(Path.GetFileName(full), Environment.ProcessId, Guid.NewGuid()));
         var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16);
         return new WavWriter(full, temporary, stream, sampleRate);
     }

@@ -75,6 +75,37 @@ public class SceneAudioTests
         Assert.InRange(mix.Count, 3 * 44100 - 1, 3 * 44100 + 1);
     }
 
+    [Fact]
+    public void StartingAndMixing_AllocateNothing_FrameAfterFrame()
+    {
+        var sink = new CountingSink();
+        var audio = new Engine.Audio(new RecordingLog()) { Output = new MixedAudioOutput(sink) };
+        AudioClip[] clips = [.. Enumerable.Range(0, 6).Select(i => new AudioClip($"c{i}", new float[20000]) { Set = i < 3 ? "set" : null })];
+        void Frames(int count)
+        {
+            for (var f = 0; f < count; f++)
+            {
+                audio.PlayClipAtPoint(clips[f % clips.Length], Vector3.Zero, 1.3f);
+                audio.PlayClipAtPoint(clips[(f + 1) % clips.Length], Vector3.Zero, 0.5f);
+                audio.EndFrame(1f / 60f);
+            }
+        }
+        Frames(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(660 * 735, sink.Count);
+    }
+
+    sealed class CountingSink : ISampleSink
+    {
+        public long Count { get; private set; }
+
+        public void Write(ReadOnlySpan<float> samples) => Count += samples.Length;
+    }
+
     sealed class SampleBuffer : ISampleSink
     {
         readonly List<float> samples = [];

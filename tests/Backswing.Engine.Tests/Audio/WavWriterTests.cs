@@ -34,9 +34,14 @@ public sealed class WavWriterTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatIsNotThere_OrAFolderForAFile_IsAClearError()
+    public void AFolderForAFile_OrAFileForAFolder_IsAClearError_AndAMissingFolderIsMade()
     {
-        Assert.ThrowsAny<IOException>(() => WavWriter.Create(Path.Combine(folder, "no such folder", "mix.wav")));
         Assert.ThrowsAny<IOException>(() => WavWriter.Create(folder));
+        var plain = Path.Combine(folder, "plain");
+        File.WriteAllText(plain, "");
+        Assert.ThrowsAny<IOException>(() => WavWriter.Create(Path.Combine(plain, "mix.wav")));
+
+        WavWriter.Create(Path.Combine(folder, "new", "mix.wav")).Dispose();
+        Assert.True(File.Exists(Path.Combine(folder, "new", "mix.wav")));
     }
 }

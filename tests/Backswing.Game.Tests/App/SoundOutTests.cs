@@ -20,14 +20,20 @@ public sealed class SoundOutTests : IDisposable
         Assert.True(Engine.Loudness.Peak(mix) > 0.05f, "the run was silent");
     }
 
-    [Fact]
-    public void AFileThatCannotBeWritten_StopsTheRunAtOnce_WithOneLine()
+    [Theory]
+    [InlineData("plain/mix.wav", "is a file, not a folder")]
+    [InlineData("", "that is a folder, not a file")]
+    [InlineData("r.json", "--sound-out and --report name the same file")]
+    public void AFileThatCannotBeWritten_StopsTheProgramBeforeTheRun_WithOneLine(string name, string reason)
     {
+        File.WriteAllText(Path.Combine(folder, "plain"), "");
         var error = new StringWriter();
-        var exit = Program.Run(["--headless", "--frames", "5", "--data-dir", folder, "--sound-out", Path.Combine(folder, "missing", "mix.wav")], TextWriter.Null, error);
+        var target = name.Length == 0 ? folder : Path.Combine(folder, name);
+        var exit = Program.Run(["--headless", "--frames", "5", "--data-dir", folder, "--report", Path.Combine(folder, "r.json"), "--sound-out", target], TextWriter.Null, error);
 
-        Assert.Equal(Program.ExitFailed, exit);
-        Assert.StartsWith("backswing: cannot write the sound to ", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(Program.ExitUsage, exit);
+        Assert.Contains(reason, error.ToString(), StringComparison.Ordinal);
         Assert.Single(error.ToString().TrimEnd().Split('\n'));
+        Assert.False(File.Exists(Path.Combine(folder, "r.json")), "the run went ahead");
     }
 }
