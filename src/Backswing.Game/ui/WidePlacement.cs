@@ -35,6 +35,9 @@ public class WidePlacement : Component
 
     public override void LateUpdate() => Place();
 
+    /// <summary>A window resized or made full screen while paused lays out its display at once, under the pause panel.</summary>
+    public override bool RunsWhileWorldPaused => true;
+
     /// <summary>Wide when the canvas (the window in canvas units) is at least the minimum width.</summary>
     public bool IsWide => rect?.Canvas is { } canvas && canvas.UnitRect.Width >= minimumWidth;
 
