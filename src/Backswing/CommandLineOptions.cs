@@ -40,6 +40,12 @@ internal sealed record CommandLineOptions
 
     public string? Cohort { get; init; }
 
+    /// <summary>Write what the run needs to be played again to this file; null records nothing.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this recorded run again instead of a new one; null plays the game.</summary>
+    public string? Replay { get; init; }
+
     public AutoplayMode Autoplay { get; init; } = AutoplayMode.Off;
 
     /// <summary>Stop after this many levels passed; null plays on.</summary>

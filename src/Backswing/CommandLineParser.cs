@@ -25,6 +25,8 @@ internal static class CommandLineParser
           --sound-out FILE.wav   also write the game's mix, as the speakers would play it, to a WAV file
           --gallery DIR          draw each screen in a typical state into DIR/NAME.png and exit (window only)
           --cohort NAME          the player cohort the services report
+          --record FILE          write what the run needs to be played again (a replay) to FILE
+          --replay FILE          play a recorded run again, to the same end (headless with --headless)
           --autoplay [idle]      a bot plays (idle: it presses the buttons but never steers)
           --levels N             play until N levels have been passed, then stop; headless with no
                                  --frames at most N x 18000 frames (five simulated minutes a level);
@@ -69,6 +71,8 @@ internal static class CommandLineParser
         "--sound-out" => o with { SoundOut = Text(name, value.Required()) },
         "--gallery" => o with { Gallery = Text(name, value.Required()) },
         "--cohort" => o with { Cohort = Text(name, value.Required()) },
+        "--record" => o with { Record = Text(name, value.Required()) },
+        "--replay" => o with { Replay = Text(name, value.Required()) },
         "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
         "--ads" => o with { Ads = Ads(value.Required()) },
@@ -77,6 +81,12 @@ internal static class CommandLineParser
 
     static void Check(CommandLineOptions o)
     {
+        // A replay brings its own seed, options and inputs; anything that would change them has no place beside it.
+        if (o.Replay != null && (o.Record != null || o.Autoplay != AutoplayMode.Off || o.Seed != null || o.Cohort != null || o.Ads != null
+            || o.Frames != null || o.Levels != null || o.SizeGiven || o.Gallery != null || o.SoundOut != null))
+            throw new CommandLineException("--replay plays the run as it was recorded; it takes only --headless, --data-dir, --report and --screenshot beside it");
+        if (o.Record != null && o.Gallery != null)
+            throw new CommandLineException("--gallery is not a run to record");
         if (o.Headless && o.Screenshot != null)
             throw new CommandLineException("--screenshot needs a window; leave out --headless to take one");
         if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null || o.SoundOut != null))

@@ -14,16 +14,24 @@ internal static class HeadlessRunner
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         using var sound = SoundFile.Open(options.SoundOut);
         var meter = new RunMeter();
-        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console) { Meter = meter };
+        using var recorder = ReplayRecorder.For(options, seed, "headless", HeadlessHost.DefaultStartUtc, dataFolder);
+        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device) { Meter = meter };
+        if (recorder != null)
+        {
+            recorder.Channels.Clock.Inner = host.Clock;
+            recorder.Channels.Device.Inner = host.Device;
+        }
         if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
         AppScene.Build(host.Scene, options);
+        recorder?.Attach(host.Scene);
         var start = Stopwatch.GetTimestamp();
         var stopWhen = RunGoal.StopWhen(host.Scene, options);
         var limit = RunGoal.HeadlessFrameLimit(options);
         if (stopWhen == null) host.RunFrames(limit);
         else host.RunUntil(stopWhen, limit);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        recorder?.Finish(PlayStateHash.Of(host.Scene));
         sound?.Finish();
         return new RunSummary
         {

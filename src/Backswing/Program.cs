@@ -38,6 +38,7 @@ internal static class Program
         if (options.Screenshot != null) OutputTarget.Check("--screenshot", options.Screenshot, picture: true);
         if (options.Report != null) OutputTarget.Check("--report", options.Report);
         if (options.SoundOut != null) OutputTarget.Check("--sound-out", options.SoundOut);
+        if (options.Record != null) OutputTarget.Check("--record", options.Record);
         if (options.Screenshot != null && options.Report != null && Path.GetFullPath(options.Screenshot) == Path.GetFullPath(options.Report))
             throw new CommandLineException("--screenshot and --report name the same file");
         foreach (var (name, other) in new[] { ("--screenshot", options.Screenshot), ("--report", options.Report) })
@@ -51,9 +52,15 @@ internal static class Program
         RunSummary summary;
         try
         {
-            summary = options.Gallery != null ? GalleryRunner.Run(options, console)
+            summary = options.Replay != null ? ReplayRunner.Run(options, console)
+                : options.Gallery != null ? GalleryRunner.Run(options, console)
                 : options.Headless ? HeadlessRunner.Run(options, console)
                 : WindowRunner.Run(options, console);
+        }
+        catch (ReplayFileException e)
+        {
+            stderr.WriteLine("backswing: " + e.Message);
+            return ExitUsage;
         }
         catch (WindowUnavailableException e)
         {

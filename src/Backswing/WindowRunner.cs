@@ -12,6 +12,8 @@ internal static class WindowRunner
         var seed = options.Seed ?? Environment.TickCount;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         var log = new CountingLog(console);
+        var clock = new SystemClock();
+        using var recorder = ReplayRecorder.For(options, seed, "window", clock.UtcNow, dataFolder);
         using var sound = SoundFile.Open(options.SoundOut);
         var preferences = new PreferenceStore(dataFolder, log);
         var placement = StartPlacement(options, WindowPlacement.Read(preferences));
@@ -24,22 +26,24 @@ internal static class WindowRunner
         var scene = new Scene(new SceneServices
         {
             Log = log,
-            Clock = new SystemClock(),
+            Clock = Recorded(recorder?.Channels.Clock, clock),
             Seed = seed,
             PointerSource = host.Pointer,
             KeySource = host.Keys,
             GamepadSource = host.Gamepad,
             AudioOutput = Output(audio, sound, log),
-            Device = new DesktopDevice(log),
+            Device = Recorded(recorder?.Channels.Device, new DesktopDevice(log)),
             DataFolder = dataFolder,
             Preferences = preferences,
         });
         AppScene.Build(scene, options);
+        recorder?.Attach(scene);
         PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
         var stopWhen = RunGoal.StopWhen(scene, options);
         host.Run(scene, options.Frames ?? 0, stopWhen);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        recorder?.Finish(PlayStateHash.Of(scene));
         // The device stops before the file closes, so the last of the mix reaches the file too.
         audio.Dispose();
         sound?.Finish();
@@ -63,6 +67,21 @@ internal static class WindowRunner
             Shortfall = RunGoal.Shortfall(scene, options, stopWhen, host.FramesRun, options.Frames != null && host.FramesRun >= options.Frames ? "--frames" : "the window closing"),
             Warnings = log.Warnings,
         };
+    }
+
+    /// <summary>The clock as the scene reads it: through the recording's channel when the run is recorded.</summary>
+    static IClock Recorded(ClockChannel? channel, IClock clock)
+    {
+        if (channel == null) return clock;
+        channel.Inner = clock;
+        return channel;
+    }
+
+    static IDevice Recorded(DeviceChannel? channel, IDevice device)
+    {
+        if (channel == null) return device;
+        channel.Inner = device;
+        return channel;
     }
 
     /// <summary>The sound device, copying to the file when one is asked for; with no device the file alone gets the mix.</summary>

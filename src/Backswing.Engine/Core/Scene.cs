@@ -167,9 +167,13 @@ public sealed class Scene
 
     public SceneObject? FindObjectByName(string name) => objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
+    /// <summary>Raised as a frame begins, before anything of it runs, with the real time the host gives it (a replay records it).</summary>
+    public event Action<float>? FrameBeginning;
+
     /// <summary>Runs one frame that took this long in real time.</summary>
     public void Frame(float realDelta)
     {
+        FrameBeginning?.Invoke(realDelta);
         Time.BeginFrame(realDelta, WorldPause.IsPaused);
         if (!Time.WorldPaused) RunPhysicsSteps();
         Pointer.Sample();

@@ -8,24 +8,29 @@ public sealed class HeadlessHost
 {
     public static readonly DateTime DefaultStartUtc = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public HeadlessHost(int seed = 1, string? dataFolder = null, bool strict = true, DateTime? startUtc = null, ILog? forwardLog = null)
+    /// <summary>
+    /// A clock or a device given here stands between the scene and the host's own (a replay's
+    /// channels do); the host's simulated clock and recording device stay what they wrap.
+    /// </summary>
+    public HeadlessHost(int seed = 1, string? dataFolder = null, bool strict = true, DateTime? startUtc = null, ILog? forwardLog = null, IClock? clock = null, IDevice? device = null)
     {
         Log.Forward = forwardLog;
         Clock = new SimulatedClock(startUtc ?? DefaultStartUtc);
         Scene = new Scene(new SceneServices
         {
             Log = Log,
-            Clock = Clock,
+            Clock = clock ?? Clock,
             Seed = seed,
             PointerSource = Pointer,
             KeySource = Keys,
             GamepadSource = Gamepad,
             AudioOutput = Audio,
-            Device = Device,
+            Device = device ?? Device,
             DataFolder = dataFolder,
             Strict = strict,
             PartnersRequired = true,
         });
+        Clock.Source ??= Scene.Time;
     }
 
     public Scene Scene { get; }

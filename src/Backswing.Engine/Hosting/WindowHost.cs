@@ -120,6 +120,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>The player closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>While set, each frame takes its time step, size and focus from this recording instead of from the window.</summary>
+    public HostFrameChannel? Playback { get; set; }
+
     /// <summary>The drawable size in pixels.</summary>
     public Vector2 RenderSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -142,6 +145,12 @@ public sealed class WindowHost : IDisposable
         lastFrameStart = start;
         scene.ScreenSize = RenderSize;
         scene.HasFocus = Raylib.IsWindowFocused();
+        // A replay shown in the window runs the recorded frames, not the ones this window measures.
+        if (Playback != null)
+        {
+            Playback.ApplyTo(scene);
+            realDelta = Playback.Delta;
+        }
         ApplyVSync(scene.Time.VSyncCount > 0);
         Bind(scene);
         scene.Frame((float)realDelta);

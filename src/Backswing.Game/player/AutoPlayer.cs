@@ -42,6 +42,7 @@ public sealed class AutoPlayer : Component
     readonly List<Ball> balls = [];
 
     ScriptedPointer pointer = null!;
+    GameRandom random = null!;
     GameData? gameData;
     GameInput? gameInput;
     Ball? aimedAt;
@@ -58,6 +59,9 @@ public sealed class AutoPlayer : Component
         // The headless host already reads a scripted pointer; in a window the bot brings its own.
         pointer = Scene.Pointer.Source as ScriptedPointer ?? new ScriptedPointer();
         Scene.Pointer.Source = pointer;
+        // The bot is a player, not the game: it draws from dice of its own, so the game's draws
+        // are the same whether the bot plays or a replay of its finger does.
+        random = new GameRandom(unchecked(Scene.Random.Seed * 31 + 0xB07));
         gameData = Require<GameData>();
         gameInput = Require<GameInput>();
     }
@@ -131,7 +135,7 @@ public sealed class AutoPlayer : Component
         if (best != aimedAt)
         {
             aimedAt = best;
-            aimOffset = Scene.Random.Range(-aimSpread, aimSpread);
+            aimOffset = random.Range(-aimSpread, aimSpread);
         }
         return best;
     }

@@ -18,7 +18,7 @@ public sealed class DeterminismHashTests
     /// meant (the totals in the message tell you what moved), then paste the hash it printed here
     /// and say in the commit message that play changed and why.
     /// </summary>
-    const string Expected = "729207a7c7f2ea5d";
+    const string Expected = "de156b6be6c44ccc";
 
     [Fact]
     public void ASeededAutoplayRun_EndsInTheCommittedState()

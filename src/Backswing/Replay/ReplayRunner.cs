@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Game.Services;
+
+namespace Backswing;
+
+/// <summary>
+/// For --replay FILE: plays a recorded run again, headless (as fast as it goes) or in a window
+/// (at the recorded pace), from the recorded seed, options and saved files, feeding every frame
+/// the recorded time step, window size, focus, clock and inputs. No bot plays: what the bots did
+/// is in the recording. At the end it says whether the run reached the recorded end.
+/// </summary>
+internal static class ReplayRunner
+{
+    public static RunSummary Run(CommandLineOptions options, ILog console)
+    {
+        var replay = ReplayFile.Read(options.Replay!);
+        var header = replay.Header;
+        if (header.Game != ReplayFile.GameVersion)
+            console.Warn($"The replay was recorded by version {header.Game} of the game, this is {ReplayFile.GameVersion}: it may play differently");
+        if (!replay.IsComplete)
+            console.Warn($"The replay has no closing line (the recorded run stopped early); playing the {replay.FrameLines.Count} frames it has");
+        using var folder = ReplayFolder.Prepare(options.DataDir, header, console);
+        var run = RunOptions(header);
+        var played = options.Headless ? Headless(replay, run, folder.Path, console) : Window(replay, run, folder.Path, console, options);
+        return played with { Shortfall = Verdict(replay, played) };
+    }
+
+    /// <summary>The options the recorded run had, as far as they shape play.</summary>
+    static CommandLineOptions RunOptions(ReplayHeader h) => new()
+    {
+        Headless = h.Mode == "headless",
+        Seed = h.Seed,
+        Cohort = h.Cohort,
+        Ads = h.Ads switch { "skip" => AdOutcome.Skipped, "fail" => AdOutcome.Failed, null => null, _ => AdOutcome.Completed },
+        Width = h.Width,
+        Height = h.Height,
+    };
+
+    static RunSummary Headless(ReplayFile replay, CommandLineOptions run, string? folder, ILog console)
+    {
+        var channels = new ReplayChannels(replay.Header.ClockStartUtc);
+        var host = new HeadlessHost(replay.Header.Seed, folder, strict: false, forwardLog: console, clock: channels.Clock, device: channels.Device);
+        channels.PlayInto(host.Scene);
+        Give(channels, replay.BuildLine);
+        host.Scene.ScreenSize = new Vector2(run.Width, run.Height);
+        AppScene.Build(host.Scene, run);
+        var start = Stopwatch.GetTimestamp();
+        foreach (var line in replay.FrameLines)
+        {
+            Give(channels, line);
+            channels.Host.ApplyTo(host.Scene);
+            host.FrameTime = channels.Host.Delta;
+            host.RunFrame();
+        }
+        return Summary("headless replay", host.Scene, host.FramesRun, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, host.Log.Warnings.Count);
+    }
+
+    static RunSummary Window(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, CommandLineOptions asked)
+    {
+        DisplayCheck.RequireDisplay();
+        var log = new CountingLog(console);
+        var channels = new ReplayChannels(replay.Header.ClockStartUtc);
+        using var host = new WindowHost(run.Width, run.Height, log) { Playback = channels.Host };
+        using var audio = new RaylibAudioOutput(log);
+        using var painter = new RaylibOverlayPainter(log);
+        host.OverlayPainter = painter;
+        var scene = new Scene(new SceneServices
+        {
+            Log = log,
+            Clock = channels.Clock,
+            Seed = replay.Header.Seed,
+            AudioOutput = audio,
+            Device = channels.Device,
+            DataFolder = folder,
+        });
+        channels.PlayInto(scene);
+        Give(channels, replay.BuildLine);
+        AppScene.Build(scene, run);
+        PhysicsWarmUp.Run();
+        var start = Stopwatch.GetTimestamp();
+        var frames = 0;
+        foreach (var line in replay.FrameLines)
+        {
+            if (host.CloseRequested) break;
+            Give(channels, line);
+            host.RunFrame(scene);
+            frames++;
+        }
+        if (asked.Screenshot != null && !host.SaveScreenshot(scene, asked.Screenshot))
+            throw new RunFailedException($"could not save the screenshot to {asked.Screenshot}");
+        return Summary("window replay", scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, log.Warnings) with { FrameTimes = host.FrameTimes };
+    }
+
+    // The file was checked line by line when it was read, so a line that fails here is a fault of ours.
+    static void Give(ReplayChannels channels, string line)
+    {
+        if (!channels.TryGiveLine(line, out var error)) throw new InvalidOperationException("a checked replay line failed: " + error);
+    }
+
+    static RunSummary Summary(string mode, Scene scene, int frames, double wall, ReplayFile replay, string? folder, int warnings) => new()
+    {
+        Mode = mode,
+        Frames = frames,
+        SimulatedSeconds = scene.Time.UnscaledElapsedAsDouble,
+        WallSeconds = wall,
+        Seed = replay.Header.Seed,
+        Width = (int)scene.ScreenSize.X,
+        Height = (int)scene.ScreenSize.Y,
+        DataFolder = folder,
+        Warnings = warnings,
+        Game = RunTotals.Of(scene),
+    };
+
+    /// <summary>Null when the replay reached the recorded end; otherwise why not, in one line.</summary>
+    static string? Verdict(ReplayFile replay, RunSummary played)
+    {
+        if (played.Frames < replay.FrameLines.Count) return $"the replay was stopped after {played.Frames} of its {replay.FrameLines.Count} frames";
+        if (replay.EndHash == null || played.Game?.StateHash == replay.EndHash) return null;
+        return $"the replay ended in state {played.Game?.StateHash}, not in the recorded {replay.EndHash}: the run played differently";
+    }
+}

@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Backswing;
+
+namespace Backswing.Game.Tests.App;
+
+/// <summary>--record and --replay through the program itself, as a player reporting a fault would use them.</summary>
+public sealed class ReplayTests : IDisposable
+{
+    static readonly string[] Totals = ["frames", "score", "ballsSpawned", "hits", "perfectHits", "boyHits", "levelsPassed", "level", "stateHash"];
+
+    readonly TempFolder folder = new();
+    readonly StringWriter stdout = new();
+    readonly StringWriter stderr = new();
+
+    int Run(params string[] args) => Program.Run(args, stdout, stderr);
+
+    string At(string name) => folder.Combine(name);
+
+    Dictionary<string, string> Report(string name)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(At(name)));
+        return Totals.ToDictionary(k => k, k => json.RootElement.GetProperty(k).ToString());
+    }
+
+    /// <summary>A bot's run of a level from a saved record at level 3, recorded.</summary>
+    string Recorded(int frames = 900)
+    {
+        var data = At("D");
+        Directory.CreateDirectory(Path.Combine(data, "data"));
+        File.WriteAllText(Path.Combine(data, "data", "USER_DATA.json"), """{"dataVersion":3,"level":3,"sound":true,"vibration":true,"session":2,"bestScore":40,"onBoardingPassed":true}""");
+        Assert.Equal(0, Run("--headless", "--autoplay", "--frames", $"{frames}", "--seed", "4", "--data-dir", data, "--record", At("run.replay"), "--report", At("a.json")));
+        return At("run.replay");
+    }
+
+    [Fact]
+    public void AReplay_PlaysTheRecordedRunAgain_FromItsOwnRecord_ToTheSameEnd()
+    {
+        var replay = Recorded();
+
+        Assert.Equal(0, Run("--headless", "--replay", replay, "--data-dir", At("E"), "--report", At("b.json")));
+
+        var recorded = Report("a.json");
+        Assert.Equal(recorded, Report("b.json"));
+        // Level 3 came from the record the run started from, which the replay carried into E.
+        Assert.Equal("3", recorded["level"]);
+        Assert.True(int.Parse(recorded["hits"], System.Globalization.CultureInfo.InvariantCulture) > 0, "the bot struck nothing: a poor run to compare");
+    }
+
+    [Fact]
+    public void WithoutADataFolder_AReplayPlaysInATemporaryOne_AndLeavesThePlayersAlone()
+    {
+        var replay = Recorded(300);
+        var before = Directory.GetDirectories(Path.GetTempPath(), "backswing-replay-*").Length;
+
+        Assert.Equal(0, Run("--headless", "--replay", replay, "--report", At("b.json")));
+
+        Assert.Equal(Report("a.json"), Report("b.json"));
+        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "backswing-replay-*").Length);
+    }
+
+    [Fact]
+    public void AFolderHoldingAnotherRecord_IsRefused_AndKeepsItsRecord()
+    {
+        var replay = Recorded(60);
+        var other = At("other");
+        Directory.CreateDirectory(Path.Combine(other, "data"));
+        var record = Path.Combine(other, "data", "USER_DATA.json");
+        File.WriteAllText(record, """{"dataVersion":3,"level":17}""");
+
+        Assert.Equal(2, Run("--headless", "--replay", replay, "--data-dir", other));
+
+        Assert.Contains("differs from the one the replay starts from", stderr.ToString(), StringComparison.Ordinal);
+        Assert.Equal("""{"dataVersion":3,"level":17}""", File.ReadAllText(record));
+    }
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "not a replay", "is not a Backswing replay" },
+        { "another format", "is of format 9" },
+        { "a broken header", "its header cannot be read" },
+        { "a broken frame", "is damaged: line 40" },
+        { "a wrong end", "does not match" },
+        { "a line after the end", "comes after its end" },
+        { "other inputs", "records the inputs" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedOrForeignReplay_GivesOneClearLine_AndExit2(string damage, string said)
+    {
+        var lines = File.ReadAllLines(Recorded(120)).ToList();
+        switch (damage)
+        {
+            case "not a replay": lines = ["{\"level\":3}"]; break;
+            case "another format": lines[0] = "backswing-replay 9"; break;
+            case "a broken header": lines[1] = lines[1][..20]; break;
+            case "a broken frame": lines[39] = "= = x,1 = = ="; break;
+            case "a wrong end": lines[^1] = "end 7 abc"; break;
+            case "a line after the end": lines.Add("= = = = = ="); break;
+            case "other inputs": lines[1] = lines[1].Replace("\"gamepad\"", "\"joystick\"", StringComparison.Ordinal); break;
+        }
+        File.WriteAllLines(At("damaged.replay"), lines);
+
+        Assert.Equal(2, Run("--headless", "--replay", At("damaged.replay")));
+
+        var error = stderr.ToString().TrimEnd('\n');
+        Assert.Single(error.Split('\n'));
+        Assert.Contains(said, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AReplayWhoseInputsWereChanged_SaysItPlayedDifferently_AndExits1()
+    {
+        var lines = File.ReadAllLines(Recorded(600));
+        // Move the finger somewhere else for the second half: the run can no longer end where it did.
+        var tampered = lines.Select((l, i) => i > 300 && i < lines.Length - 1 ? string.Join(' ', l.Split(' ').Select((t, c) => c == 3 ? "1,5,5" : t)) : l);
+        File.WriteAllLines(At("tampered.replay"), tampered);
+
+        Assert.Equal(1, Run("--headless", "--replay", At("tampered.replay")));
+
+        Assert.Contains("the run played differently", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ARunCutShort_StillPlaysTheFramesItHas()
+    {
+        var text = File.ReadAllText(Recorded(300));
+        File.WriteAllText(At("cut.replay"), text[..(text.Length / 2)]);
+
+        Assert.Equal(0, Run("--headless", "--replay", At("cut.replay"), "--report", At("b.json")));
+
+        Assert.InRange(int.Parse(Report("b.json")["frames"], System.Globalization.CultureInfo.InvariantCulture), 100, 299);
+    }
+
+    public void Dispose() => folder.Dispose();
+}
