@@ -247,13 +247,13 @@ public sealed class ClipSynth
         Waveform.Sine => Math.Sin(phase * 2 * Math.PI),
         Waveform.Square => 4 / Math.PI * Harmonics(phase, hz, sampleRate, oddOnly: true),
         Waveform.Saw => -2 / Math.PI * Harmonics(phase, hz, sampleRate, oddOnly: false),
-        Waveform.Triangle => phase < 0.5 ? phase * 4 - 1 : 3 - phase * 4,
+        Waveform.Triangle => -8 / (Math.PI * Math.PI) * TriangleHarmonics(phase, hz, sampleRate),
         _ => 0,
     };
 
     /// <summary>
     /// The sum of sin(k x phase) / k over the harmonics that fit under the top of the band (odd k
-    /// only for a square), so a square or a saw has no partial above it to fold back as a false,
+    /// only for a square), so a square, a saw or a triangle has no partial above it to fold back as a false,
     /// inharmonic whistle. The harmonics nearest the top fade in and out gently, so a sweep never
     /// switches one on with a step. The sines come from a recurrence, one step per harmonic
     /// summed: one sine and one cosine per sample.
@@ -273,6 +273,28 @@ public sealed class ClipSynth
         {
             var weight = k <= full ? 1 : (top - k * hz) / HarmonicFadeHz;
             sum += current / k * weight;
+            var next = twiceCos * current - before;
+            before = current;
+            current = next;
+        }
+        return sum;
+    }
+
+    /// <summary>The triangle's cosines, cos(k x phase) / k^2 over odd k under the top of the band, by the same recurrence.</summary>
+    static double TriangleHarmonics(double phase, double hz, int sampleRate)
+    {
+        var top = BandTop * sampleRate;
+        var count = (int)(top / hz);
+        var full = (int)((top - HarmonicFadeHz) / hz);
+        var angle = phase * 2 * Math.PI;
+        var twiceCos = 2 * Math.Cos(2 * angle);
+        var current = Math.Cos(angle);
+        var before = current;
+        var sum = 0.0;
+        for (var k = 1; k <= count; k += 2)
+        {
+            var weight = k <= full ? 1 : (top - k * hz) / HarmonicFadeHz;
+            sum += current / (k * k) * weight;
             var next = twiceCos * current - before;
             before = current;
             current = next;

@@ -125,13 +125,14 @@ public class ClipSynthTests
     [Theory]
     [InlineData(Waveform.Square, 5000f, 44100 - 25000)]
     [InlineData(Waveform.Saw, 7000f, 44100 - 28000)]
-    public void SquaresAndSaws_HaveNoPartialsFoldedBackFromAboveTheBand(Waveform wave, float hz, int folded)
+    [InlineData(Waveform.Triangle, 5000f, 44100 - 25000)]
+    public void SquaresSawsAndTriangles_HaveNoPartialsFoldedBackFromAboveTheBand(Waveform wave, float hz, int folded)
     {
         var s = ClipSynth.Tone(wave, 0.5f, hz).Samples;
 
         // The fundamental is there at its full size; the harmonic above the band that a plain
         // square or saw folds back to an inharmonic whistle is not.
-        var fundamental = wave == Waveform.Square ? 4 / Math.PI : 2 / Math.PI;
+        var fundamental = wave switch { Waveform.Square => 4 / Math.PI, Waveform.Saw => 2 / Math.PI, _ => 8 / (Math.PI * Math.PI) };
         Assert.Equal(fundamental, Amplitude(s, hz), 1);
         Assert.True(Amplitude(s, folded) < 0.002, $"{Amplitude(s, folded)} at {folded} Hz");
     }
