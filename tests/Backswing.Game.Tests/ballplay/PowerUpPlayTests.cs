@@ -113,6 +113,23 @@ public class PowerUpPlayTests
     }
 
     [Fact]
+    public void AClone_TakesAPickUpItStandsIn()
+    {
+        using var game = Playing(8);
+        foreach (var pickUp in PickUps(game)) game.Scene.Destroy(pickUp.SceneObject);
+        game.Host.RunFrame();
+        game.Core.SuperClonesPowerUp();
+        var manager = game.Data.PowerUpsManager!;
+        // Exactly where a clone stands, beside the boy.
+        manager.spawnDistanceMin = manager.spawnDistanceMax = game.Data.clonesSpawnDistance;
+        manager.CheckForStartPowerUp();
+        Assert.Single(PickUps(game));
+        game.Host.RunFrames(3);
+        Assert.Empty(PickUps(game));
+        Assert.Equal(1, game.Data.PowerUpPicked);
+    }
+
+    [Fact]
     public void TheDisplay_StacksEveryRunningPower_AndClearsAtDeath()
     {
         using var game = Playing(8);
