@@ -135,7 +135,7 @@ public class PowerUpsManager : Component
         return Random.Range(0f, 1f) <= spawnChance;
     }
 
-    /// <summary>A copy of the pick-up beside the boy, behind his standing point, left in the zone's care.</summary>
+    /// <summary>A copy of the pick-up beside the boy, spawnZPosModifier behind his standing point, left in the zone's care.</summary>
     void SpawnPowerUp(Template? powerUp)
     {
         if (powerUp == null || gameData?.CurrentLevel is not { } level || CurrentZone is not { } zone)

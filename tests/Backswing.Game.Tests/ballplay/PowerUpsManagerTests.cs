@@ -195,10 +195,15 @@ public class PowerUpsManagerTests
         // Two colliders of the boy's layer arrive in the same step: one pick-up, one power.
         Probe(game, GameLayers.Boy, at);
         Probe(game, GameLayers.Boy, at + Vector3.UnitX * 0.2f);
+        game.Host.Audio.Clear();
         game.Host.RunFrames(3);
         Assert.Empty(PickUps(game));
         Assert.Equal(1, game.Data.PowerUpPicked);
         Assert.Equal(power, game.Data.PowerUpName);
+        // A power sounds its jingle once; a code that gives none stays silent.
+        var jingle = game.Data.AudioManager!.powerUp;
+        Assert.Equal(code == 7 ? 0 : 1, game.Host.Audio.Played.Count(p => p.Clip == jingle));
+        Assert.Single(game.Scene.FindObjectsOfType<ParticleEffect>(), p => p.SceneObject.Name == "Pick-up burst");
         Assert.Equal(code == PowerUpBehavior.BuffClones ? 2 : 0, game.Data.Boy!.clones.Count);
     }
 
