@@ -23,6 +23,9 @@ public sealed class Pointer
     /// <summary>Window pixels from the top left.</summary>
     public Vector2 Position { get; private set; }
 
+    /// <summary>Scroll-wheel notches turned this frame; positive away from the user. Always 0 for a touch.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>Set by the overlay when this frame's press landed on a button, so steering can ignore it.</summary>
     public bool OverUi { get; set; }
 
@@ -33,6 +36,7 @@ public sealed class Pointer
         Up = !held && wasHeld;
         Held = held;
         Position = position;
+        Wheel = Source is IScrollWheelSource wheel ? wheel.ReadWheel() : 0f;
         wasHeld = held;
         if (Down) OverUi = false;
     }

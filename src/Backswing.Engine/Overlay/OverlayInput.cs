@@ -55,7 +55,7 @@ public sealed class OverlayInput : IPointerConsumer
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
             var g = graphics[i];
-            if (g.RaycastTarget && g.IsActiveAndEnabled && g.Rect.ScreenRect.Contains(screen)) return g;
+            if (g.RaycastTarget && g.IsActiveAndEnabled && g.Covers(screen)) return g;
         }
         return null;
     }
@@ -72,6 +72,9 @@ public sealed class OverlayInput : IPointerConsumer
         if (!button.IsClickable) return;
         PressedButton = button;
     }
+
+    /// <summary>Lets go of the press's button without clicking it: the press turned into a drag of a scrolling list.</summary>
+    public void CancelPress() => Cancel();
 
     void Cancel()
     {

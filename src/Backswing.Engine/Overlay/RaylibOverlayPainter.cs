@@ -29,7 +29,13 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         if (font.WhiteRect is { } white) Raylib.SetShapesTexture(font.Font.Texture, white);
         try
         {
-            foreach (var graphic in graphics) DrawGraphic(graphic);
+            Rect? clip = null;
+            foreach (var graphic in graphics)
+            {
+                if (graphic.ClipRect != clip) clip = Clip(clip, graphic.ClipRect);
+                DrawGraphic(graphic);
+            }
+            if (clip != null) Raylib.EndScissorMode();
             DrawVibrationPulse(scene);
             // Send the batch now, so a screenshot taken before the frame is presented holds the overlay too.
             Rlgl.DrawRenderBatchActive();
@@ -40,6 +46,14 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         }
     }
 
+    /// <summary>Switches the scissor to a graphic's clip; runs of graphics under one mask share it, so a list costs one switch.</summary>
+    static Rect? Clip(Rect? current, Rect? next)
+    {
+        if (current != null) Raylib.EndScissorMode();
+        if (next is { } r) Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        return next;
+    }
+
     void DrawGraphic(UiGraphic graphic)
     {
         var color = graphic.DrawColor;
@@ -47,14 +61,17 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         var rect = graphic.Rect;
         var screen = rect.ScreenRect;
         if (screen.Width <= 0 || screen.Height <= 0) return;
+        if (graphic.ClipRect is { } clip && !Overlaps(clip, screen)) return;
         var r = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
-        if (graphic is UiImage image) DrawImage(image, r, ToRaylib(color));
+        if (graphic is UiImage image) DrawImage(image, r, ToRaylib(color), graphic.ClipRect);
         else if (graphic is UiText text) DrawText(text, r, color, PixelsPerUnit(rect));
     }
 
+    static bool Overlaps(Rect a, Rect b) => a.Width > 0 && a.Height > 0 && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     static float PixelsPerUnit(UiRect rect) => (rect.Canvas?.ScaleFactor ?? 1f) * MathF.Abs(rect.Scale.Y);
 
-    static void DrawImage(UiImage image, Rectangle r, RColor c)
+    static void DrawImage(UiImage image, Rectangle r, RColor c, Rect? clip)
     {
         var fill = image.FillAmount;
         if (fill <= 0f) return;
@@ -78,9 +95,16 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
             SpriteDrawing.Draw(shape, cut, c, image.Sprite);
             return;
         }
-        Raylib.BeginScissorMode((int)cut.X, (int)cut.Y, (int)MathF.Ceiling(cut.Width), (int)MathF.Ceiling(cut.Height));
+        // Raylib's scissor does not nest: cut within the mask's clip, then give the mask its clip back.
+        var x0 = MathF.Max(cut.X, clip?.X ?? cut.X);
+        var y0 = MathF.Max(cut.Y, clip?.Y ?? cut.Y);
+        var x1 = MathF.Min(cut.X + cut.Width, clip is { } cx ? cx.X + cx.Width : cut.X + cut.Width);
+        var y1 = MathF.Min(cut.Y + cut.Height, clip is { } cy ? cy.Y + cy.Height : cut.Y + cut.Height);
+        if (x1 <= x0 || y1 <= y0) return;
+        Raylib.BeginScissorMode((int)x0, (int)y0, (int)MathF.Ceiling(x1 - x0), (int)MathF.Ceiling(y1 - y0));
         SpriteDrawing.Draw(shape, r, c, image.Sprite);
         Raylib.EndScissorMode();
+        Clip(null, clip);
     }
 
     void DrawText(UiText text, Rectangle r, Color color, float pixelsPerUnit)

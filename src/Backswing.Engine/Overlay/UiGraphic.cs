@@ -11,6 +11,12 @@ public abstract class UiGraphic : Component
     /// <summary>The rectangle this graphic fills; every overlay element needs one.</summary>
     public UiRect Rect => GetComponent<UiRect>() ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' needs a UiRect on the same object");
 
+    /// <summary>The window-pixel rectangle the masks above it leave it, as of the last walk of the overlay; null when nothing clips it.</summary>
+    public Rect? ClipRect { get; internal set; }
+
+    /// <summary>Whether a press at this window pixel lands on this graphic's rectangle, inside its clip.</summary>
+    public bool Covers(System.Numerics.Vector2 screen) => Rect.ScreenRect.Contains(screen) && (ClipRect is not { } clip || clip.Contains(screen));
+
     /// <summary>The button this graphic belongs to: one on its object or on a parent, as a press on a button's label presses the button.</summary>
     public UiButton? Button => GetComponentInParent<UiButton>();
 
