@@ -22,8 +22,9 @@ public static class GameScene
         });
         var root = new SceneObject("Game");
         WorldAssembler.AddTo(scene, root);
-        CameraAssembler.AddTo(root);
+        var camera = CameraAssembler.AddTo(root);
         ScreensAssembler.AddTo(scene, root);
+        DebugAssembler.AddTo(scene, root, camera, settings.OpenConsole);
         PlayerAssembler.AddTo(root);
         CoreAssembler.AddTo(root);
         FeedbackAssembler.AddTo(root);

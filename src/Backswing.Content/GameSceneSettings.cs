@@ -12,6 +12,9 @@ public sealed record GameSceneSettings
     /// <summary>Who shows advert breaks; null uses the stand-in that always runs a break to its end.</summary>
     public IAdPresenter? AdPresenter { get; init; }
 
+    /// <summary>Opens the tester's console over the first screen (the program's --console).</summary>
+    public bool OpenConsole { get; init; }
+
     /// <summary>Last changes to GameData's scene values, made before the saved record is loaded.</summary>
     public Action<GameData>? Configure { get; init; }
 }

@@ -13,7 +13,7 @@ internal static class AppScene
         IAdPresenter presenter = options.Headless
             ? new HeadlessAdPresenter { Outcome = options.Ads ?? AdOutcome.Completed }
             : new AdBreakPlayer();
-        GameScene.Build(scene, new GameSceneSettings { Cohort = options.Cohort, AdPresenter = presenter });
+        GameScene.Build(scene, new GameSceneSettings { Cohort = options.Cohort, AdPresenter = presenter, OpenConsole = options.Console });
         if (options.Autoplay != AutoplayMode.Off) scene.Add(new SceneObject("Autoplay")).AddComponent(new AutoplayButtons());
         // The bot steers through the pointer; idle autoplay only presses the buttons.
         if (options.Autoplay == AutoplayMode.Play) scene.Add(new SceneObject("Autoplay steering")).AddComponent(new AutoPlayer());

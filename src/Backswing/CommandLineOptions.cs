@@ -54,5 +54,8 @@ internal sealed record CommandLineOptions
     /// <summary>How advert breaks end; null lets them run as they would for a player.</summary>
     public AdOutcome? Ads { get; init; }
 
+    /// <summary>Opens the tester's console over the first screen.</summary>
+    public bool Console { get; init; }
+
     public int HeadlessFrames => Frames ?? DefaultHeadlessFrames;
 }

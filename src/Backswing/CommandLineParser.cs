@@ -32,6 +32,7 @@ internal static class CommandLineParser
                                  --frames at most N x 18000 frames (five simulated minutes a level);
                                  a run that stops short says so and exits 1
           --ads complete|skip|fail   how an advert break ends (default: complete)
+          --console              open the tester's console at start (also: ` or F1 in the window)
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -76,6 +77,7 @@ internal static class CommandLineParser
         "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
         "--ads" => o with { Ads = Ads(value.Required()) },
+        "--console" => value.None(o with { Console = true }),
         _ => throw new CommandLineException($"unknown option {Quote.Clip(name)} (see --help)"),
     };
 

@@ -2,7 +2,7 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// An on/off switch over a button on the same object: a click flips it and reports the new value.
-/// The mark shows while it is on and the backing takes the on or off colour, so its state reads
+/// The mark shows while it is on (the off mark while off) and the backing takes the on or off colour, so its state reads
 /// at a glance. Setting the value from the game (to show a stored setting) reports nothing.
 /// </summary>
 public sealed class UiToggle : Component
@@ -14,6 +14,9 @@ public sealed class UiToggle : Component
 
     /// <summary>Shown while on.</summary>
     public UiGraphic? Mark { get; set; }
+
+    /// <summary>Shown while off.</summary>
+    public UiGraphic? OffMark { get; set; }
 
     /// <summary>Coloured OnColor or OffColor.</summary>
     public UiImage? Backing { get; set; }
@@ -48,6 +51,7 @@ public sealed class UiToggle : Component
     void Refresh()
     {
         if (Mark != null) Mark.Enabled = isOn;
+        if (OffMark != null) OffMark.Enabled = !isOn;
         if (Backing != null) Backing.Color = isOn ? OnColor : OffColor;
     }
 }

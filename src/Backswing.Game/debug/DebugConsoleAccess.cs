@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using Backswing.Engine;
+
+namespace Backswing.Game.Debug;
+
+/// <summary>
+/// How a tester reaches the console: the backquote key or F1 opens and closes it on the desktop;
+/// on a touch screen, five quick taps in the top right corner (a square a tenth of the window's
+/// width, where no control sits) within two seconds open it. A player who never asks for it never
+/// meets it: the keys are no game keys, and no steering tap lands five times in that corner.
+/// </summary>
+public sealed class DebugConsoleAccess : Component
+{
+    public const int GestureTaps = 5;
+    public const float GestureSeconds = 2f;
+    public const float CornerFraction = 0.1f;
+
+    public DebugConsole? console;
+
+    /// <summary>Opens the console as soon as the level has been built (the program's --console).</summary>
+    public bool openAtStart;
+
+    readonly Queue<float> taps = new();
+
+    /// <summary>The keys and the gesture work while the world stands still, so the console can be closed.</summary>
+    public override bool RunsWhileWorldPaused => true;
+
+    public override void Awake() => console ??= FindObjectOfType<DebugConsole>();
+
+    public override void Start()
+    {
+        if (openAtStart) StartRoutine(OpenAfterFirstFrame());
+    }
+
+    public override void Update()
+    {
+        if (console == null) return;
+        if (KeyAsked()) Toggle();
+        else if (!console.IsOpen && GestureDone()) console.OpenTab();
+    }
+
+    public void Toggle()
+    {
+        if (console == null) return;
+        if (console.IsOpen) console.CloseTab();
+        else console.OpenTab();
+    }
+
+    /// <summary>The controller builds the level in its own first frame; the console opens over it one frame later.</summary>
+    IEnumerator OpenAfterFirstFrame()
+    {
+        yield return null;
+        if (console is { IsOpen: false }) console.OpenTab();
+    }
+
+    bool KeyAsked()
+    {
+        var keys = Scene.Keyboard;
+        return !keys.GameKeysBlocked && (keys.WasPressed(Key.Grave) || keys.WasPressed(Key.F1));
+    }
+
+    bool GestureDone()
+    {
+        var pointer = Scene.Pointer;
+        if (!pointer.Down) return false;
+        var now = Scene.Time.UnscaledElapsed;
+        if (!InCorner(pointer.Position))
+        {
+            taps.Clear();
+            return false;
+        }
+        taps.Enqueue(now);
+        while (taps.Count > 0 && now - taps.Peek() > GestureSeconds) taps.Dequeue();
+        if (taps.Count < GestureTaps) return false;
+        taps.Clear();
+        return true;
+    }
+
+    bool InCorner(Vector2 at)
+    {
+        var size = Scene.ScreenSize;
+        var side = size.X * CornerFraction;
+        return at.X >= size.X - side && at.Y <= side;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Backswing.Game.Debug;
+
+/// <summary>
+/// How the console reads what a tester types: numbers in the invariant form (a point for the
+/// decimals, whatever the machine's language), spaces around them allowed, and limits that keep
+/// a level playable. A value outside its limits reads as no value, so the console keeps what it had.
+/// </summary>
+public static class DebugEntry
+{
+    /// <summary>The highest level the console sets: the score of a hit (level x multiplier x hits) stays far from overflowing.</summary>
+    public const int MaxLevel = 99_999;
+
+    /// <summary>
+    /// The launch rate and ball speed factors the console accepts. Far below, no ball comes for
+    /// minutes and a zone needs no hits; far above, a zone needs hundreds and balls outrun the bat.
+    /// </summary>
+    public const float MinModifier = 0.1f;
+    public const float MaxModifier = 10f;
+
+    /// <summary>The camera's field of view, degrees: a lens, not a point or a fold-back.</summary>
+    public const float MinFov = 1f;
+    public const float MaxFov = 179f;
+
+    public static bool TryWhole(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    public static bool TryDecimal(string? text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>A level number the game can play: 1 to MaxLevel.</summary>
+    public static bool TryLevel(string? text, out int level) => TryWhole(text, out level) && level is >= 1 and <= MaxLevel;
+
+    /// <summary>A rate or speed factor within the limits.</summary>
+    public static bool TryModifier(string? text, out float modifier) =>
+        TryDecimal(text, out modifier) && float.IsFinite(modifier) && modifier >= MinModifier && modifier <= MaxModifier;
+
+    public static bool TryFov(string? text, out float fov) =>
+        TryDecimal(text, out fov) && float.IsFinite(fov) && fov >= MinFov && fov <= MaxFov;
+
+    /// <summary>An angle in degrees, brought into (-360, 360): the same turn, and no huge number for the camera to carry.</summary>
+    public static bool TryAngle(string? text, out float degrees)
+    {
+        if (!TryDecimal(text, out degrees) || !float.IsFinite(degrees)) return false;
+        degrees %= 360f;
+        return true;
+    }
+
+    /// <summary>A number as the console shows it: plain decimals, no exponent for the values it uses.</summary>
+    public static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+}
