@@ -2,7 +2,8 @@ namespace Backswing.Game.Debug;
 
 // The console's text fields: each receives the text when editing ends. Whatever is typed, the
 // game keeps a value it can play with: text that is not a number, or a number the game cannot
-// play (a level below 1, a rate or speed of zero, a lens wider than 179 degrees), falls back to
+// play (a level below 1 or past the highest, a rate or speed of zero or not finite, a lens
+// wider than 179 degrees), falls back to
 // the present value.
 public sealed partial class DebugConsole
 {

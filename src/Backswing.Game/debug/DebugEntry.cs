@@ -9,15 +9,12 @@ namespace Backswing.Game.Debug;
 /// </summary>
 public static class DebugEntry
 {
-    /// <summary>The highest level the console sets: the score of a hit (level x multiplier x hits) stays far from overflowing.</summary>
-    public const int MaxLevel = 99_999;
-
     /// <summary>
-    /// The launch rate and ball speed factors the console accepts. Far below, no ball comes for
-    /// minutes and a zone needs no hits; far above, a zone needs hundreds and balls outrun the bat.
+    /// The highest level the console sets. A hit scores level x multiplier (x hits for a ship), so
+    /// near the largest whole number the score wraps round to a negative one; here it stays far
+    /// from that, and the next level's number is still a level.
     /// </summary>
-    public const float MinModifier = 0.1f;
-    public const float MaxModifier = 10f;
+    public const int MaxLevel = 99_999;
 
     /// <summary>The camera's field of view, degrees: a lens, not a point or a fold-back.</summary>
     public const float MinFov = 1f;
@@ -32,9 +29,9 @@ public static class DebugEntry
     /// <summary>A level number the game can play: 1 to MaxLevel.</summary>
     public static bool TryLevel(string? text, out int level) => TryWhole(text, out level) && level is >= 1 and <= MaxLevel;
 
-    /// <summary>A rate or speed factor within the limits.</summary>
+    /// <summary>A rate or speed factor: a finite number above 0 (0 would stop the launches, NaN would poison every timer).</summary>
     public static bool TryModifier(string? text, out float modifier) =>
-        TryDecimal(text, out modifier) && float.IsFinite(modifier) && modifier >= MinModifier && modifier <= MaxModifier;
+        TryDecimal(text, out modifier) && float.IsFinite(modifier) && modifier > 0f;
 
     public static bool TryFov(string? text, out float fov) =>
         TryDecimal(text, out fov) && float.IsFinite(fov) && fov >= MinFov && fov <= MaxFov;
