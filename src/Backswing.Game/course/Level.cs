@@ -114,13 +114,20 @@ public class Level : Component
         if (bridge >= 0 && bridge < bridges.Length) bridges[bridge].SetActive(false);
     }
 
-    /// <summary>Above the easy levels each zone's need grows with the rate: trunc(need x rate x 1.1).</summary>
+    /// <summary>
+    /// Above the easy levels each zone's need grows with the rate: trunc(need x rate x 1.1). A zone
+    /// that asked for hits still asks for one when a rate below 1 would round its need down to
+    /// none: a zone is passed on a hit, so a zone needing none could never be passed.
+    /// </summary>
     void ZoneNeedsBallsToHitTune()
     {
         if (gameData == null || gameData.isEasyLevel) return;
         double rate = gameData.RateModifierCalculated;
         for (var i = 0; i < zoneNeedBallsToHit.Length; i++)
-            zoneNeedBallsToHit[i] = (float)Math.Truncate(zoneNeedBallsToHit[i] * rate * NeedFactor);
+        {
+            var tuned = (float)Math.Truncate(zoneNeedBallsToHit[i] * rate * NeedFactor);
+            zoneNeedBallsToHit[i] = zoneNeedBallsToHit[i] >= 1f ? MathF.Max(1f, tuned) : tuned;
+        }
     }
 
     void InitGameData()

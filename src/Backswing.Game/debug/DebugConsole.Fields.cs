@@ -2,8 +2,8 @@ namespace Backswing.Game.Debug;
 
 // The console's text fields: each receives the text when editing ends. Whatever is typed, the
 // game keeps a value it can play with: text that is not a number, or a number the game cannot
-// play (a level below 1 or past the highest, a rate or speed of zero or not finite, a lens
-// wider than 179 degrees), falls back to
+// play (a level below 1 or past the highest, a rate or speed of zero, or not finite, or so
+// far out that no level ends, a lens wider than 179 degrees), falls back to
 // the present value.
 public sealed partial class DebugConsole
 {
@@ -21,7 +21,7 @@ public sealed partial class DebugConsole
     public void SetBallSpawnSpeed(string text)
     {
         if (gameData == null) return;
-        var r = DebugEntry.TryModifier(text, out var rate) ? rate : gameData.RateModifierCalculated;
+        var r = DebugEntry.TryRate(text, out var rate) ? rate : gameData.RateModifierCalculated;
         gameData.DEBUG_freezeBallRate = true;
         gameData.DEBUG_ballRate = r;
         UpdateNames();
@@ -31,7 +31,7 @@ public sealed partial class DebugConsole
     public void SetBallMoveSpeed(string text)
     {
         if (gameData == null) return;
-        var s = DebugEntry.TryModifier(text, out var speed) ? speed : gameData.SpeedModifierCalculated;
+        var s = DebugEntry.TrySpeed(text, out var speed) ? speed : gameData.SpeedModifierCalculated;
         gameData.DEBUG_freezeBallSpeed = true;
         gameData.DEBUG_ballSpeed = s;
         UpdateNames();

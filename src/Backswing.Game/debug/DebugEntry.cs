@@ -29,9 +29,29 @@ public static class DebugEntry
     /// <summary>A level number the game can play: 1 to MaxLevel.</summary>
     public static bool TryLevel(string? text, out int level) => TryWhole(text, out level) && level is >= 1 and <= MaxLevel;
 
-    /// <summary>A rate or speed factor: a finite number above 0 (0 would stop the launches, NaN would poison every timer).</summary>
-    public static bool TryModifier(string? text, out float modifier) =>
-        TryDecimal(text, out modifier) && float.IsFinite(modifier) && modifier > 0f;
+    /// <summary>
+    /// The launch rate the console sets, from a tenth to a hundredfold. Below a tenth a ball comes
+    /// so seldom (the launch timers are divided by the rate) that a zone is not passed in minutes;
+    /// a hundredfold already asks 330 hits of a zone, and far above, a zone's count of hits can no
+    /// longer grow by one.
+    /// </summary>
+    public const float MinRate = 0.1f;
+    public const float MaxRate = 100f;
+
+    /// <summary>
+    /// The ball speed the console sets, above 0 and up to a hundredfold. A ball leaves its cannon at
+    /// 5 x the speed; at a thousandfold it crosses the zone between two physics steps and never meets
+    /// the bat, so the level cannot be passed.
+    /// </summary>
+    public const float MaxSpeed = 100f;
+
+    /// <summary>A launch rate the game can play (text that is not a number, NaN or infinity is none).</summary>
+    public static bool TryRate(string? text, out float rate) =>
+        TryDecimal(text, out rate) && float.IsFinite(rate) && rate >= MinRate && rate <= MaxRate;
+
+    /// <summary>A ball speed the game can play.</summary>
+    public static bool TrySpeed(string? text, out float speed) =>
+        TryDecimal(text, out speed) && float.IsFinite(speed) && speed > 0f && speed <= MaxSpeed;
 
     public static bool TryFov(string? text, out float fov) =>
         TryDecimal(text, out fov) && float.IsFinite(fov) && fov >= MinFov && fov <= MaxFov;

@@ -27,6 +27,22 @@ public sealed class LevelTests
         Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(3, n));
     }
 
+    [Theory]
+    [InlineData(0.3f, 1)]  // 0.99 truncated would leave the zone needing no hit, and so never passed
+    [InlineData(0.1f, 1)]
+    [InlineData(0.5f, 1)]  // 1.65 truncated
+    [InlineData(0.7f, 2)]
+    public void ARateBelowOne_StillAsksEachZoneForAHit(float rate, int need)
+    {
+        using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
+        {
+            d.DEBUG_freezeBallRate = true;
+            d.DEBUG_ballRate = rate;
+        });
+        game.Host.RunFrame();
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(need, n));
+    }
+
     [Fact]
     public void TheThirdBatHit_OnAnEasyLevel_PassesTheZone()
     {

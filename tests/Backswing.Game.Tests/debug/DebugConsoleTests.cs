@@ -59,6 +59,8 @@ public sealed class DebugConsoleTests
     [InlineData("0")]
     [InlineData("-2")]
     [InlineData("1,5")]
+    [InlineData("0.09")]
+    [InlineData("100.5")]
     public void ARateTheGameCannotPlay_FreezesThePresentComputedRate(string text)
     {
         using var s = new ConsoleScene(level: 30).Opened();
@@ -72,9 +74,10 @@ public sealed class DebugConsoleTests
 
     [Theory]
     [InlineData("3.25", 3.25f)]
-    [InlineData("1e-30", 1e-30f)]
+    [InlineData("0.1", 0.1f)]
+    [InlineData("1e2", 100f)]
     [InlineData("  0.5", 0.5f)]
-    public void ARateOrSpeedAboveZero_IsFrozenAsTyped(string text, float expected)
+    public void APlayableRateOrSpeed_IsFrozenAsTyped(string text, float expected)
     {
         using var s = new ConsoleScene(level: 30).Opened();
         s.Console.SetBallSpawnSpeed(text);
@@ -83,14 +86,26 @@ public sealed class DebugConsoleTests
         Assert.Equal((true, expected), (s.Data.DEBUG_freezeBallSpeed, s.Data.SpeedModifierCalculated));
     }
 
-    [Fact]
-    public void ASpeedThatIsNoNumber_FreezesThePresentComputedSpeed()
+    [Theory]
+    [InlineData("fast")]
+    [InlineData("0")]
+    [InlineData("NaN")]
+    [InlineData("1000")]
+    public void ASpeedTheGameCannotPlay_FreezesThePresentComputedSpeed(string text)
     {
         using var s = new ConsoleScene(level: 10).Opened();
         var present = s.Data.SpeedModifierCalculated;
-        s.Console.SetBallMoveSpeed("fast");
+        s.Console.SetBallMoveSpeed(text);
         Assert.Equal((true, present), (s.Data.DEBUG_freezeBallSpeed, s.Data.DEBUG_ballSpeed));
         Assert.Equal(DebugEntry.Show(present), s.Console.ballMoveSpeedModifierPlaceHolder!.Text);
+    }
+
+    [Fact]
+    public void ATinySpeed_IsKept_TheBallStillComes()
+    {
+        using var s = new ConsoleScene(level: 30).Opened();
+        s.Console.SetBallMoveSpeed("1e-30");
+        Assert.Equal(1e-30f, s.Data.SpeedModifierCalculated);
     }
 
     [Fact]
