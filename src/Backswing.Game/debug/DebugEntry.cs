@@ -39,10 +39,12 @@ public static class DebugEntry
     public const float MaxRate = 100f;
 
     /// <summary>
-    /// The ball speed the console sets, above 0 and up to a hundredfold. A ball leaves its cannon at
+    /// The ball speed the console sets, from a tenth to a hundredfold. A ball leaves its cannon at
     /// 5 x the speed; at a thousandfold it crosses the zone between two physics steps and never meets
-    /// the bat, so the level cannot be passed.
+    /// the bat, so the level cannot be passed; at a ten-millionth the balls hang by their cannons
+    /// and pile up until a zone stalls.
     /// </summary>
+    public const float MinSpeed = 0.1f;
     public const float MaxSpeed = 100f;
 
     /// <summary>A launch rate the game can play (text that is not a number, NaN or infinity is none).</summary>
@@ -51,7 +53,7 @@ public static class DebugEntry
 
     /// <summary>A ball speed the game can play.</summary>
     public static bool TrySpeed(string? text, out float speed) =>
-        TryDecimal(text, out speed) && float.IsFinite(speed) && speed > 0f && speed <= MaxSpeed;
+        TryDecimal(text, out speed) && float.IsFinite(speed) && speed >= MinSpeed && speed <= MaxSpeed;
 
     public static bool TryFov(string? text, out float fov) =>
         TryDecimal(text, out fov) && float.IsFinite(fov) && fov >= MinFov && fov <= MaxFov;

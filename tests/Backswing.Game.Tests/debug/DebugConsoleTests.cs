@@ -91,6 +91,8 @@ public sealed class DebugConsoleTests
     [InlineData("0")]
     [InlineData("NaN")]
     [InlineData("1000")]
+    [InlineData("1e-30")]
+    [InlineData("0.09")]
     public void ASpeedTheGameCannotPlay_FreezesThePresentComputedSpeed(string text)
     {
         using var s = new ConsoleScene(level: 10).Opened();
@@ -98,14 +100,6 @@ public sealed class DebugConsoleTests
         s.Console.SetBallMoveSpeed(text);
         Assert.Equal((true, present), (s.Data.DEBUG_freezeBallSpeed, s.Data.DEBUG_ballSpeed));
         Assert.Equal(DebugEntry.Show(present), s.Console.ballMoveSpeedModifierPlaceHolder!.Text);
-    }
-
-    [Fact]
-    public void ATinySpeed_IsKept_TheBallStillComes()
-    {
-        using var s = new ConsoleScene(level: 30).Opened();
-        s.Console.SetBallMoveSpeed("1e-30");
-        Assert.Equal(1e-30f, s.Data.SpeedModifierCalculated);
     }
 
     [Fact]
