@@ -154,8 +154,26 @@ public class Level : Component
     void AddHits(int hits)
     {
         if (currentZone < 0 || currentZone >= zoneBallsHitted.Length) return;
+        if (hits < 0)
+        {
+            TakeBackHits(-hits);
+            return;
+        }
         zoneBallsHitted[currentZone] += hits;
         if (zoneBallsHitted[currentZone] >= NeedOf(currentZone)) gameCore?.ZonePassed();
+    }
+
+    /// <summary>
+    /// A bomb that brought none of its ship's hits takes back the hit its strike was counted for.
+    /// Once that strike has met the zone's quota, play has stopped for the zone and its ships are
+    /// left to the balls on their way and the stranded-ship rescue; taking the quota back would
+    /// leave the zone waiting for a hit that can never come, so a met quota stays met.
+    /// </summary>
+    void TakeBackHits(int hits)
+    {
+        var need = NeedOf(currentZone);
+        var count = zoneBallsHitted[currentZone];
+        zoneBallsHitted[currentZone] = count >= need ? MathF.Max(need, count - hits) : count - hits;
     }
 
     PlayZone? ZoneAt(int index) => index >= 0 && index < playZones.Length ? playZones[index].GetComponent<PlayZone>() : null;

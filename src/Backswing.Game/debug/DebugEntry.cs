@@ -30,20 +30,14 @@ public static class DebugEntry
     public static bool TryLevel(string? text, out int level) => TryWhole(text, out level) && level is >= 1 and <= MaxLevel;
 
     /// <summary>
-    /// The launch rate the console sets, from a tenth to a hundredfold. Below a tenth a ball comes
-    /// so seldom (the launch timers are divided by the rate) that a zone is not passed in minutes;
-    /// a hundredfold already asks 330 hits of a zone, and far above, a zone's count of hits can no
-    /// longer grow by one.
+    /// The launch rate and the ball speed the console sets: a tenth to a hundredfold, where every
+    /// level tried, at every corner of that square, still ends. A hundredfold rate already asks 330
+    /// hits of a zone (far above, a zone's count of hits could no longer grow by one); at a
+    /// thousandfold speed a ball crosses the zone between two physics steps and never meets the bat;
+    /// with both far below a tenth, balls crawl so slowly that no hit came in minutes.
     /// </summary>
     public const float MinRate = 0.1f;
     public const float MaxRate = 100f;
-
-    /// <summary>
-    /// The ball speed the console sets, from a tenth to a hundredfold. A ball leaves its cannon at
-    /// 5 x the speed; at a thousandfold it crosses the zone between two physics steps and never meets
-    /// the bat, so the level cannot be passed; at a ten-millionth the balls hang by their cannons
-    /// and pile up until a zone stalls.
-    /// </summary>
     public const float MinSpeed = 0.1f;
     public const float MaxSpeed = 100f;
 

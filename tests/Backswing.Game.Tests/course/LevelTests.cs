@@ -44,6 +44,36 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void ABombsTakeBack_AfterTheQuotaWasMet_LeavesTheZonePassed()
+    {
+        using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
+        {
+            d.DEBUG_freezeBallRate = true;
+            d.DEBUG_ballRate = 0.3f;
+        });
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        // The bomb's strike met the quota of one hit; the bomb then brought none of its ship's hits.
+        game.Level.BallHitted();
+        game.Level.BombExploaded(-1);
+        Assert.Equal(0, game.Level.CurrentZoneNeedBalls);
+        Assert.False(game.Data.BoyIsPlaying);
+    }
+
+    [Fact]
+    public void ABombsTakeBack_BeforeTheQuotaIsMet_StillCounts()
+    {
+        using var game = new CourseScene(30, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        game.Input.PlayButtonPressed();
+        var need = game.Level.CurrentZoneNeedBalls;
+        game.Level.BallHitted();
+        game.Level.BombExploaded(-1);
+        Assert.Equal(need, game.Level.CurrentZoneNeedBalls);
+        Assert.True(game.Data.BoyIsPlaying);
+    }
+
+    [Fact]
     public void TheThirdBatHit_OnAnEasyLevel_PassesTheZone()
     {
         using var game = new CourseScene(2, onBoardingPassed: true);
