@@ -50,6 +50,20 @@ public sealed class GameCoreRunReportTests : IDisposable
         Assert.Equal(first, Totals("b"));
     }
 
+    /// <summary>Levels 6 and 7 offer a big bat on each of their five zones; the bot takes some, and the totals keep both levels'.</summary>
+    [Fact]
+    public void ThePowerUpTotals_CountEveryZoneOfTheRun_AcrossLevels()
+    {
+        var data = folder.Combine("data");
+        Directory.CreateDirectory(Path.Combine(data, "data"));
+        File.WriteAllText(Path.Combine(data, "data", "USER_DATA.json"),
+            """{"dataVersion":3,"level":6,"sound":true,"vibration":true,"session":1,"bestScore":0,"onBoardingPassed":true}""");
+        var root = HeadlessReport("--autoplay", "--levels", "2", "--seed", "2", "--frames", "40000");
+        Assert.Equal(2, root.GetProperty("levelsPassed").GetInt32());
+        Assert.Equal(5, root.GetProperty("powerUpsSpawned").GetInt32());
+        Assert.InRange(root.GetProperty("powerUpsPicked").GetInt32(), 1, 5);
+    }
+
     [Fact]
     public void TheTotals_RunOverTheWholeRun_ThroughSceneClears()
     {
