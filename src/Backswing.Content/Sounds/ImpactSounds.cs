@@ -93,7 +93,7 @@ internal static class ImpactSounds
         var rumble = ClipSynth.Tone(Waveform.Noise, 0.85f, 110f, 40f, seed: 64).LowPass(600f).Ring(0.8f);
         var crackle = ClipSynth.Noise(0.7f, seed: 62).HighPass2(2500f).Ring(0.5f);
         return ClipSynth.Silence(0.85f).Mix(blast, 1.4f).Mix(thump, 0.5f).Mix(rumble, 0.35f).Mix(crack, 0.8f).Mix(crackle, 0.25f, 0.04f)
-            .LowPass2(7000f).Normalize(1f).Saturate(3f).ToLoudness(Heard.At(-21f, SoundVolumes.BombExplosion)).ToClip("bomb explosion");
+            .LowPass2(7000f).Normalize(1f).Saturate(3f).ToLoudness(Heard.At(-21.5f, SoundVolumes.BombExplosion)).ToClip("bomb explosion");
     }
 
     /// <summary>A dull slap: a ball met from behind.</summary>
