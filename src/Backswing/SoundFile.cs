@@ -33,6 +33,19 @@ internal sealed class SoundFile : IDisposable
         }
     }
 
+    /// <summary>The sound device, copying to the file when one is asked for; with no device the file alone gets the mix.</summary>
+    public static IAudioOutput Output(RaylibAudioOutput audio, SoundFile? sound, ILog log)
+    {
+        if (sound == null) return audio;
+        if (audio.Available)
+        {
+            audio.CaptureTo(sound.Writer);
+            return audio;
+        }
+        log.Info("No sound device: the game's sound goes to the file only");
+        return new MixedAudioOutput(sound.Writer);
+    }
+
     /// <summary>Closes the file under its name; a failure is a RunFailedException.</summary>
     public void Finish()
     {

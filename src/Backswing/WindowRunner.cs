@@ -31,7 +31,7 @@ internal static class WindowRunner
             PointerSource = host.Pointer,
             KeySource = host.Keys,
             GamepadSource = host.Gamepad,
-            AudioOutput = Output(audio, sound, log),
+            AudioOutput = SoundFile.Output(audio, sound, log),
             Device = Recorded(recorder?.Channels.Device, new DesktopDevice(log)),
             DataFolder = dataFolder,
             Preferences = preferences,
@@ -82,19 +82,6 @@ internal static class WindowRunner
         if (channel == null) return device;
         channel.Inner = device;
         return channel;
-    }
-
-    /// <summary>The sound device, copying to the file when one is asked for; with no device the file alone gets the mix.</summary>
-    static IAudioOutput Output(RaylibAudioOutput audio, SoundFile? sound, ILog log)
-    {
-        if (sound == null) return audio;
-        if (audio.Available)
-        {
-            audio.CaptureTo(sound.Writer);
-            return audio;
-        }
-        log.Info("No sound device: the game's sound goes to the file only");
-        return new MixedAudioOutput(sound.Writer);
     }
 
     /// <summary>The window the player left, unless --size asks for another: then a window of that size, at the remembered place.</summary>

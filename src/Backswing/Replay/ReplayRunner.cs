@@ -23,7 +23,9 @@ internal static class ReplayRunner
             console.Warn($"The replay has no closing line (the recorded run stopped early); playing the {replay.FrameLines.Count} frames it has");
         using var folder = ReplayFolder.Prepare(options.DataDir, header, console);
         var run = RunOptions(header);
-        var played = options.Headless ? Headless(replay, run, folder.Path, console) : Window(replay, run, folder.Path, console, options);
+        using var sound = SoundFile.Open(options.SoundOut);
+        var played = options.Headless ? Headless(replay, run, folder.Path, console, sound) : Window(replay, run, folder.Path, console, options, sound);
+        sound?.Finish();
         return played with { Shortfall = Verdict(replay, played) };
     }
 
@@ -38,10 +40,11 @@ internal static class ReplayRunner
         Height = h.Height,
     };
 
-    static RunSummary Headless(ReplayFile replay, CommandLineOptions run, string? folder, ILog console)
+    static RunSummary Headless(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, SoundFile? sound)
     {
         var channels = new ReplayChannels(replay.Header.ClockStartUtc);
         var host = new HeadlessHost(replay.Header.Seed, folder, strict: false, forwardLog: console, clock: channels.Clock, device: channels.Device);
+        if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         channels.PlayInto(host.Scene);
         Give(channels, replay.BuildLine);
         host.Scene.ScreenSize = new Vector2(run.Width, run.Height);
@@ -57,7 +60,7 @@ internal static class ReplayRunner
         return Summary("headless replay", host.Scene, host.FramesRun, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, host.Log.Warnings.Count);
     }
 
-    static RunSummary Window(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, CommandLineOptions asked)
+    static RunSummary Window(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, CommandLineOptions asked, SoundFile? sound)
     {
         DisplayCheck.RequireDisplay();
         var log = new CountingLog(console);
@@ -71,7 +74,7 @@ internal static class ReplayRunner
             Log = log,
             Clock = channels.Clock,
             Seed = replay.Header.Seed,
-            AudioOutput = audio,
+            AudioOutput = SoundFile.Output(audio, sound, log),
             Device = channels.Device,
             DataFolder = folder,
         });
@@ -88,6 +91,8 @@ internal static class ReplayRunner
             host.RunFrame(scene);
             frames++;
         }
+        // The device stops before the file closes, so the last of the mix reaches the file too.
+        audio.Dispose();
         if (asked.Screenshot != null && !host.SaveScreenshot(scene, asked.Screenshot))
             throw new RunFailedException($"could not save the screenshot to {asked.Screenshot}");
         return Summary("window replay", scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, log.Warnings) with { FrameTimes = host.FrameTimes };

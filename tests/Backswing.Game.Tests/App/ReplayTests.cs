@@ -47,6 +47,18 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void AReplay_SoundsExactlyLikeTheRecordedRun()
+    {
+        var data = At("S");
+        Assert.Equal(0, Run("--headless", "--autoplay", "--frames", "600", "--seed", "4", "--data-dir", data, "--record", At("s.replay"), "--sound-out", At("run.wav")));
+
+        Assert.Equal(0, Run("--headless", "--replay", At("s.replay"), "--data-dir", At("T"), "--sound-out", At("again.wav")));
+
+        Assert.Equal(File.ReadAllBytes(At("run.wav")), File.ReadAllBytes(At("again.wav")));
+        Assert.True(Engine.Loudness.Peak(MixFile.Read(At("again.wav"))) > 0.05f, "the run was silent");
+    }
+
+    [Fact]
     public void WithoutADataFolder_AReplayPlaysInATemporaryOne_AndLeavesThePlayersAlone()
     {
         var replay = Recorded(300);
