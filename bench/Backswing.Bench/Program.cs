@@ -9,7 +9,8 @@ namespace Backswing.Bench;
 /// The renderer benchmark: the demo scene (water, an island, ships, balls bouncing under physics,
 /// 300 lit primitives, an overlay). `headless [frames]` counts frames per second with no window
 /// (pin it to one core with taskset); `window [frames] [WxH]` runs it in a real window (under
-/// xvfb-run on a machine with no display) and prints the frame-time figures.
+/// xvfb-run on a machine with no display) and prints the frame-time figures. `physics [frames]
+/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies.
 /// </summary>
 internal static class Program
 {
@@ -24,11 +25,17 @@ internal static class Program
                 return 0;
             case "window":
                 return Window(frames, args.Length > 2 ? args[2] : "540x960");
+            case "physics":
+                Yardsticks.PhysicsYardstick.Run(frames, Number(args, 2, 16), Number(args, 3, 5));
+                return 0;
             default:
-                Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH]");
+                Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH] | physics [frames] [level] [rounds]");
                 return 2;
         }
     }
+
+    static int Number(string[] args, int at, int fallback) =>
+        args.Length > at && int.TryParse(args[at], CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
     static void Headless(int frames)
     {

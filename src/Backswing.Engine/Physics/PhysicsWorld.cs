@@ -69,6 +69,9 @@ public sealed class PhysicsWorld
 
     internal JointSet Joints { get; }
 
+    /// <summary>The Jitter world itself, for the benchmarks' census of a real level.</summary>
+    internal World JitterWorld => world;
+
     public Scene Scene { get; }
 
     public Vector3 Gravity
