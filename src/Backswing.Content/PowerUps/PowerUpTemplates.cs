@@ -58,7 +58,7 @@ public static class PowerUpTemplates
     {
         Characters.Parts.Glow(root, "Ring", PrimitiveShape.Cylinder, new Vector3(0, 0.42f, 0), new Vector3(1.7f, 0.05f, 1.7f), color);
         Characters.Parts.Glow(root, "Ring hole", PrimitiveShape.Cylinder, new Vector3(0, 0.43f, 0), new Vector3(1.3f, 0.05f, 1.3f), Color.Lerp(color, Color.White, 0.7f));
-        Characters.Parts.Glow(root, "Glow", PrimitiveShape.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(1.5f, 1.8f, 1.5f), color.WithAlpha(0.22f));
+        Characters.Parts.Glow(root, "Glow", PrimitiveShape.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(1.5f, 1.8f, 1.5f), color.WithAlpha(0.16f));
     }
 
     /// <summary>A bat twice the size of the boy's, standing on its handle and leaning, with a gold band on its barrel.</summary>
@@ -73,20 +73,20 @@ public static class PowerUpTemplates
         Characters.Parts.Glow(bat, "Band", PrimitiveShape.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.44f, 0.08f, 0.44f), Color.White);
     }
 
-    /// <summary>A whirlwind: rings widening upward, each a little off the last, round a bright core.</summary>
+    /// <summary>A twister: thin rings climbing a widening spiral, each swung round from the last, so the turning figure winds upward.</summary>
     static void WhirlFigure(SceneObject figure, Color color)
     {
-        const int rings = 5;
+        const int rings = 8;
         for (var i = 0; i < rings; i++)
         {
-            var size = 0.35f + 0.22f * i;
-            var offset = new Vector3(0.08f * MathF.Sin(i * 1.9f), -0.7f + 0.32f * i, 0.08f * MathF.Cos(i * 1.9f));
-            var ring = Characters.Parts.Glow(figure, $"Ring {i}", PrimitiveShape.Cylinder, offset, new Vector3(size, 0.12f, size), i % 2 == 0 ? color : Color.White);
+            var size = 0.2f + 0.14f * i;
+            var swing = 0.06f + 0.03f * i;
+            var angle = i * 1.1f;
+            var offset = new Vector3(swing * MathF.Sin(angle), -0.75f + 0.2f * i, swing * MathF.Cos(angle));
+            var ring = Characters.Parts.Glow(figure, $"Ring {i}", PrimitiveShape.Cylinder, offset, new Vector3(size, 0.07f, size), i % 2 == 0 ? color : Color.Lerp(color, new Color(0.1f, 0.3f, 0.6f), 0.5f));
             ring.Material.Lit = true;
             ring.Material.Emission = 0.6f;
         }
-        Characters.Parts.Glow(figure, "Core", PrimitiveShape.Cone, new Vector3(0, -0.1f, 0), new Vector3(0.55f, 1.5f, 0.55f), color.WithAlpha(0.5f))
-            .SceneObject.Transform.LocalEulerAngles = new Vector3(180f, 0, 0);
     }
 
     /// <summary>Two little boys side by side, each with a bat: the two who come to help.</summary>
@@ -99,10 +99,11 @@ public static class PowerUpTemplates
     static void LittleBoy(SceneObject figure, string name, float x, Color color)
     {
         var boy = figure.AddChild(name, new Vector3(x, 0, 0));
-        var body = Characters.Parts.Add(boy, "Body", PrimitiveShape.Capsule, new Vector3(0, -0.3f, 0), new Vector3(0.38f, 0.3f, 0.38f), color);
+        var body = Characters.Parts.Add(boy, "Body", PrimitiveShape.Capsule, new Vector3(0, -0.32f, 0), new Vector3(0.36f, 0.26f, 0.36f), color);
         body.Material.Emission = 0.35f;
-        Characters.Parts.Add(boy, "Head", PrimitiveShape.Sphere, new Vector3(0, 0.2f, 0), new Vector3(0.34f, 0.34f, 0.34f), new Color(1f, 0.8f, 0.62f));
-        Characters.Parts.Add(boy, "Cap", PrimitiveShape.Sphere, new Vector3(0, 0.3f, 0), new Vector3(0.36f, 0.18f, 0.36f), Color.White);
-        Characters.Parts.Add(boy, "Bat", PrimitiveShape.Capsule, new Vector3(x * 0.8f, -0.15f, 0.1f), new Vector3(0.09f, 0.3f, 0.09f), new Color(0.6f, 0.38f, 0.2f), new Vector3(0, 0, x > 0 ? -30f : 30f));
+        Characters.Parts.Add(boy, "Head", PrimitiveShape.Sphere, new Vector3(0, 0.16f, 0), new Vector3(0.4f, 0.4f, 0.4f), new Color(1f, 0.8f, 0.62f));
+        Characters.Parts.Add(boy, "Cap", PrimitiveShape.Cylinder, new Vector3(0, 0.34f, 0), new Vector3(0.36f, 0.08f, 0.36f), color);
+        Characters.Parts.Add(boy, "Peak", PrimitiveShape.Cube, new Vector3(0, 0.31f, -0.2f), new Vector3(0.24f, 0.03f, 0.14f), color);
+        Characters.Parts.Add(boy, "Bat", PrimitiveShape.Capsule, new Vector3(x * 0.7f, -0.2f, -0.05f), new Vector3(0.08f, 0.3f, 0.08f), new Color(0.6f, 0.38f, 0.2f), new Vector3(0, 0, x > 0 ? -35f : 35f));
     }
 }
