@@ -121,9 +121,9 @@ public sealed class SoundMixer
             }
             var frac = (float)(voice.Position - at);
             var s = samples[at] + (samples[at + 1] - samples[at]) * frac;
-            var world = Math.Clamp(level + delta * i, 0f, 1f);
-            if (world <= 0f && delta < 0f) return;
-            output[i] += s * voice.Gain * voice.Fade * world;
+            var now = Math.Clamp(level + delta * i, 0f, 1f);
+            if (now <= 0f && delta < 0f) return;
+            output[i] += s * voice.Gain * voice.Fade * now;
             voice.Position += voice.Step;
             if (voice.FadeStep == 0f) continue;
             voice.Fade -= voice.FadeStep;
