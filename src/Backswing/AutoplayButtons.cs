@@ -10,7 +10,8 @@ namespace Backswing;
 /// skip once a video has been tried and the offer is still up —, restart),
 /// waits a moment while it stays up, presses its centre and lifts the finger a frame later. It
 /// shares the scripted finger with the steering bot, and presses late in the frame, after the
-/// steering bot has let go, so the two never fight over it.
+/// steering bot has let go, so the two never fight over it. Its presses go through the overlay's
+/// rules like a player's: a button just shown is left alone until it takes presses.
 /// </summary>
 internal sealed class AutoplayButtons : Component
 {
@@ -61,7 +62,8 @@ internal sealed class AutoplayButtons : Component
             return;
         }
         waited += Scene.Time.UnscaledDeltaTime;
-        if (waited < pause) return;
+        // A button just shown takes no press yet: the finger waits for it like a player's.
+        if (waited < pause || !button.IsArmed) return;
         Press(button);
     }
 

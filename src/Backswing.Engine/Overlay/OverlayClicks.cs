@@ -6,13 +6,16 @@ namespace Backswing.Engine;
 public static class OverlayClicks
 {
     /// <summary>
-    /// Presses the centre of the button for one frame and releases it the next; false (and no
-    /// frames run) when the button cannot be clicked now, or something drawn above it would take
-    /// the press.
+    /// Presses the centre of the button for one frame and releases it the next; a button just
+    /// shown is first given the frames it needs to arm, as a player's finger takes its moment.
+    /// False (and no frames run) when the button cannot be clicked now, or something drawn above
+    /// it would take the press.
     /// </summary>
     public static bool Click(UiButton button, ScriptedPointer pointer, Action runFrame)
     {
         if (!CanClick(button)) return false;
+        for (var frame = 0; !button.IsArmed && frame < MaxArmFrames; frame++) runFrame();
+        if (!button.IsArmed || !CanClick(button)) return false;
         var at = button.ScreenRect.Center;
         pointer.Press(at);
         runFrame();
@@ -36,12 +39,15 @@ public static class OverlayClicks
         return true;
     }
 
-    /// <summary>Whether a press on the button's centre would reach it.</summary>
+    /// <summary>Whether a press on the button's centre would reach it (once it is armed, if it was just shown).</summary>
     public static bool CanClick(UiButton button)
     {
         if (!button.IsClickable || button.SceneObject.Scene is not { } scene) return false;
         return OverlayInput.For(scene).ButtonAt(button.ScreenRect.Center) == button;
     }
+
+    // Ten seconds of 1/60 s frames: a button whose arm time never passes is left unpressed.
+    const int MaxArmFrames = 600;
 
     /// <summary>Finds a shown button by its object's name.</summary>
     public static UiButton? FindButton(Scene scene, string name) =>

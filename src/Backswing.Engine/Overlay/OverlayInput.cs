@@ -7,7 +7,8 @@ namespace Backswing.Engine;
 /// The overlay's side of the pointer, one per scene, run right after the pointer is sampled and
 /// before any Update. A press lands on the topmost shown graphic that catches presses; if that
 /// graphic belongs to a button, the press is the button's and Pointer.OverUi is set for the rest
-/// of the press, so steering can ignore it. Releasing over the same button clicks it.
+/// of the press, so steering can ignore it. Releasing over the same button clicks it. A press on a
+/// button still arming (just shown) is nobody's: it neither steers nor clicks, however it ends.
 /// </summary>
 public sealed class OverlayInput : IPointerConsumer
 {
@@ -69,7 +70,7 @@ public sealed class OverlayInput : IPointerConsumer
         var button = ButtonAt(pointer.Position);
         if (button == null) return;
         pointer.OverUi = true;
-        if (!button.IsClickable) return;
+        if (!button.IsClickable || !button.IsArmed) return;
         PressedButton = button;
     }
 

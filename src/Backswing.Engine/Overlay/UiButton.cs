@@ -4,14 +4,35 @@ namespace Backswing.Engine;
 /// A button over its object's UiRect: a press that starts and ends on it (and on nothing drawn
 /// above it) calls OnClick, once, in the frame of the release, before any Update. The image on
 /// the same object is tinted while pressed and while not interactable. Presses reach a button
-/// through a graphic that catches them: its own image, or a child image.
+/// through a graphic that catches them: its own image, or a child image. A button just shown (or
+/// made interactable) takes no press for ArmSeconds of real time, so a finger already swiping
+/// where it appears cannot press it by accident.
 /// </summary>
 public sealed class UiButton : Component
 {
     /// <summary>What the scene binds to this button.</summary>
     public Action? OnClick { get; set; }
 
-    public bool Interactable { get; set; } = true;
+    /// <summary>Real seconds after it is shown before a press can begin on it.</summary>
+    public const float DefaultArmSeconds = 0.25f;
+
+    bool interactable = true;
+    double shownAt = double.NegativeInfinity;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (value && !interactable) Arm();
+            interactable = value;
+        }
+    }
+
+    public float ArmSeconds { get; set; } = DefaultArmSeconds;
+
+    /// <summary>Shown long enough that a press beginning on it now counts.</summary>
+    public bool IsArmed => SceneObject?.Scene is not { } scene || scene.Time.UnscaledElapsedAsDouble - shownAt >= ArmSeconds - 1e-6;
 
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
 
@@ -31,7 +52,11 @@ public sealed class UiButton : Component
     /// <summary>Shown, interactable and in a scene: a press can click it.</summary>
     public bool IsClickable => Interactable && IsActiveAndEnabled;
 
+    public override void OnEnable() => Arm();
+
     public override void OnDisable() => IsPressed = false;
+
+    void Arm() => shownAt = SceneObject?.Scene?.Time.UnscaledElapsedAsDouble ?? double.NegativeInfinity;
 
     internal void InvokeClick()
     {

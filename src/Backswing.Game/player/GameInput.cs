@@ -3,6 +3,7 @@ using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Services;
+using Backswing.Game.UI;
 
 namespace Backswing.Game.Player;
 
@@ -25,6 +26,7 @@ public sealed class GameInput : Component
 
     GameCore? gameCore;
     GameData? gameData;
+    GameUI? gameUI;
     Routine? disconnectControllerDelayed;
     bool keySteering;
 
@@ -32,6 +34,7 @@ public sealed class GameInput : Component
     {
         gameCore = Require<GameCore>();
         gameData = Require<GameData>();
+        gameUI = FindObjectOfType<GameUI>();
     }
 
     public override void Update()
@@ -172,7 +175,16 @@ public sealed class GameInput : Component
 
     public void RestartButtonPressed() => gameCore?.RestartButton();
 
-    public void NextLevelButtonPressed() => gameCore?.NextLevelButton();
+    /// <summary>
+    /// The level-passed screen's button. While a character unlock is on its way or on screen it
+    /// does nothing: the unlock's own button goes on, so a tap cannot skip the reveal (the wait
+    /// before it is scaled time, which the last hit's slow motion stretches past the button's arming).
+    /// </summary>
+    public void NextLevelButtonPressed()
+    {
+        if (gameUI is { UnlockOnItsWay: true }) return;
+        gameCore?.NextLevelButton();
+    }
 
     /// <summary>The rewarded break is only started; the character is given and the next level follows without waiting for it.</summary>
     public void UnlockCharacterButtonPressed()

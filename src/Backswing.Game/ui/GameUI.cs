@@ -33,6 +33,9 @@ public class GameUI : Component
     public GameCore? gameCore;
     public Routine? showUnlockedCharacterTabDelayed;
 
+    /// <summary>A character unlock is waiting to open or is on screen.</summary>
+    public bool UnlockOnItsWay => showUnlockedCharacterTabDelayed is { IsRunning: true } || unlockedCharacterScreenUI is { IsActive: true };
+
     public LevelProgressUI? LevelProgressUI => levelProgressUI;
     public OnBoardingBar? OnBoardingBar => onBoardingBar;
     public PerfectScoringUI? PerfectScoringUI => perfectScoringUI;

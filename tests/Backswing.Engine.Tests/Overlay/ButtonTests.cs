@@ -14,6 +14,8 @@ public class ButtonTests
         host.Scene.ScreenSize = new Vector2(540, 960);
         canvas = host.Scene.Add(Ui.Canvas("Canvas"));
         play = Ui.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 160), Color.Green);
+        // Most tests here are about the press itself, from the first frame; arming has its own.
+        play.ArmSeconds = 0f;
     }
 
     // Play covers screen x 170..370, y 440..520 at this window size.
@@ -78,6 +80,7 @@ public class ButtonTests
     public void Press_GoesToTheTopmostGraphic_AndAPanelAboveABlocksTheButton()
     {
         var above = Ui.Button(canvas, "Above", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100), Color.Red);
+        above.ArmSeconds = 0f;
         Press(OnPlay);
         Release(OnPlay);
         Assert.Equal((0, 1), (play.Clicks, above.Clicks));
@@ -123,6 +126,54 @@ public class ButtonTests
         next.Enabled = true;
         Assert.True(host.ClickButton(next));
         Assert.Equal(1, next.Clicks);
+    }
+
+    /// <summary>
+    /// A button that appears under a swiping finger: a press begun on it in its first quarter
+    /// second is nobody's (it does not steer either), however long it is held; the next press
+    /// clicks. Shown again, or made interactable again, it waits again.
+    /// </summary>
+    [Fact]
+    public void ANewlyShownButton_IgnoresAPressBegunInItsFirstMoment()
+    {
+        var tab = Ui.Stretched(canvas, "Tab");
+        var next = Ui.Button(tab, "Next", "NEXT", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(400, 160), Color.Blue);
+        Assert.Equal(UiButton.DefaultArmSeconds, next.ArmSeconds);
+        Press(next.ScreenRect.Center);
+        Assert.False(next.IsArmed);
+        Assert.True(host.Scene.Pointer.OverUi);
+        host.RunSeconds(0.5f);
+        Release(next.ScreenRect.Center);
+        Assert.Equal(0, next.Clicks);
+
+        Press(next.ScreenRect.Center);
+        Release(next.ScreenRect.Center);
+        Assert.Equal(1, next.Clicks);
+
+        tab.SetActive(false);
+        host.RunFrame();
+        tab.SetActive(true);
+        Press(next.ScreenRect.Center);
+        Release(next.ScreenRect.Center);
+        next.Interactable = false;
+        next.Interactable = true;
+        Press(next.ScreenRect.Center);
+        Release(next.ScreenRect.Center);
+        Assert.Equal(1, next.Clicks);
+        host.RunSeconds(UiButton.DefaultArmSeconds);
+        Press(next.ScreenRect.Center);
+        Release(next.ScreenRect.Center);
+        Assert.Equal(2, next.Clicks);
+    }
+
+    [Fact]
+    public void ClickingThroughThePointer_WaitsOutTheArming_AsAFingerWould()
+    {
+        var next = Ui.Button(canvas, "Next", "NEXT", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(400, 160), Color.Blue);
+        var before = host.Scene.Time.UnscaledElapsed;
+        Assert.True(host.ClickButton(next));
+        Assert.Equal(1, next.Clicks);
+        Assert.True(host.Scene.Time.UnscaledElapsed - before >= UiButton.DefaultArmSeconds);
     }
 
     [Fact]

@@ -57,6 +57,18 @@ public sealed class AutoplayButtonsTests : IDisposable
         Assert.Equal(40, data.Score);
     }
 
+    /// <summary>An impatient presser still waits for each button to take presses: none of its presses is lost.</summary>
+    [Fact]
+    public void WithNoPause_EveryPressWaitsForTheButtonToArm_AndEveryPressClicks()
+    {
+        var (host, presser, core, data) = Run(steer: true, level: 3, onBoardingPassed: true);
+        presser.pause = 0f;
+        Assert.True(host.RunUntil(() => core.Statistics.LevelsPassed >= 1 && data.BoyIsPlaying, 60 * 60 * 5), $"pressed only {string.Join(", ", presser.Pressed)}");
+        Assert.Contains(UiNames.UnlockButton, presser.Pressed);
+        var clicks = host.Scene.FindObjectsOfType<UiButton>(includeInactive: true).Sum(b => b.Clicks);
+        Assert.Equal(presser.Pressed.Count, clicks);
+    }
+
     [Theory]
     [InlineData(AdOutcome.Skipped)]
     [InlineData(AdOutcome.Failed)]

@@ -85,13 +85,7 @@ public sealed class AdBreakPlayerTests
 
     AdBreakView View => host.Scene.FindObjectOfType<AdBreakView>()!;
 
-    void Click(UiButton button)
-    {
-        host.Pointer.Press(button.ScreenRect.Center);
-        host.RunFrame();
-        host.Pointer.Release();
-        host.RunFrame();
-    }
+    void Click(UiButton button) => Assert.True(host.ClickButton(button));
 
     [Fact]
     public void TheOverlay_ShowsTheCountdown_WhileABreakRuns()
