@@ -25,6 +25,9 @@ public static class GameLayers
     /// <summary>The power-up pick-ups: only the boy and his clones reach them; balls, bats and the ground pass through.</summary>
     public const int PowerUp = 16;
 
+    /// <summary>A ball sent at a boy who stands still: it passes his bat until he steers, and meets all else an incoming ball meets.</summary>
+    public const int PastStillBat = Game.Ballplay.Ball.PastStillBatLayer;
+
     /// <summary>Sets the scene's layer matrix.</summary>
     public static void Configure(PhysicsWorld physics)
     {
@@ -34,5 +37,6 @@ public static class GameLayers
         physics.SetLayerCollision(ReturningBall, Boy, false);
         physics.SetLayerCollision(ReturningBall, Bat, false);
         physics.SetLayerCollision(ReturningBall, ReturningBall, false);
+        physics.SetLayerCollision(PastStillBat, Bat, false);
     }
 }

@@ -11,6 +11,11 @@ public partial class Ball
     /// <summary>How far short of a still boy a ball sent at him stops following him.</summary>
     const float StillAimFollowDistance = 2f;
 
+    /// <summary>The layer of a ball sent at a still boy: it meets all an incoming ball meets but his bat.</summary>
+    public const int PastStillBatLayer = 17;
+
+    int incomingLayer;
+
     static float Fraction(float distance, float startDistance) => startDistance > 0f ? distance / startDistance : 0f;
 
     Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
@@ -39,6 +44,7 @@ public partial class Ball
         Vector3 direction, offset;
         var side = boy.X > position.X ? -1f : 1f;
         var atStillBoy = AtStillBoy();
+        if (atStillBoy) PassStillBat();
         if (isInSequence)
         {
             direction = pushVectorInSequence;
@@ -72,8 +78,7 @@ public partial class Ball
     /// on the boy costs nothing and only bat hits end the course.
     /// </summary>
     bool AtStillBoy() =>
-        gameData is { isOnBoardingLevel: false, Boy: { } boy } data && boy.StoodStillSeconds >= data.standStillSeconds
-        && Scene.Random.Value() <= data.standStillAimChance;
+        gameData is { isOnBoardingLevel: false, Boy: { } boy } data && boy.StoodStillSeconds >= data.standStillSeconds;
 
     Vector3 StandStillOffset(float side) => new Vector3(1, 0, 0) * gameData!.standStillAimWidth * side;
 
@@ -91,6 +96,7 @@ public partial class Ball
         var startDistance = Vector3.Distance(boyAtLaunch, Transform.Position);
         var direction = boyAtLaunch + horizontalOffset - Transform.Position;
         var stillFor = gameData.Boy?.StoodStillSeconds ?? 0f;
+        var following = atStillBoy;
         while (true)
         {
             if (!gameData.boyIsAlive || BoyPosition is not { } boy)
@@ -98,8 +104,13 @@ public partial class Ball
                 StopAllRoutines();
                 yield break;
             }
-            if (atStillBoy) atStillBoy = KeepsStill(ref stillFor, boy);
-            if (atStillBoy) direction = boy + horizontalOffset - Transform.Position;
+            if (atStillBoy && !StillSinceLastLook(ref stillFor))
+            {
+                atStillBoy = following = false;
+                MeetBatAgain();
+            }
+            following &= Transform.Position.Z - boy.Z > StillAimFollowDistance;
+            if (following) direction = boy + horizontalOffset - Transform.Position;
             var n = Mathf.Normalized(Mathf.Lerp(Velocity, direction, gameData.BallMoveDirectionCorrectionPercent));
             var distance = Vector3.Distance(boy, Transform.Position);
             var speed = Mathf.Lerp(gameData.BallRandomNearBoySpeed, magnitude, Fraction(distance, startDistance));
@@ -108,13 +119,30 @@ public partial class Ball
         }
     }
 
-    /// <summary>The boy has not steered since the last look, and the ball is still well short of him.</summary>
-    bool KeepsStill(ref float stillFor, Vector3 boy)
+    /// <summary>The boy has not steered since the last look.</summary>
+    bool StillSinceLastLook(ref float stillFor)
     {
         var now = gameData?.Boy?.StoodStillSeconds ?? 0f;
-        var still = now >= stillFor && Transform.Position.Z - boy.Z > StillAimFollowDistance;
+        var still = now >= stillFor;
         stillFor = now;
         return still;
+    }
+
+    /// <summary>
+    /// A ball sent at a still boy passes his bat: a bat that has not moved does not swing into a
+    /// ball, and one knocked a few degrees off his line by earlier strikes would otherwise meet
+    /// balls meant for him and sink the ships for a boy who is not playing.
+    /// </summary>
+    void PassStillBat()
+    {
+        incomingLayer = SceneObject.Layer;
+        SceneObject.Layer = PastStillBatLayer;
+    }
+
+    /// <summary>He steers: the ball is an ordinary one again, which his bat can meet.</summary>
+    void MeetBatAgain()
+    {
+        if (SceneObject.Layer == PastStillBatLayer) SceneObject.Layer = incomingLayer;
     }
 
     /// <summary>Climbs toward a little above the boy as the ball closes in, but never higher than the boy himself.</summary>

@@ -126,7 +126,6 @@ public sealed partial class GameData : Component
     // A boy who has not steered for a while is a sitting duck: the balls come at his body, just
     // wide of his bat, so standing still loses.
     public float standStillSeconds = 2f;
-    public float standStillAimChance = 0.5f;
     public float standStillAimWidth = 0.675f;
 
     // Onboarding, advertising and cohort

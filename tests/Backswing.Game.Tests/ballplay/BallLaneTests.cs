@@ -29,9 +29,11 @@ public class BallLaneTests
     {
         using var game = new CourseScene(level, onBoardingPassed: true, seed: seed, configure: d =>
         {
-            // A bomb ends the run even in god mode; the stretch is about where the balls go.
+            // A bomb ends the run even in god mode; the stretch is about where the balls go, and
+            // so about the ordinary aims beside him, not the balls a still boy draws at his body.
             d.DEBUG_godMode = true;
             d.bombLevelStartSpawn = int.MaxValue;
+            d.standStillSeconds = float.PositiveInfinity;
         });
         game.Host.RunFrame();
         game.Input.PlayButtonPressed();
