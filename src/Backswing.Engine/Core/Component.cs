@@ -89,8 +89,22 @@ public abstract class Component
     protected T? Require<T>() where T : class
     {
         var partner = Scene.FindObjectOfType<T>();
-        if (partner == null) Scene.Partners.Missing(this, typeof(T));
+        if (partner == null) Scene.Partners.Missing(MissingPartnerException.InScene(this, typeof(T)));
         return partner;
+    }
+
+    /// <summary>Finds a part this component cannot work without on its own object (a ball's body); missing, it fails or warns as <see cref="Require{T}"/> does.</summary>
+    protected T? RequireOwn<T>() where T : class
+    {
+        var part = GetComponent<T>();
+        if (part == null) Scene.Partners.Missing(MissingPartnerException.OnObject(this, typeof(T)));
+        return part;
+    }
+
+    /// <summary>Checks a scene value the template must set (a screen's tab); left empty, it fails or warns as <see cref="Require{T}"/> does.</summary>
+    protected void RequireSet(object? value, string field)
+    {
+        if (value == null) Scene.Partners.Missing(MissingPartnerException.Unset(this, field));
     }
 
     /// <summary>Finds a partner this component works without (a scene built for one part of the game may leave it out).</summary>

@@ -1,21 +1,21 @@
 namespace Backswing.Engine;
 
 /// <summary>
-/// What a scene does when a component asks for a partner it requires and finds none. Where the
-/// scene is a test or a headless run, the fault is a wiring mistake and fails at once, naming
-/// both; in the window a player's game goes on, with one warning per kind of component and
-/// partner, rather than one per ball.
+/// What a scene does when a component finds no partner it requires. Where the scene is a test or
+/// a headless run, the fault is a wiring mistake and fails at once, naming both; in the window a
+/// player's game goes on, with one warning per kind of component and partner, rather than one per
+/// ball.
 /// </summary>
 internal sealed class PartnerCheck(bool required, ILog log)
 {
-    readonly HashSet<(Type, Type)> warned = [];
+    readonly HashSet<(Type, string)> warned = [];
 
     public bool Required { get; } = required;
 
-    public void Missing(Component asker, Type partner)
+    public void Missing(MissingPartnerException missing)
     {
-        if (Required) throw new MissingPartnerException(asker.GetType(), asker.SceneObject.Name, partner);
-        if (!warned.Add((asker.GetType(), partner))) return;
-        log.Warn(new MissingPartnerException(asker.GetType(), asker.SceneObject.Name, partner).Message + "; it goes on without");
+        if (Required) throw missing;
+        if (!warned.Add((missing.Component, missing.Partner))) return;
+        log.Warn(missing.Message + "; it goes on without");
     }
 }

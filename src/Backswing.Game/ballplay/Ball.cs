@@ -66,8 +66,8 @@ public partial class Ball : Component
         // Ball play can be assembled without the controller; then nothing is reported to it.
         gameCore = Optional<GameCore>();
         _transform = Transform;
-        collider = GetComponent<Collider>();
-        rigidbody = GetComponent<Rigidbody>();
+        collider = RequireOwn<Collider>();
+        rigidbody = RequireOwn<Rigidbody>();
     }
 
     /// <summary>The spawner has set the launch flags by now.</summary>

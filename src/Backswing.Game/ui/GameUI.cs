@@ -45,6 +45,15 @@ public class GameUI : Component
     {
         gameData = Require<GameData>();
         gameCore = Require<GameCore>();
+        // The screens the game flow switches between: a template that left one out would leave
+        // the player stuck where that screen should have come up.
+        RequireSet(levelProgressUI, nameof(levelProgressUI));
+        RequireSet(scoreUI, nameof(scoreUI));
+        RequireSet(bestScoreUI, nameof(bestScoreUI));
+        RequireSet(levelPassedUI, nameof(levelPassedUI));
+        RequireSet(gameOverUI, nameof(gameOverUI));
+        RequireSet(mainUI, nameof(mainUI));
+        RequireSet(settingsUI, nameof(settingsUI));
     }
 
     GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();

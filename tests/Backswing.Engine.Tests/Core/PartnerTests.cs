@@ -35,7 +35,7 @@ public sealed class PartnerTests
         var e = Assert.Throws<MissingPartnerException>(() => host.Scene.Add(new SceneObject("Stern")).AddComponent(new Rudder()));
 
         Assert.Equal("Rudder on 'Stern' needs a Helm in the scene, and there is none", e.Message);
-        Assert.Equal(typeof(Helm), e.Partner);
+        Assert.Equal(nameof(Helm), e.Partner);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Backswing.Content.Assembly;
 using Backswing.Engine;
+using Backswing.Game.Ballplay;
+using Backswing.Game.UI;
 using Backswing.Game.Core;
 using Backswing.Game.Feedback;
 using Backswing.Game.Player;
@@ -26,12 +29,37 @@ public sealed class RequiredPartnerTests
     }
 
     [Fact]
+    public void ABallMadeWithoutItsBody_FailsAtWakeUp_NamingThePart()
+    {
+        var game = new GameDataScene();
+        var ball = new SceneObject("Bodiless ball");
+        ball.AddComponent<SphereCollider>();
+
+        var e = Assert.Throws<MissingPartnerException>(() => game.Scene.Add(ball).AddComponent(new Ball()));
+
+        Assert.Equal("Ball on 'Bodiless ball' needs a Rigidbody on its object, and there is none", e.Message);
+    }
+
+    [Fact]
+    public void TheScreenControllerWithAScreenLeftOut_FailsAtWakeUp_NamingTheField()
+    {
+        var game = new GameDataScene();
+        var root = new SceneObject("Game");
+        CoreAssembler.AddTo(root);
+        game.Scene.Add(root);
+
+        var e = Assert.Throws<MissingPartnerException>(() => game.Scene.Add(new SceneObject("Canvas")).AddComponent(new GameUI()));
+
+        Assert.Equal("GameUI on 'Canvas' needs its levelProgressUI set, and it is empty", e.Message);
+    }
+
+    [Fact]
     public void WithoutGameData_EvenTheSoundsRefuseToWake()
     {
         var host = new HeadlessHost();
 
         var e = Assert.Throws<MissingPartnerException>(() => host.Scene.Add(new SceneObject("AudioManager")).AddComponent(new AudioManager()));
 
-        Assert.Equal(typeof(GameData), e.Partner);
+        Assert.Equal(nameof(GameData), e.Partner);
     }
 }
