@@ -7,8 +7,8 @@ namespace Backswing.Content.UI;
 /// <summary>
 /// The display over the play field: the level progress bar (a stage per zone of the course, two
 /// on early levels), the onboarding bar, the score, the lives and the best score. In a wide
-/// window (16:10 and wider) the score, the lives and the best score move to the top right
-/// corner, beside the bar, where they leave the ships in sight.
+/// window (about 5:4 and wider) the score, the lives and the best score move to a column at the
+/// top right, beside the bar, where they leave the ships in sight.
 /// </summary>
 public static class HudLayout
 {
@@ -16,7 +16,6 @@ public static class HudLayout
     const float Heart = 56f;
     const float HeartGap = 12f;
     static readonly Vector2 TopRight = new(1f, 1f);
-    const float WideColumnX = -360f;
     public const float BarY = -120f;
     const float EndCircle = 124f;
     const float EndX = 380f;
@@ -79,15 +78,15 @@ public static class HudLayout
         var holder = UiStyle.Holder(canvas, "ScoreUI");
         var tab = UiStyle.Tab(holder, "Score panel");
         var scoreLine = Ui.Element(tab, "Score line", UiStyle.Top, new Vector2(0, -290), new Vector2(700, 150));
-        Wide(scoreLine, -130);
+        Wide(scoreLine, -130, 360);
         var score = UiStyle.Label(scoreLine, "Score", "", UiStyle.Centre, Vector2.Zero, new Vector2(700, 150), 140);
         var perfectLine = Ui.Element(tab, "Perfect line", UiStyle.Top, new Vector2(0, -400), new Vector2(400, 90));
-        Wide(perfectLine, -330);
+        Wide(perfectLine, -330, 240);
         var perfect = UiStyle.Label(perfectLine, "Multiplier", "", UiStyle.Centre, Vector2.Zero, new Vector2(400, 90), 84, UiPalette.Gold);
         // The best-score pill below says "NEW BEST!" at the same moment, so the record line only
         // turns the score gold rather than saying it a second time.
         var recordLine = Ui.Element(tab, "New record line", UiStyle.Top, new Vector2(0, -290), new Vector2(800, 150), active: false);
-        Wide(recordLine, -130);
+        Wide(recordLine, -130, 360);
         var record = UiStyle.Label(recordLine, "Record score", "0", UiStyle.Centre, Vector2.Zero, new Vector2(800, 150), 140, UiPalette.Gold);
         return holder.AddComponent<ScoreUI>(s =>
         {
@@ -106,13 +105,13 @@ public static class HudLayout
         var holder = UiStyle.Holder(canvas, "BestScoreUI");
         var tab = UiStyle.Tab(holder, "Best score panel");
         var best = Ui.Element(tab, "Best line", UiStyle.Top, new Vector2(0, -500), new Vector2(460, 96));
-        Wide(best, -420);
+        Wide(best, -250);
         UiStyle.Panel(best, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(460, 96), UiPalette.Panel, 1f).RaycastTarget = false;
         UiStyle.Picture(best, "Crown", new Vector2(0f, 0.5f), new Vector2(62, 2), new Vector2(60, 60), UiPalette.Gold, new Sprite("star", SpriteShape.Star));
         UiStyle.Label(best, "Caption", UiTexts.Best, new Vector2(0f, 0.5f), new Vector2(170, 0), new Vector2(140, 70), 50, UiPalette.TextSoft);
         var value = UiStyle.Label(best, "Best score", "0", new Vector2(1f, 0.5f), new Vector2(-120, 0), new Vector2(220, 80), 64, UiPalette.Gold);
         var record = Ui.Element(tab, "New best line", UiStyle.Top, new Vector2(0, -500), new Vector2(460, 96), active: false);
-        Wide(record, -420);
+        Wide(record, -250);
         UiStyle.Panel(record, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(460, 96), UiPalette.Gold, 1f).RaycastTarget = false;
         UiStyle.Label(record, "Caption", UiTexts.NewBest, UiStyle.Centre, Vector2.Zero, new Vector2(440, 80), 62);
         return holder.AddComponent<BestScoreUI>(b =>
@@ -157,11 +156,11 @@ public static class HudLayout
     static readonly Sprite LifeSprite = new("life", SpriteShape.Heart);
     static readonly Sprite LostLifeSprite = new("lost life", SpriteShape.Ring, Thickness: 0.25f);
 
-    /// <summary>In a landscape window the element moves to the column at the top right, at this height.</summary>
-    static void Wide(SceneObject element, float y) => element.AddComponent<WidePlacement>(w =>
+    /// <summary>In a wide window the element moves to the column at the top right, at this height; the width is what its text needs there.</summary>
+    static void Wide(SceneObject element, float y, float width = 0f) => element.AddComponent<WidePlacement>(w =>
     {
-        w.wideAnchor = TopRight;
-        w.widePosition = new Vector2(WideColumnX, y);
+        w.wideY = y;
+        w.wideWidth = width;
     });
 
     /// <summary>

@@ -9,12 +9,11 @@ namespace Backswing.Content.UI;
 /// <summary>
 /// The running powers on the display: a column of lines in the top left corner, across from the
 /// lives, each a pill in the pick-up's own colour with a ring of time left round the seconds and
-/// the power's name. In a landscape window the column moves under the lives at the top right.
+/// the power's name. In a wide window the column moves under the lives at the top right.
 /// </summary>
 public static class PowerUpHudLayout
 {
     static readonly Vector2 TopLeft = new(0f, 1f);
-    static readonly Vector2 TopRight = new(1f, 1f);
     static readonly Vector2 LineSize = new(330f, 96f);
     const float Ring = 82f;
 
@@ -25,8 +24,8 @@ public static class PowerUpHudLayout
         var column = Ui.Element(tab, "Power-ups column", TopLeft, new Vector2(40 + LineSize.X * 0.5f, -300), LineSize);
         column.AddComponent<WidePlacement>(w =>
         {
-            w.wideAnchor = TopRight;
-            w.widePosition = new Vector2(-430f, -520f);
+            w.wideY = -520f;
+            w.wideWidth = LineSize.X;
         });
         PowerUpTimerBadge[] badges =
         [

@@ -4,19 +4,30 @@ using Backswing.Engine;
 namespace Backswing.Game.UI;
 
 /// <summary>
-/// Moves an overlay element to another place while the window is wide. A wide window shows the
-/// ships right under the top of the screen, where the portrait layout keeps its score; there the
-/// score goes to a top corner, beside the level bar, and the ships stay in sight. Only a canvas
-/// wide enough to hold the corner column clear of the level bar counts as wide (16:10 and wider);
-/// a squarer window keeps the portrait places.
+/// Moves an overlay element into a column at the right of the screen while the window is wide.
+/// A wide window shows the ships right under the top of the screen, where the portrait layout
+/// keeps its score; there the score goes beside the level bar, and the ships stay in sight. The
+/// column is the room between the level bar and the right edge: the element sits in its middle
+/// (never closer to the edge than its own half width), and the window counts as wide only while
+/// that room holds the column's width. A squarer window keeps the portrait places.
 /// </summary>
 public class WidePlacement : Component
 {
-    public Vector2 wideAnchor = new(1f, 1f);
-    public Vector2 widePosition;
+    /// <summary>The element's place in the column: its height below the top of the screen, in canvas units (negative).</summary>
+    public float wideY;
 
-    /// <summary>The canvas width, in canvas units, from which the wide place is taken.</summary>
-    public float minimumWidth = 2250f;
+    /// <summary>How wide the element needs the column to be; 0 takes the element's own width.</summary>
+    public float wideWidth;
+
+    /// <summary>Half the level bar's width plus a gap: the column starts this far right of the centre.</summary>
+    public float clearOfCentre = 524f;
+
+    /// <summary>The least room, in canvas units, that makes a column (a four-digit score, five hearts).</summary>
+    public float minimumColumn = 370f;
+
+    public float edgeMargin = 20f;
+
+    static readonly Vector2 TopRight = new(1f, 1f);
 
     UiRect? rect;
     Vector2 tallAnchor;
@@ -38,14 +49,24 @@ public class WidePlacement : Component
     /// <summary>A window resized or made full screen while paused lays out its display at once, under the pause panel.</summary>
     public override bool RunsWhileWorldPaused => true;
 
-    /// <summary>Wide when the canvas (the window in canvas units) is at least the minimum width.</summary>
-    public bool IsWide => rect?.Canvas is { } canvas && canvas.UnitRect.Width >= minimumWidth;
+    /// <summary>The room right of the level bar, in canvas units.</summary>
+    public float ColumnRoom => rect?.Canvas is { } canvas ? canvas.UnitRect.Width * 0.5f - clearOfCentre : 0f;
+
+    public bool IsWide => ColumnRoom >= minimumColumn;
 
     public void Place()
     {
         if (rect == null) return;
-        var wide = IsWide;
-        rect.AnchorMin = rect.AnchorMax = wide ? wideAnchor : tallAnchor;
-        rect.AnchoredPosition = wide ? widePosition : tallPosition;
+        var room = ColumnRoom;
+        if (room < minimumColumn)
+        {
+            rect.AnchorMin = rect.AnchorMax = tallAnchor;
+            rect.AnchoredPosition = tallPosition;
+            return;
+        }
+        var width = wideWidth > 0f ? wideWidth : rect.SizeDelta.X;
+        var x = -MathF.Max(room * 0.5f, width * 0.5f + edgeMargin);
+        rect.AnchorMin = rect.AnchorMax = TopRight;
+        rect.AnchoredPosition = new Vector2(x, wideY);
     }
 }

@@ -37,6 +37,9 @@ public sealed class WindowShapeTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1280, 800)]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
     public void InAWideWindow_TheScoreLivesAndBest_StandClearOfTheMiddle_AndOfTheLevelBar(int width, int height)
     {
         using var game = new UiScene(bestScore: 40, width: width, height: height).Started();
@@ -53,13 +56,19 @@ public sealed class WindowShapeTests
         game.Host.RunFrame();
         var bar = game.UI.levelProgressUI!.levelProgressTab!.Transform.Children.Select(c => c.SceneObject.GetComponent<UiRect>()!.ScreenRect).ToList();
         var barRight = bar.Max(r => r.X + r.Width);
-        var scoreText = game.UI.scoreUI.levelScore!;
-        var textWidth = scoreText.Text.Length * scoreText.FontSize * 0.64f * game.Scene.FindObjectOfType<Canvas>()!.ScaleFactor;
-        Assert.True(score.Center.X - textWidth * 0.5f > barRight, $"the score's digits reach the level bar in a {width}x{height} window");
+        var scale = game.Scene.FindObjectOfType<Canvas>()!.ScaleFactor;
+        bool DigitsClear(UiText text, Rect line) => line.Center.X - "1234".Length * text.FontSize * 0.64f * scale * 0.5f > barRight;
+        Assert.True(DigitsClear(game.UI.scoreUI.levelScore!, score), $"a four-digit score reaches the level bar in a {width}x{height} window");
+        var recordLine = game.UI.scoreUI.newRecordText!;
+        recordLine.SetActive(true);
+        game.Host.RunFrame();
+        Assert.True(DigitsClear(game.UI.scoreUI.newRecordScore!, recordLine.GetComponent<UiRect>()!.ScreenRect), $"a four-digit record reaches the level bar in a {width}x{height} window");
+        var barBottom = bar.Max(r => r.Y + r.Height);
         foreach (var rect in new[] { lives, best.GetComponent<UiRect>()!.ScreenRect })
         {
             Assert.True(rect.X >= middleRight || rect.X + rect.Width <= middleLeft, $"{rect} reaches into the middle of a {width}x{height} window");
-            Assert.True(rect.X > barRight, $"{rect} reaches the level bar (right edge {barRight}) in a {width}x{height} window");
+            Assert.True(rect.X > barRight || rect.Y > barBottom, $"{rect} covers the level bar in a {width}x{height} window");
+            Assert.True(rect.X + rect.Width <= width, $"{rect} runs off the right of a {width}x{height} window");
         }
     }
 
