@@ -61,7 +61,7 @@ public static class DebugConsoleLayout
 
     static void Header(SceneObject screen, DebugConsole console)
     {
-        UiStyle.Backdrop(screen, "Backdrop", UiPalette.Ink.WithAlpha(0.9f));
+        UiStyle.Backdrop(screen, "Backdrop", UiPalette.Ink.WithAlpha(0.96f));
         var header = Ui.Element(screen, "Header", UiStyle.Top, new Vector2(0, -HeaderHeight * 0.5f), new Vector2(DebugConsoleRows.Width, HeaderHeight));
         UiStyle.Label(header, "Title", "DEBUG CONSOLE", new Vector2(0f, 0.5f), new Vector2(290, 0), new Vector2(580, 90), 64, UiPalette.Gold, TextAlignment.Left);
         var close = UiStyle.Button(header, DebugNames.CloseButton, "CLOSE", new Vector2(1f, 0.5f), new Vector2(-170, 0), new Vector2(340, 120), UiPalette.Coral);

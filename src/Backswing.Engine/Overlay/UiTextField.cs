@@ -6,13 +6,16 @@ namespace Backswing.Engine;
 /// pasting (Ctrl+V) insert at the caret; Backspace, Delete, the arrows, Home and End edit and
 /// move it. Enter, or a press anywhere outside the field, ends editing and reports the text; Esc
 /// puts back the text the field had and reports nothing. Only one field is edited at a time:
-/// focusing one ends editing in the other.
+/// focusing one ends editing in the other. When editing ends the keys go back to whoever held
+/// them before (a panel that takes the keys while it is open, or nobody).
 /// </summary>
 public sealed class UiTextField : Component
 {
     TextEditBuffer buffer = new();
     string text = "";
     int maxLength = 64;
+    object? heldBefore;
+    bool releasePending;
 
     /// <summary>Shows the text, with a caret while editing.</summary>
     public UiText? TextComponent { get; set; }
@@ -71,8 +74,16 @@ public sealed class UiTextField : Component
     {
         if (IsFocused || !IsActiveAndEnabled) return;
         var keyboard = Scene.Keyboard;
-        if (keyboard.TextCapture is UiTextField other && other != this) other.EndEdit();
+        var current = keyboard.TextCapture;
+        if (current is UiTextField other && other != this)
+        {
+            current = other.heldBefore;
+            other.EndEdit();
+        }
+        // Focused again in the frame its editing ended: it still holds the keys and keeps who had them before.
+        if (current != this) heldBefore = current;
         keyboard.TextCapture = this;
+        releasePending = false;
         buffer.Reset(text);
         IsFocused = true;
         Refresh();
@@ -106,7 +117,21 @@ public sealed class UiTextField : Component
         ReadKeys(Scene.Keyboard);
     }
 
-    public override void OnDisable() => CancelEdit();
+    /// <summary>
+    /// The keys are handed back at the end of the frame's updates, not at once: a component that
+    /// updates after this field in the frame Enter or Esc ended editing must not take that same
+    /// key for its own (Esc would pause, Enter would press the screen's main button).
+    /// </summary>
+    public override void LateUpdate()
+    {
+        if (releasePending) ReleaseKeys();
+    }
+
+    public override void OnDisable()
+    {
+        CancelEdit();
+        ReleaseKeys();
+    }
 
     void ReadKeys(Keyboard keys)
     {
@@ -149,9 +174,17 @@ public sealed class UiTextField : Component
     void Unfocus()
     {
         IsFocused = false;
-        if (SceneObject.Scene is { } scene && scene.Keyboard.TextCapture == this) scene.Keyboard.TextCapture = null;
+        releasePending = true;
         buffer.Reset(text);
         Refresh();
+    }
+
+    /// <summary>Gives the keys back to whoever held them before this field (a panel that keeps them, or nobody).</summary>
+    void ReleaseKeys()
+    {
+        releasePending = false;
+        if (SceneObject.Scene is { } scene && scene.Keyboard.TextCapture == this) scene.Keyboard.TextCapture = heldBefore;
+        heldBefore = null;
     }
 
     void Refresh()

@@ -5,10 +5,12 @@ using Backswing.Engine;
 namespace Backswing.Game.Debug;
 
 /// <summary>
-/// How a tester reaches the console: the backquote key or F1 opens and closes it on the desktop;
-/// on a touch screen, five quick taps in the top right corner (a square a tenth of the window's
-/// width, where no control sits) within two seconds open it. A player who never asks for it never
-/// meets it: the keys are no game keys, and no steering tap lands five times in that corner.
+/// How a tester reaches the console: the backquote key or F1 opens and closes it on the desktop,
+/// and Esc closes it; on a touch screen, five quick taps in the top right corner (a square a tenth
+/// of the window's width, where no control sits) within two seconds open it. A player who never
+/// asks for it never meets it: the keys are no game keys, and no steering tap lands five times in
+/// that corner. While it is open the console holds the keys as a text field does, so Esc, Enter
+/// and the steering keys never reach the game under it.
 /// </summary>
 public sealed class DebugConsoleAccess : Component
 {
@@ -37,7 +39,26 @@ public sealed class DebugConsoleAccess : Component
     {
         if (console == null) return;
         if (KeyAsked()) Toggle();
+        else if (console.IsOpen && EscAsked()) console.CloseTab();
         else if (!console.IsOpen && GestureDone()) console.OpenTab();
+    }
+
+    /// <summary>
+    /// Takes the keys while the console is open and gives them back once it is closed, at the end of
+    /// the frame's updates: a component that updates later in the frame the console was closed with
+    /// Esc must not take that Esc for a pause.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        if (console == null) return;
+        var keys = Scene.Keyboard;
+        if (console.IsOpen && keys.TextCapture == null) keys.TextCapture = console;
+        else if (!console.IsOpen && keys.TextCapture == console) keys.TextCapture = null;
+    }
+
+    public override void OnDisable()
+    {
+        if (SceneObject.Scene is { } scene && scene.Keyboard.TextCapture == console) scene.Keyboard.TextCapture = null;
     }
 
     public void Toggle()
@@ -54,11 +75,21 @@ public sealed class DebugConsoleAccess : Component
         if (console is { IsOpen: false }) console.OpenTab();
     }
 
+    /// <summary>Only while no text field is being edited: there a backquote is a character to type.</summary>
     bool KeyAsked()
     {
         var keys = Scene.Keyboard;
-        return !keys.GameKeysBlocked && (keys.WasPressed(Key.Grave) || keys.WasPressed(Key.F1));
+        return !FieldHasKeys(keys) && (keys.WasPressed(Key.Grave) || keys.WasPressed(Key.F1));
     }
+
+    bool EscAsked()
+    {
+        var keys = Scene.Keyboard;
+        return !FieldHasKeys(keys) && keys.WasPressed(Key.Escape);
+    }
+
+    /// <summary>Whoever holds the keys other than the console itself (a field of the console, or a field of another panel).</summary>
+    bool FieldHasKeys(Keyboard keys) => keys.TextCapture != null && keys.TextCapture != console;
 
     bool GestureDone()
     {

@@ -167,6 +167,41 @@ public class TextFieldTests
         Assert.Equal("32", field.Text);
     }
 
+    /// <summary>Updates after the fields and notes whether Enter reached it unblocked.</summary>
+    sealed class LaterKeyReader : Component
+    {
+        public bool EnterReachedGame { get; private set; }
+
+        public override void Update()
+        {
+            var keys = Scene.Keyboard;
+            if (keys.WasPressed(Key.Enter) && !keys.GameKeysBlocked) EnterReachedGame = true;
+        }
+    }
+
+    [Fact]
+    public void TheEnterThatEndsEditing_DoesNotReachAGameKeyReaderUpdatingLater()
+    {
+        var reader = host.Scene.Add(new SceneObject("Reader")).AddComponent(new LaterKeyReader());
+        Click(field);
+        Tap(Key.Enter);
+        Assert.Single(ended);
+        Assert.False(reader.EnterReachedGame);
+        Tap(Key.Enter);
+        Assert.True(reader.EnterReachedGame);
+    }
+
+    [Fact]
+    public void EndingEditing_HandsTheKeysBackToWhoeverHeldThemBefore()
+    {
+        var panel = new object();
+        host.Scene.Keyboard.TextCapture = panel;
+        Click(field);
+        Click(other);
+        Tap(Key.Escape);
+        Assert.Same(panel, host.Scene.Keyboard.TextCapture);
+    }
+
     [Fact]
     public void WhileTheWorldIsPaused_TheFieldStillTakesKeys()
     {

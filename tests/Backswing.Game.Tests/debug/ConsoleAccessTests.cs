@@ -37,6 +37,48 @@ public sealed class ConsoleAccessTests
     }
 
     [Fact]
+    public void Esc_ClosesTheConsole_AndAsksNothingOfTheGameUnderIt()
+    {
+        using var s = new ConsoleScene().Opened();
+        s.Tap(Key.Escape);
+        Assert.False(s.Console.IsOpen);
+        var pause = s.Scene.FindObjectOfType<Backswing.Game.UI.PauseUI>()!;
+        Assert.False(pause.IsAskingToQuit || pause.IsPaused);
+        Assert.False(s.Scene.Keyboard.GameKeysBlocked);
+    }
+
+    [Fact]
+    public void EscInAField_CancelsTheEdit_AndLeavesTheConsoleOpen()
+    {
+        using var s = new ConsoleScene().Opened();
+        s.Click(DebugNames.LevelField);
+        s.Host.Keys.Type("40");
+        s.Host.RunFrame();
+        s.Tap(Key.Escape);
+        Assert.True(s.Console.IsOpen);
+        Assert.Equal(12, s.Data.Level);
+        Assert.False(s.Scene.FindObjectOfType<Backswing.Game.UI.PauseUI>()!.IsAskingToQuit);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.P)]
+    public void WhileTheConsoleIsOpen_TheGamesKeysDoNothingUnderIt(Key key)
+    {
+        using var s = new ConsoleScene().Opened();
+        s.Click(DebugNames.RateField);
+        s.Host.Keys.Type("2");
+        s.Host.RunFrame();
+        s.Tap(Key.Enter);
+        s.Tap(key);
+        Assert.True(s.Console.IsOpen);
+        Assert.False(s.Data.BoyIsPlaying);
+        Assert.Contains("main", s.Game.Shown());
+        Assert.False(s.Scene.FindObjectOfType<Backswing.Game.UI.PauseUI>()!.IsPaused);
+    }
+
+    [Fact]
     public void FiveQuickTapsInTheTopRightCorner_OpenTheConsole()
     {
         using var s = new ConsoleScene();

@@ -108,7 +108,7 @@ public sealed class ConsoleNonsenseTests
         var euler = s.CameraEuler;
         Assert.True(float.IsFinite(euler.X) && float.IsFinite(euler.Y) && float.IsFinite(euler.Z), $"camera turned to {euler} {when}");
         Assert.True(float.IsFinite(s.Console.x_rot + s.Console.y_rot + s.Console.z_rot), when);
-        Assert.Null(s.Scene.Keyboard.TextCapture);
+        Assert.IsNotType<UiTextField>(s.Scene.Keyboard.TextCapture);
     }
 
     /// <summary>The --autoplay bots play on from the main screen, pressing the buttons and steering through the finger, until a level is passed.</summary>
