@@ -2,6 +2,7 @@ using Backswing.Content.Sounds;
 using Backswing.Engine;
 using Backswing.Game.Tests.App;
 using Backswing.Game.Tests.Course;
+using Backswing.Game.UI;
 
 namespace Backswing.Game.Tests.Feedback;
 
@@ -74,14 +75,18 @@ public sealed class MixTests : IDisposable
         var mix = MixBuffer.Attach(game.Host);
         Assert.True(game.Host.RunUntil(() => game.Data.BallsSpawned >= 2, 1200), "no balls came");
 
-        game.Scene.WorldPause.Hold(this);
+        // The pause panel, and the vibration toggle on the settings card opened from it.
+        var pause = game.Scene.FindObjectOfType<PauseUI>()!;
+        pause.Pause();
         game.Host.RunFrames(2);
         var pauseStart = mix.Count;
+        pause.ToggleSettings();
         game.Host.RunFrames(60);
-        game.Data.AudioManager!.PlayTap();
+        game.Core.VibrationButton();
         game.Host.RunFrames(120);
         var paused = mix.Samples[pauseStart..];
-        game.Scene.WorldPause.Release(this);
+        Assert.True(game.Scene.WorldPause.IsPaused);
+        pause.Resume();
         var resumeStart = mix.Count;
         game.Host.RunFrames(300);
 
