@@ -16,6 +16,12 @@ public sealed class KeyChannel(IKeySource? inner = null) : ReplayChannel, IKeySo
 
     public IKeySource? Inner { get; set; } = inner;
 
+    /// <summary>Lets the window's source gather the keys tapped between two frames before they are read (and so recorded).</summary>
+    public void BeginSample()
+    {
+        if (!IsPlayingBack) Inner?.BeginSample();
+    }
+
     public bool IsDown(Key key)
     {
         if (IsPlayingBack) return down.Contains((int)key);
