@@ -10,7 +10,8 @@ namespace Backswing.Bench;
 /// 300 lit primitives, an overlay). `headless [frames]` counts frames per second with no window
 /// (pin it to one core with taskset); `window [frames] [WxH]` runs it in a real window (under
 /// xvfb-run on a machine with no display) and prints the frame-time figures. `physics [frames]
-/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies.
+/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies;
+/// `mix [seconds]` times the sound mixer with every voice busy.
 /// </summary>
 internal static class Program
 {
@@ -25,11 +26,14 @@ internal static class Program
                 return 0;
             case "window":
                 return Window(frames, args.Length > 2 ? args[2] : "540x960");
+            case "mix":
+                Yardsticks.MixYardstick.Run(args.Length > 1 ? frames : 60);
+                return 0;
             case "physics":
                 Yardsticks.PhysicsYardstick.Run(frames, Number(args, 2, 16), Number(args, 3, 5));
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH] | physics [frames] [level] [rounds]");
+                Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH] | physics [frames] [level] [rounds] | mix [seconds]");
                 return 2;
         }
     }
