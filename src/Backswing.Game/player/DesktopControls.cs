@@ -14,6 +14,7 @@ public class DesktopControls : Component
 {
     PauseUI? pauseUI;
     MainUI? mainUI;
+    PelmoraGDPRPrivacyScreen? privacy;
     bool hadFocus;
 
     public override bool RunsWhileWorldPaused => true;
@@ -22,6 +23,8 @@ public class DesktopControls : Component
     {
         pauseUI = FindObjectOfType<PauseUI>();
         mainUI = FindObjectOfType<MainUI>();
+        // The privacy screen's component sits on the screen itself, hidden until it is opened.
+        privacy = Scene.FindObjectsOfType<PelmoraGDPRPrivacyScreen>(includeInactive: true).FirstOrDefault();
     }
 
     public override void Update()
@@ -43,12 +46,18 @@ public class DesktopControls : Component
         hadFocus = focus;
     }
 
-    /// <summary>Esc steps back: out of the question, out of the settings card to the pause panel, out of the pause, into the pause, or (on the main screen) to the question.</summary>
+    /// <summary>
+    /// Esc steps back one card at a time: out of the privacy screen, out of the question, out of the
+    /// settings card (to the pause panel when it came from there), out of the pause, into the pause,
+    /// or (on the main screen) to the question.
+    /// </summary>
     void Back()
     {
         if (pauseUI == null) return;
-        if (pauseUI.IsAskingToQuit) pauseUI.Stay();
+        if (privacy is { IsOpen: true }) privacy.Close();
+        else if (pauseUI.IsAskingToQuit) pauseUI.Stay();
         else if (pauseUI.IsInSettings) pauseUI.ToggleSettings();
+        else if (pauseUI.settingsUI is { IsPanelOpen: true } settings) settings.DeactivateSettingsTab();
         else if (pauseUI.IsPaused) pauseUI.Resume();
         else if (OnMainScreen) pauseUI.AskToQuit();
         else pauseUI.Pause();

@@ -181,6 +181,27 @@ public sealed class DesktopControlsTests
     }
 
     [Fact]
+    public void EscapeClosesTheOpenCards_OneAtATime_BeforeItAsksToQuit()
+    {
+        using var game = new CourseScene(6, onBoardingPassed: true);
+        game.StartAndWaitForShips();
+        var ui = new UiButtons(game);
+        Assert.True(game.Host.ClickButton(ui.Named("Settings button")));
+        Assert.True(game.Host.ClickButton(ui.Named("Privacy button")));
+        var privacy = game.Scene.FindObjectsOfType<PelmoraGDPRPrivacyScreen>(includeInactive: true).Single();
+        var card = game.Scene.FindObjectOfType<SettingsUI>()!;
+        Assert.True(privacy.IsOpen);
+        Tap(game, Key.Escape);
+        Assert.False(privacy.IsOpen);
+        Assert.True(card.IsPanelOpen);
+        Tap(game, Key.Escape);
+        Assert.False(card.IsPanelOpen);
+        Assert.False(Pause(game).IsAskingToQuit);
+        Tap(game, Key.Escape);
+        Assert.True(Pause(game).IsAskingToQuit);
+    }
+
+    [Fact]
     public void LosingTheFocus_PausesPlay_AndGettingItBack_LeavesThePlayerToResume()
     {
         using var game = Playing();
