@@ -26,11 +26,12 @@ public sealed class ReplayChannelTests
     static string Read(PointerChannel pointer, KeyChannel keys, GamepadChannel pad, DeviceChannel device, ClockChannel clock)
     {
         var (held, at) = pointer.Read();
+        var wheel = pointer.ReadWheel();
         var typed = new List<char>();
         keys.DrainTyped(typed);
         var state = pad.Read();
         var asked = device.IsInternetReachable;
-        return $"{held} {at} | {keys.IsDown(Key.A)} {keys.IsDown(Key.Space)} {keys.IsRepeated(Key.A)} '{new string([.. typed])}' '{keys.Clipboard}' | {state} | {asked} | {clock.UtcNow.Ticks}";
+        return $"{held} {at} {wheel} | {keys.IsDown(Key.A)} {keys.IsDown(Key.Space)} {keys.IsRepeated(Key.A)} '{new string([.. typed])}' '{keys.Clipboard}' | {state} | {asked} | {clock.UtcNow.Ticks}";
     }
 
     [Fact]
@@ -59,7 +60,7 @@ public sealed class ReplayChannelTests
             if (frame == 1) finger.Press(new Vector2(120.5f, 300.25f));
             if (frame == 2) { scriptedKeys.Press(Key.A); scriptedKeys.Type("héllo world"); scriptedKeys.Clipboard = "pasted text"; }
             if (frame == 3) { scriptedKeys.Repeat(Key.A); scriptedPad.Tilt(0.25f, -1f); scriptedPad.Press(GamepadButton.A); realDevice.Reachable = true; }
-            if (frame == 4) { finger.Release(); scriptedKeys.ReleaseAll(); }
+            if (frame == 4) { finger.Release(); scriptedKeys.ReleaseAll(); finger.Scroll(-2f); }
             realClock.UtcNow = realClock.UtcNow.AddMilliseconds(16.7 + frame);
             clock.BeginFrame();
             seen.Add(Read(pointer, keys, pad, device, clock));
@@ -104,6 +105,8 @@ public sealed class ReplayChannelTests
     [InlineData("1,2")]
     [InlineData("x,1,2")]
     [InlineData("1,abc,2")]
+    [InlineData("1,2,3,x")]
+    [InlineData("1,2,3,4,5")]
     public void ADamagedToken_IsAFormatException(string token)
     {
         var channel = new PointerChannel();
