@@ -22,6 +22,7 @@ public sealed class Scene
     readonly List<SceneObject> destroyQueue = [];
     readonly List<Component> componentDestroyQueue = [];
     readonly List<IPointerConsumer> pointerConsumers = [];
+    readonly List<IPointerConsumer> consumersNow = [];
     readonly ComponentIndex index;
     bool listsDirty;
 
@@ -179,7 +180,10 @@ public sealed class Scene
         Pointer.Sample();
         Keyboard.Sample();
         Gamepad.Sample();
-        foreach (var consumer in pointerConsumers.ToArray()) consumer.ProcessPointer(Pointer);
+        // A consumer may register or leave while the pointer is handed round; the copy is walked.
+        consumersNow.Clear();
+        consumersNow.AddRange(pointerConsumers);
+        foreach (var consumer in consumersNow) consumer.ProcessPointer(Pointer);
         RunStarts();
         Walk(updaters, static c => c.Update());
         Routines.AfterUpdate();

@@ -8,17 +8,31 @@ public sealed class RoutineScheduler
     // A wait for seconds counts as done within this much of its length, so 30 frames of 1/60 s end a 0.5 s wait.
     const double SecondsTolerance = 1e-6;
 
+    static readonly List<Routine> None = [];
+
     readonly Time time;
+    readonly Func<Routine, bool> isStepWaitOver;
+    readonly Func<Routine, bool> isFrameWaitOver;
+    readonly Func<Routine, bool> mayRun;
     List<Routine> frameWaiters = [];
     List<Routine> stepWaiters = [];
     List<Routine> endWaiters = [];
+    // A resume pass walks a list while the routines it wakes park in a fresh one; the walked list,
+    // emptied, becomes the next fresh one, so steady play allocates no lists.
+    List<Routine> spare = [];
     // The list a resume pass is walking and the routine it is running: a stop asked for from inside
     // a routine must also reach the routines of that pass not yet resumed, and the caller itself.
-    List<Routine> resuming = [];
+    List<Routine> resuming = None;
     Routine? advancing;
     int stepCount;
 
-    internal RoutineScheduler(Time time) => this.time = time;
+    internal RoutineScheduler(Time time)
+    {
+        this.time = time;
+        isStepWaitOver = r => r.WaitStartedStep < stepCount;
+        isFrameWaitOver = IsFrameWaitOver;
+        mayRun = MayRun;
+    }
 
     public int RunningCount => frameWaiters.Count + stepWaiters.Count + endWaiters.Count;
 
@@ -35,28 +49,40 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal void StopAllOf(Component owner) => StopWhere(r => r.Owner == owner);
-
-    internal void StopAllOfObject(SceneObject obj) => StopWhere(r => r.Owner.SceneObject == obj);
-
-    void StopWhere(Func<Routine, bool> match)
+    internal void StopAllOf(Component owner)
     {
-        foreach (var list in new[] { frameWaiters, stepWaiters, endWaiters, resuming })
-            foreach (var r in list)
-                if (match(r)) r.Stop();
-        if (advancing != null && match(advancing)) advancing.Stop();
+        StopIn(frameWaiters, owner, null);
+        StopIn(stepWaiters, owner, null);
+        StopIn(endWaiters, owner, null);
+        StopIn(resuming, owner, null);
+        if (advancing != null && advancing.Owner == owner) advancing.Stop();
+    }
+
+    internal void StopAllOfObject(SceneObject obj)
+    {
+        StopIn(frameWaiters, null, obj);
+        StopIn(stepWaiters, null, obj);
+        StopIn(endWaiters, null, obj);
+        StopIn(resuming, null, obj);
+        if (advancing != null && advancing.Owner.SceneObject == obj) advancing.Stop();
+    }
+
+    static void StopIn(List<Routine> list, Component? owner, SceneObject? obj)
+    {
+        foreach (var r in list)
+            if (r.Owner == owner || r.Owner.SceneObject == obj) r.Stop();
     }
 
     internal void AfterPhysicsStep()
     {
         stepCount++;
-        Resume(ref stepWaiters, r => r.WaitStartedStep < stepCount);
+        Resume(ref stepWaiters, isStepWaitOver);
     }
 
-    internal void AfterUpdate() => Resume(ref frameWaiters, IsFrameWaitOver);
+    internal void AfterUpdate() => Resume(ref frameWaiters, isFrameWaitOver);
 
     // Routines that park here again during this pass land in the fresh list, so they wait for the next frame.
-    internal void AtEndOfFrame() => Resume(ref endWaiters, MayRun);
+    internal void AtEndOfFrame() => Resume(ref endWaiters, mayRun);
 
     // While the world is paused only the routines of components that run through a pause go on.
     bool MayRun(Routine r) => !time.WorldPaused || r.Owner.RunsWhileWorldPaused;
@@ -75,8 +101,11 @@ public sealed class RoutineScheduler
 
     void Resume(ref List<Routine> list, Func<Routine, bool> isReady)
     {
+        if (list.Count == 0) return;
         var current = list;
-        list = [];
+        // A pass started from inside another (a routine running frames itself) gets a list of its own.
+        list = ReferenceEquals(spare, None) ? [] : spare;
+        spare = None;
         resuming = current;
         try
         {
@@ -89,7 +118,9 @@ public sealed class RoutineScheduler
         }
         finally
         {
-            resuming = [];
+            resuming = None;
+            current.Clear();
+            spare = current;
         }
     }
 

@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using Backswing.Engine;
+using Backswing.Engine.Tests.Physics;
+
+namespace Backswing.Engine.Tests.Core;
+
+/// <summary>
+/// Steady play must make no garbage, or the collector stalls a frame now and then: a scene with
+/// routines on every kind of wait, bodies in flight, triggers, a looping effect, a trail and a
+/// per-frame find allocates nothing a frame once it has settled. (Starting a routine makes its
+/// handle and its enumerator; these waits only wait.)
+/// </summary>
+public class SteadyPlayAllocationTests
+{
+    sealed class Busy : Component
+    {
+        readonly List<Rigidbody> found = [];
+
+        public override void Start()
+        {
+            StartRoutine(EveryFrame());
+            StartRoutine(EverySecond());
+            StartRoutine(EveryStep());
+            StartRoutine(AtEndOfFrame());
+            StartRoutine(Nested());
+        }
+
+        public override void Update() => Scene.FindObjectsOfType(found);
+
+        static IEnumerator EveryFrame()
+        {
+            while (true) yield return null;
+        }
+
+        static IEnumerator EverySecond()
+        {
+            while (true) yield return Wait.Seconds(0.25f);
+        }
+
+        static IEnumerator EveryStep()
+        {
+            while (true) yield return Wait.FixedStep;
+        }
+
+        static IEnumerator AtEndOfFrame()
+        {
+            while (true) yield return Wait.EndOfFrame;
+        }
+
+        static IEnumerator Nested()
+        {
+            while (true) yield return Wait.RealSeconds(0.1f);
+        }
+    }
+
+    [Fact]
+    public void ASettledSceneAllocatesNothingAFrame()
+    {
+        var host = new HeadlessHost();
+        // The balls fly inside the trigger all along: the overlap test runs every step, and no event is due.
+        PhysicsScene.Box(host, "gate", new Vector3(0, 1, 0), new Vector3(20, 4, 4), trigger: true);
+        for (var i = 0; i < 4; i++) PhysicsScene.Ball(host, $"ball {i}", new Vector3(-3 + i, 1, 0), new Vector3(0.5f, 0, 0.1f * i), gravity: false);
+        var effect = new SceneObject("spray");
+        effect.AddComponent<ParticleEffect>(p => { p.Loop = true; p.EmissionRate = 30f; p.Lifetime = 0.5f; p.MaxParticles = 64; });
+        effect.AddComponent<TrailRenderer>();
+        effect.AddComponent<Busy>();
+        host.Scene.Add(effect);
+        host.RunFrames(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            effect.Transform.Position = new Vector3(MathF.Sin(frame * 0.1f), 0, 0);
+            host.RunFrame();
+        }
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0;
+
+        Assert.True(perFrame == 0, $"{perFrame:F1} bytes allocated a frame");
+    }
+}
