@@ -17,5 +17,6 @@ internal static class AppScene
         if (options.Autoplay != AutoplayMode.Off) scene.Add(new SceneObject("Autoplay")).AddComponent(new AutoplayButtons());
         // The bot steers through the pointer; idle autoplay only presses the buttons.
         if (options.Autoplay == AutoplayMode.Play) scene.Add(new SceneObject("Autoplay steering")).AddComponent(new AutoPlayer());
+        if (options.Autoplay == AutoplayMode.Sweep) scene.Add(new SceneObject("Autoplay steering")).AddComponent(new SweepPlayer());
     }
 }

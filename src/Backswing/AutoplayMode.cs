@@ -1,9 +1,10 @@
 namespace Backswing;
 
-/// <summary>Who steers the boy: the player, a bot that plays, or a bot that only lets the game run.</summary>
+/// <summary>Who steers the boy: the player, a bot that plays, a bot that sweeps blindly, or a bot that only lets the game run.</summary>
 internal enum AutoplayMode
 {
     Off,
     Play,
     Idle,
+    Sweep,
 }

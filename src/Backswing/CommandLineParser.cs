@@ -27,7 +27,8 @@ internal static class CommandLineParser
           --cohort NAME          the player cohort the services report
           --record FILE          write what the run needs to be played again (a replay) to FILE
           --replay FILE          play a recorded run again, to the same end (headless with --headless)
-          --autoplay [idle]      a bot plays (idle: it presses the buttons but never steers)
+          --autoplay [idle|sweep] a bot plays (idle: it presses the buttons but never steers;
+                                 sweep: it drags left and right without aiming)
           --levels N             play until N levels have been passed, then stop; headless with no
                                  --frames at most N x 18000 frames (five simulated minutes a level);
                                  a run that stops short says so and exits 1
@@ -74,11 +75,18 @@ internal static class CommandLineParser
         "--cohort" => o with { Cohort = Text(name, value.Required()) },
         "--record" => o with { Record = Text(name, value.Required()) },
         "--replay" => o with { Replay = Text(name, value.Required()) },
-        "--autoplay" => o with { Autoplay = value.Optional("idle") == "idle" ? AutoplayMode.Idle : AutoplayMode.Play },
+        "--autoplay" => o with { Autoplay = AutoplayKind(value.OptionalOf("idle", "sweep")) },
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
         "--ads" => o with { Ads = Ads(value.Required()) },
         "--console" => value.None(o with { Console = true }),
         _ => throw new CommandLineException($"unknown option {Quote.Clip(name)} (see --help)"),
+    };
+
+    static AutoplayMode AutoplayKind(string? word) => word switch
+    {
+        "idle" => AutoplayMode.Idle,
+        "sweep" => AutoplayMode.Sweep,
+        _ => AutoplayMode.Play,
     };
 
     static void Check(CommandLineOptions o)
@@ -141,11 +149,12 @@ internal static class CommandLineParser
             return args[++Index];
         }
 
-        /// <summary>Takes the next argument only when it is the one word this option allows.</summary>
-        public string? Optional(string word)
+        /// <summary>Takes the next argument only when it is one of the words this option allows; null when none follows.</summary>
+        public string? OptionalOf(params string[] words)
         {
-            if (inline != null) return inline == word ? inline : throw new CommandLineException($"{name} takes only '{word}', not '{Quote.Clip(inline)}'");
-            if (Index + 1 < args.Count && args[Index + 1] == word) return args[++Index];
+            if (inline != null)
+                return Array.IndexOf(words, inline) >= 0 ? inline : throw new CommandLineException($"{name} takes only {string.Join(" or ", words.Select(w => $"'{w}'"))}, not '{Quote.Clip(inline)}'");
+            if (Index + 1 < args.Count && Array.IndexOf(words, args[Index + 1]) >= 0) return args[++Index];
             return null;
         }
 

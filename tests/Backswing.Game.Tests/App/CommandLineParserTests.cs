@@ -34,6 +34,8 @@ public class CommandLineParserTests
     [InlineData("--autoplay idle", "Idle")]
     [InlineData("--autoplay --headless", "Play")]
     [InlineData("--autoplay=idle", "Idle")]
+    [InlineData("--autoplay sweep", "Sweep")]
+    [InlineData("--autoplay=sweep --headless", "Sweep")]
     public void Autoplay_TakesAnOptionalIdle(string line, string mode) => Assert.Equal(Enum.Parse<AutoplayMode>(mode), Parse(line).Autoplay);
 
     [Theory]
@@ -65,7 +67,7 @@ public class CommandLineParserTests
     [InlineData("--size 99999x960", "--size needs WIDTHxHEIGHT")]
     [InlineData("--ads maybe", "--ads needs complete, skip or fail")]
     [InlineData("--levels none", "--levels needs a whole number above 0")]
-    [InlineData("--autoplay=fast", "--autoplay takes only 'idle'")]
+    [InlineData("--autoplay=fast", "--autoplay takes only 'idle' or 'sweep'")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--fly", "unknown option --fly")]
     [InlineData("frames", "unexpected argument 'frames'")]
