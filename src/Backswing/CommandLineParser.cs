@@ -93,7 +93,7 @@ internal static class CommandLineParser
     {
         // A replay brings its own seed, options and inputs; anything that would change them has no place beside it.
         if (o.Replay != null && (o.Record != null || o.Autoplay != AutoplayMode.Off || o.Seed != null || o.Cohort != null || o.Ads != null
-            || o.Frames != null || o.Levels != null || o.SizeGiven || o.Gallery != null))
+            || o.Frames != null || o.Levels != null || o.SizeGiven || o.Gallery != null || o.Console))
             throw new CommandLineException("--replay plays the run as it was recorded; it takes only --headless, --data-dir, --report, --screenshot and --sound-out beside it");
         if (o.Record != null && o.Gallery != null)
             throw new CommandLineException("--gallery is not a run to record");

@@ -18,6 +18,9 @@ internal sealed record ReplayHeader
     /// <summary>How a headless run's breaks ended (complete, skip, fail); null when the window's break card was shown.</summary>
     public string? Ads { get; init; }
 
+    /// <summary>The tester's console was open at the start (--console): it takes the screen and its keys.</summary>
+    public bool Console { get; init; }
+
     public required int Width { get; init; }
 
     public required int Height { get; init; }

@@ -46,6 +46,7 @@ internal sealed class ReplayRecorder : IDisposable
             ClockStartUtc = clockStartUtc,
             Cohort = options.Cohort,
             Ads = mode == "headless" ? AdsName(options.Ads ?? Game.Services.AdOutcome.Completed) : null,
+            Console = options.Console,
             Width = options.Width,
             Height = options.Height,
             Autoplay = options.Autoplay.ToString().ToLowerInvariant(),

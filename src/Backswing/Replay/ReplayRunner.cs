@@ -35,6 +35,7 @@ internal static class ReplayRunner
         Headless = h.Mode == "headless",
         Seed = h.Seed,
         Cohort = h.Cohort,
+        Console = h.Console,
         Ads = h.Ads switch { "skip" => AdOutcome.Skipped, "fail" => AdOutcome.Failed, null => null, _ => AdOutcome.Completed },
         Width = h.Width,
         Height = h.Height,

@@ -78,6 +78,7 @@ public class CommandLineParserTests
     [InlineData("--replay r.replay --seed 3", "--replay plays the run as it was recorded")]
     [InlineData("--replay r.replay --autoplay", "--replay plays the run as it was recorded")]
     [InlineData("--replay r.replay --record s.replay", "--replay plays the run as it was recorded")]
+    [InlineData("--replay r.replay --console", "--replay plays the run as it was recorded")]
     [InlineData("--gallery g --headless", "--gallery draws the screens by itself in a window")]
     [InlineData("--gallery g --autoplay", "--gallery draws the screens by itself in a window")]
     [InlineData("--gallery g --sound-out m.wav", "--gallery draws the screens by itself in a window")]
