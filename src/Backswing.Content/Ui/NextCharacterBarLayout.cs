@@ -46,8 +46,9 @@ public static class NextCharacterBarLayout
     {
         var caption = Ui.Element(tab, name + " caption", UiStyle.Centre, new Vector2(0, 60), new Vector2(900, 200));
         UiStyle.Label(caption, "Heading", UiTexts.NewCharacterIn, UiStyle.Top, new Vector2(0, -40), new Vector2(880, 70), 54, UiPalette.TextSoft);
-        UiStyle.Label(caption, "Word", word, UiStyle.Centre, new Vector2(75, -30), new Vector2(240, 100), 72, UiPalette.Text, TextAlignment.Left);
-        var count = UiStyle.Label(tab, name + " count", "", UiStyle.Centre, new Vector2(-130, 30), new Vector2(140, 120), 104, UiPalette.Gold, TextAlignment.Right);
+        UiStyle.Label(caption, "Word", word, UiStyle.Centre, new Vector2(85, -30), new Vector2(240, 100), 72, UiPalette.Text, TextAlignment.Left);
+        // A word space between the number and its word, which the number's pulse must not close.
+        var count = UiStyle.Label(tab, name + " count", "", UiStyle.Centre, new Vector2(-150, 30), new Vector2(140, 120), 104, UiPalette.Gold, TextAlignment.Right);
         return (count, caption);
     }
 

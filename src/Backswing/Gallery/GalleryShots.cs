@@ -24,6 +24,7 @@ internal static class GalleryShots
         new("settings", 6, Settings),
         new("privacy", 6, Privacy),
         new("pause", 6, Pause),
+        new("console", 6, Console),
         new("pickup-bigbat", 6, PickUpLying),
         new("pickup-spin", 13, PickUpLying),
         new("pickup-clones", 18, PickUpLying),
@@ -125,6 +126,17 @@ internal static class GalleryShots
         s.Frames(1);
         s.Keys.Release(Key.Escape);
         s.Until(() => s.Scene.FindObjectOfType<PauseUI>()?.IsPaused == true, 2f, "the pause panel");
+        s.Seconds(0.5f);
+    }
+
+    /// <summary>The tester's console opened with the backquote key over the main screen.</summary>
+    static void Console(GalleryStage s)
+    {
+        s.Seconds(0.5f);
+        s.Keys.Press(Key.Grave);
+        s.Frames(1);
+        s.Keys.Release(Key.Grave);
+        s.Until(() => s.Scene.FindObjectOfType<Backswing.Game.Debug.DebugConsole>()?.IsOpen == true, 2f, "the console");
         s.Seconds(0.5f);
     }
 

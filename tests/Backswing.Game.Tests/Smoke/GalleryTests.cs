@@ -8,7 +8,7 @@ public sealed class GalleryTests : IDisposable
 {
     static readonly string[] Screens =
     [
-        "main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy", "pause",
+        "main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy", "pause", "console",
         "pickup-bigbat", "pickup-spin", "pickup-clones", "power-bigbat", "power-spin", "power-clones",
     ];
 
