@@ -1,16 +1,9 @@
 namespace Backswing.Engine;
 
-/// <summary>Turns float samples into the 16-bit integers a sound device plays.</summary>
+/// <summary>Turns a float sample into the 16-bit integer a WAV file or a sound device holds.</summary>
 internal static class Pcm16
 {
-    public static short[] FromSamples(IReadOnlyList<float> samples)
-    {
-        var pcm = new short[samples.Count];
-        for (var i = 0; i < pcm.Length; i++)
-        {
-            var s = samples[i];
-            pcm[i] = float.IsFinite(s) ? (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue) : (short)0;
-        }
-        return pcm;
-    }
+    /// <summary>Limited to [-1, 1] first; a broken sample (NaN, infinity) becomes silence.</summary>
+    public static short FromSample(float s) =>
+        float.IsFinite(s) ? (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue) : (short)0;
 }

@@ -54,9 +54,7 @@ public sealed class WavWriter : ISampleSink, IDisposable
             var n = Math.Min(samples.Length, ChunkSamples);
             for (var i = 0; i < n; i++)
             {
-                var s = samples[i];
-                var pcm = float.IsFinite(s) ? (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue) : (short)0;
-                BinaryPrimitives.WriteInt16LittleEndian(chunk.AsSpan(i * 2), pcm);
+                BinaryPrimitives.WriteInt16LittleEndian(chunk.AsSpan(i * 2), Pcm16.FromSample(samples[i]));
             }
             stream.Write(chunk, 0, n * 2);
             SamplesWritten += n;

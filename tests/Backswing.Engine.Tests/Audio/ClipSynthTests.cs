@@ -106,7 +106,8 @@ public class ClipSynthTests
     [Fact]
     public void Pcm16_ScalesAndLimitsSamples()
     {
-        Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 }, Pcm16.FromSamples([0f, 1f, -1f, 2f, -5f, 0.5f, float.NaN]));
+        float[] samples = [0f, 1f, -1f, 2f, -5f, 0.5f, float.NaN];
+        Assert.Equal(new short[] { 0, 32767, -32767, 32767, -32767, 16384, 0 }, samples.Select(Pcm16.FromSample));
     }
 
     /// <summary>The amplitude of one frequency in the sound (a single bin of a Fourier transform).</summary>
