@@ -70,9 +70,21 @@ public sealed class WindowHost : IDisposable
     /// <summary>Puts the window where it was left, as long as that place is still on one of the screens.</summary>
     void Restore(WindowPlacement placement)
     {
+        FitOnTheScreen();
         if (placement is { X: { } x, Y: { } y } && OnAScreen(x, y, placement.Width))
             Raylib.SetWindowPosition(x, y);
         if (placement.FullScreen) ToggleFullScreen();
+    }
+
+    /// <summary>A window remembered from a bigger screen than this one shrinks to fit it, so none of it opens out of reach.</summary>
+    static void FitOnTheScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (maxWidth, maxHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (maxWidth <= 0 || maxHeight <= 0) return;
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (width <= maxWidth && height <= maxHeight) return;
+        Raylib.SetWindowSize(Math.Min(width, maxWidth), Math.Min(height, maxHeight));
     }
 
     /// <summary>True when the window's top strip (where it is dragged from) would lie on a monitor: a screen unplugged since leaves the window at its default place.</summary>
