@@ -4,7 +4,7 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// The live scene: its objects, the frame loop and the services the components reach.
-/// One frame runs, in this order: physics steps (each: FixedUpdate, the step, contact and
+/// One frame runs, in this order: FrameBeginning (a replay's recorder), physics steps (each: FixedUpdate, the step, contact and
 /// trigger callbacks, routines waiting on the step), pointer, keyboard and gamepad sampling, Start of new components,
 /// Update, routines waiting on a frame or on seconds, LateUpdate, deferred destroys, render,
 /// end-of-frame routines, then the frame's sound is handed on. While the world is paused

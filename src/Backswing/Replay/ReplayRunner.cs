@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Services;
 
 namespace Backswing;
 
@@ -22,43 +20,22 @@ internal static class ReplayRunner
         if (!replay.IsComplete)
             console.Warn($"The replay has no closing line (the recorded run stopped early); playing the {replay.FrameLines.Count} frames it has");
         using var folder = ReplayFolder.Prepare(options.DataDir, header, console);
-        var run = RunOptions(header);
+        var run = ReplayPlayback.RunOptions(header);
         using var sound = SoundFile.Open(options.SoundOut);
-        var played = options.Headless ? Headless(replay, run, folder.Path, console, sound) : Window(replay, run, folder.Path, console, options, sound);
+        var played = options.Headless ? Headless(replay, folder.Path, console, sound) : Window(replay, run, folder.Path, console, options, sound);
         sound?.Finish();
         return played with { Shortfall = Verdict(replay, played) };
     }
 
-    /// <summary>The options the recorded run had, as far as they shape play.</summary>
-    static CommandLineOptions RunOptions(ReplayHeader h) => new()
+    static RunSummary Headless(ReplayFile replay, string? folder, ILog console, SoundFile? sound)
     {
-        Headless = h.Mode == "headless",
-        Seed = h.Seed,
-        Cohort = h.Cohort,
-        Console = h.Console,
-        Ads = h.Ads switch { "skip" => AdOutcome.Skipped, "fail" => AdOutcome.Failed, null => null, _ => AdOutcome.Completed },
-        Width = h.Width,
-        Height = h.Height,
-    };
-
-    static RunSummary Headless(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, SoundFile? sound)
-    {
-        var channels = new ReplayChannels(replay.Header.ClockStartUtc);
-        var host = new HeadlessHost(replay.Header.Seed, folder, strict: false, forwardLog: console, clock: channels.Clock, device: channels.Device);
-        if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
-        channels.PlayInto(host.Scene);
-        Give(channels, replay.BuildLine);
-        host.Scene.ScreenSize = new Vector2(run.Width, run.Height);
-        AppScene.Build(host.Scene, run);
-        var start = Stopwatch.GetTimestamp();
-        foreach (var line in replay.FrameLines)
+        var playback = ReplayPlayback.Start(replay, folder, console, host =>
         {
-            Give(channels, line);
-            channels.Host.ApplyTo(host.Scene);
-            host.FrameTime = channels.Host.Delta;
-            host.RunFrame();
-        }
-        return Summary("headless replay", host.Scene, host.FramesRun, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, host.Log.Warnings.Count);
+            if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
+        });
+        var start = Stopwatch.GetTimestamp();
+        playback.PlayToEnd();
+        return Summary("headless replay", playback.Scene, playback.Host.FramesRun, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, playback.Host.Log.Warnings.Count);
     }
 
     static RunSummary Window(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, CommandLineOptions asked, SoundFile? sound)
@@ -80,7 +57,7 @@ internal static class ReplayRunner
             DataFolder = folder,
         });
         channels.PlayInto(scene);
-        Give(channels, replay.BuildLine);
+        ReplayPlayback.Give(channels, replay.BuildLine);
         AppScene.Build(scene, run);
         PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
@@ -88,7 +65,7 @@ internal static class ReplayRunner
         foreach (var line in replay.FrameLines)
         {
             if (host.CloseRequested) break;
-            Give(channels, line);
+            ReplayPlayback.Give(channels, line);
             host.RunFrame(scene);
             frames++;
         }
@@ -97,12 +74,6 @@ internal static class ReplayRunner
         if (asked.Screenshot != null && !host.SaveScreenshot(scene, asked.Screenshot))
             throw new RunFailedException($"could not save the screenshot to {asked.Screenshot}");
         return Summary("window replay", scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, log.Warnings) with { FrameTimes = host.FrameTimes };
-    }
-
-    // The file was checked line by line when it was read, so a line that fails here is a fault of ours.
-    static void Give(ReplayChannels channels, string line)
-    {
-        if (!channels.TryGiveLine(line, out var error)) throw new InvalidOperationException("a checked replay line failed: " + error);
     }
 
     static RunSummary Summary(string mode, Scene scene, int frames, double wall, ReplayFile replay, string? folder, int warnings) => new()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Backswing;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Tests.App;
 
@@ -142,6 +143,24 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(0, Run("--headless", "--replay", At("cut.replay"), "--report", At("b.json")));
 
         Assert.InRange(int.Parse(Report("b.json")["frames"], System.Globalization.CultureInfo.InvariantCulture), 100, 299);
+    }
+
+    [Fact]
+    public void AReplay_CanBePlayedInATest_UpToTheFrameWhereSomethingHappens()
+    {
+        var replay = ReplayFile.Read(Recorded());
+        using var played = new TempFolder();
+        Assert.Null(StartingFiles.Restore(played.Path, replay.Header.Files));
+        var playback = ReplayPlayback.Start(replay, played.Path);
+        var data = playback.Scene.FindObjectOfType<GameData>()!;
+
+        // The moment of the first strike, as a test of a reported fault would stop at it.
+        Assert.True(playback.PlayUntil(() => data.HitCount > 0), "the recorded run never struck a ball");
+        Assert.Equal(3, data.Level);
+        Assert.True(playback.FramesLeft > 0);
+
+        playback.PlayToEnd();
+        Assert.Equal(replay.EndHash, PlayStateHash.Of(playback.Scene));
     }
 
     public void Dispose() => folder.Dispose();
