@@ -16,6 +16,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     public const double PulseSeconds = 0.16;
 
     readonly List<UiGraphic> graphics = [];
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiText, TextLayout> layouts = [];
     OverlayFont? font;
     int seenVibrations;
     double pulseStart = double.NegativeInfinity;
@@ -110,20 +111,33 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     void DrawText(UiText text, Rectangle r, Color color, float pixelsPerUnit)
     {
         if (string.IsNullOrEmpty(text.Text) || font == null) return;
-        var lines = text.Text.Split('\n');
-        var size = MathF.Max(1f, text.FontSize * pixelsPerUnit);
-        var widths = Measure(font, lines, size);
-        if (text.ShrinkToFit) size = ShrinkToFit(size, widths, lines.Length, r);
+        var layout = LayoutOf(text, MathF.Max(1f, text.FontSize * pixelsPerUnit));
+        var size = layout.Size;
+        var fit = text.ShrinkToFit ? ShrinkToFit(size, layout.WidestLine, layout.LineCount, r) : 1f;
+        size *= fit;
         var lineHeight = size * LineSpacing;
         var outline = text.OutlineWidth * pixelsPerUnit;
         var outlineColor = ToRaylib(text.OutlineColor with { A = OutlineCopyAlpha(text.OutlineColor.A, color.A) });
-        var top = VerticalStart(text.Alignment, r, lines.Length * lineHeight);
-        for (var i = 0; i < lines.Length; i++)
+        var top = VerticalStart(text.Alignment, r, layout.LineCount * lineHeight);
+        for (var i = 0; i < layout.LineCount; i++)
         {
-            var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, widths[i])), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
-            if (outline > 0.3f && outlineColor.A > 0) DrawOutline(font, lines[i], at, size, outline, outlineColor);
-            Raylib.DrawTextEx(font.Font, lines[i], at, size, font.Spacing(size), ToRaylib(color));
+            var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, layout.Width(i) * fit)), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
+            if (outline > 0.3f && outlineColor.A > 0) DrawOutline(font, layout.Line(i), at, size, outline, outlineColor);
+            DrawLine(font, layout.Line(i), at, size, ToRaylib(color));
         }
+    }
+
+    /// <summary>The text's lines and widths, made again only when its words or its size changed.</summary>
+    TextLayout LayoutOf(UiText text, float size)
+    {
+        var layout = layouts.GetValue(text, static _ => new TextLayout());
+        if (!layout.Holds(text.Text, size)) layout.Build(text.Text, size, font!);
+        return layout;
+    }
+
+    static unsafe void DrawLine(OverlayFont f, byte[] line, Vector2 at, float size, RColor c)
+    {
+        fixed (byte* p = line) Raylib.DrawTextEx(f.Font, (sbyte*)p, at, size, f.Spacing(size), c);
     }
 
     const float LineSpacing = 1.12f;
@@ -141,31 +155,20 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         return 1f - MathF.Pow(1f - total, 1f / 8f);
     }
 
-    /// <summary>The size at which the lines fit the rectangle (never larger than asked); the widths shrink with it.</summary>
-    static float ShrinkToFit(float size, float[] widths, int lineCount, Rectangle r)
+    /// <summary>The share of the size at which the lines fit the rectangle (never more than 1); the widths shrink with it.</summary>
+    static float ShrinkToFit(float size, float widest, int lineCount, Rectangle r)
     {
-        var widest = widths.Max();
         var height = lineCount * size * LineSpacing;
-        var fit = MathF.Min(widest > r.Width ? r.Width / widest : 1f, height > r.Height ? r.Height / height : 1f);
-        if (fit >= 1f) return size;
-        for (var i = 0; i < widths.Length; i++) widths[i] *= fit;
-        return size * fit;
-    }
-
-    static float[] Measure(OverlayFont f, string[] lines, float size)
-    {
-        var widths = new float[lines.Length];
-        for (var i = 0; i < lines.Length; i++) widths[i] = lines[i].Length == 0 ? 0f : Raylib.MeasureTextEx(f.Font, lines[i], size, f.Spacing(size)).X;
-        return widths;
+        return MathF.Min(1f, MathF.Min(widest > r.Width ? r.Width / widest : 1f, height > r.Height ? r.Height / height : 1f));
     }
 
     /// <summary>The letters drawn eight times around their place: cheap, since they share the batch.</summary>
-    static void DrawOutline(OverlayFont f, string line, Vector2 at, float size, float width, RColor c)
+    static void DrawOutline(OverlayFont f, byte[] line, Vector2 at, float size, float width, RColor c)
     {
         for (var k = 0; k < 8; k++)
         {
             var a = k * MathF.PI / 4f;
-            Raylib.DrawTextEx(f.Font, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, f.Spacing(size), c);
+            DrawLine(f, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, c);
         }
     }
 
