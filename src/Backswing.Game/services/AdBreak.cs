@@ -1,15 +1,16 @@
 namespace Backswing.Game.Services;
 
-/// <summary>One advert break on screen: what a view draws (the countdown, whether it may close) and how it will end.</summary>
+/// <summary>One advert break on screen: what a view draws (the tip, the countdown, whether it may close) and how it will end.</summary>
 public sealed class AdBreak
 {
     readonly Action<AdOutcome> finished;
 
-    internal AdBreak(AdBreakKind kind, float seconds, Action<AdOutcome> finished)
+    internal AdBreak(AdBreakKind kind, float seconds, string tip, Action<AdOutcome> finished)
     {
         Kind = kind;
         Seconds = seconds;
         SecondsLeft = seconds;
+        Tip = tip;
         this.finished = finished;
     }
 
@@ -19,6 +20,9 @@ public sealed class AdBreak
     public float Seconds { get; }
 
     public float SecondsLeft { get; private set; }
+
+    /// <summary>What the break tells the player while it runs.</summary>
+    public string Tip { get; }
 
     /// <summary>From 0 at the start to 1 at the end.</summary>
     public float Progress => Seconds <= 0f ? 1f : 1f - SecondsLeft / Seconds;

@@ -5,13 +5,15 @@ namespace Backswing.Game.Services;
 
 /// <summary>
 /// Draws the break of an AdBreakPlayer over everything: a dimmed screen that keeps presses from
-/// the game, a card with a little animation, the countdown and its bar, and a close button
-/// (labelled "SKIP" while closing a rewarded break would forfeit its reward).
+/// the game, a card with the break's tip, a little animation, the countdown and its bar, and a
+/// close button (labelled "SKIP" while closing would forfeit the reward). It draws while the
+/// world stands still under it.
 /// </summary>
 public sealed class AdBreakView : Component
 {
     public const int SortOrder = 1000;
     public const string CloseButtonName = "Close break";
+    public const string Heading = "A TIP WHILE YOU WAIT";
 
     static readonly Color Backdrop = new(0.02f, 0.05f, 0.12f, 0.88f);
     static readonly Color Card = new(0.08f, 0.36f, 0.72f);
@@ -20,7 +22,7 @@ public sealed class AdBreakView : Component
     public AdBreakPlayer? player;
 
     SceneObject? root;
-    UiText? heading;
+    UiText? tip;
     UiText? countdown;
     UiImage? bar;
     UiImage? ball;
@@ -29,6 +31,11 @@ public sealed class AdBreakView : Component
     public UiButton? CloseButton { get; private set; }
 
     public bool IsShown => root is { ActiveSelf: true };
+
+    /// <summary>The tip now on the card.</summary>
+    public string ShownTip => tip?.Text ?? "";
+
+    public override bool RunsWhileWorldPaused => true;
 
     public override void Awake()
     {
@@ -51,9 +58,10 @@ public sealed class AdBreakView : Component
         // A button with nothing bound, so a press anywhere on the break is the overlay's, not the game's.
         shade.AddComponent<UiButton>(b => b.PressedTint = Color.White);
         var card = Ui.Image(shade, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 1000), Card, Sprite.Rounded).SceneObject;
-        heading = Ui.Text(card, "Heading", "", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(780, 110), 72, Color.White);
-        Ui.Text(card, "Title", "BACKSWING", new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(780, 160), 130, Color.White).OutlineWidth = 6;
-        ball = Ui.Image(card, "Ball", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(110, 110), Accent, Sprite.Circle);
+        Ui.Text(card, "Heading", Heading, new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(780, 100), 64, Accent).OutlineWidth = 4;
+        tip = Ui.Text(card, "Tip", "", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(780, 420), 62, Color.White);
+        tip.OutlineWidth = 4;
+        ball = Ui.Image(card, "Ball", new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(90, 90), Accent, Sprite.Circle);
         countdown = Ui.Text(card, "Countdown", "", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(300, 150), 120, Color.White);
         bar = Ui.Image(card, "Bar", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(700, 36), Accent, Sprite.Pill);
         CloseButton = Ui.Button(shade, CloseButtonName, "", new Vector2(0.5f, 0.5f), new Vector2(0, -560), new Vector2(520, 150), Accent, () => player?.Close());
@@ -63,13 +71,12 @@ public sealed class AdBreakView : Component
 
     void Show(AdBreak current)
     {
-        var rewarded = current.Kind == AdBreakKind.Rewarded;
-        heading!.Text = rewarded ? "Watch to the end for your reward" : "A short break";
+        tip!.Text = current.Tip;
         countdown!.Text = current.CountdownNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         bar!.FillAmount = current.Progress;
         // The ball swings from side to side as the break runs.
         var swing = MathF.Sin(current.Progress * MathF.PI * 6f);
-        ball!.Rect.AnchoredPosition = new Vector2(swing * 300f, -60f);
-        closeLabel!.Text = rewarded && current.SecondsLeft > 0f ? "SKIP" : "CLOSE";
+        ball!.Rect.AnchoredPosition = new Vector2(swing * 300f, -160f);
+        closeLabel!.Text = current.Kind == AdBreakKind.Rewarded && current.SecondsLeft > 0f ? "SKIP" : "CLOSE";
     }
 }

@@ -26,6 +26,9 @@ public class ContinueTabScript : Component
 
     public bool IsCountingDown => countdown is { IsRunning: true };
 
+    /// <summary>The offer's seconds are real ones: a pause of the world does not hold them.</summary>
+    public override bool RunsWhileWorldPaused => true;
+
     public override void OnEnable() => countdown = StartRoutine(Countdown());
 
     public override void OnDisable() => countdown = null;

@@ -8,7 +8,7 @@ namespace Backswing.Game.Tests.Services;
 public sealed class AdBreakPlayerTests
 {
     readonly HeadlessHost host = new(1);
-    readonly AdBreakPlayer player = new() { rewardedSeconds = 5f, interstitialSeconds = 3f };
+    readonly AdBreakPlayer player = new() { rewardedSeconds = 5f };
     readonly GameData data;
 
     public AdBreakPlayerTests()
@@ -57,17 +57,19 @@ public sealed class AdBreakPlayerTests
         Assert.True(data.ContinueUsed);
     }
 
+    /// <summary>On the desktop an interstitial holds nobody up: it is answered, completed, in the call itself, and nothing shows.</summary>
     [Fact]
-    public void AnInterstitial_EndsByItselfOrWhenClosed()
+    public void AnInterstitial_IsAnsweredAtOnce_AndNothingShows()
     {
+        var outcomes = new List<AdOutcome>();
+        player.ShowInterstitial(outcomes.Add);
+        Assert.Equal([AdOutcome.Completed], outcomes);
         Ads.showInterstitial();
-        Assert.Equal(AdBreakKind.Interstitial, player.Current?.Kind);
-        host.RunSeconds(3.1f);
+        Assert.Equal(2, player.InterstitialsAnswered);
         Assert.Null(player.Current);
-        Ads.showInterstitial();
-        player.Close();
-        Assert.Null(player.Current);
+        Assert.False(host.Scene.WorldPause.IsPaused);
         host.RunFrame();
+        Assert.False(View.IsShown);
         Ads.showRewardVideo(false);
         Assert.Equal(AdBreakKind.Rewarded, player.Current?.Kind);
     }
@@ -76,11 +78,47 @@ public sealed class AdBreakPlayerTests
     public void ASecondBreakWhileOneIsOnScreen_Fails()
     {
         var outcomes = new List<AdOutcome>();
-        player.ShowInterstitial(outcomes.Add);
+        player.ShowRewarded(outcomes.Add);
         player.ShowRewarded(outcomes.Add);
         Assert.Equal([AdOutcome.Failed], outcomes);
         player.Close();
-        Assert.Equal([AdOutcome.Failed, AdOutcome.Completed], outcomes);
+        Assert.Equal([AdOutcome.Failed, AdOutcome.Skipped], outcomes);
+    }
+
+    [Fact]
+    public void ARewardedBreak_HoldsTheWorldStill_UntilItEndsOrIsClosed()
+    {
+        Ads.showRewardVideo(true);
+        Assert.True(host.Scene.WorldPause.IsPaused);
+        host.RunSeconds(5.1f);
+        Assert.False(host.Scene.WorldPause.IsPaused);
+        host.RunFrame();
+        Ads.showRewardVideo(false);
+        Assert.True(host.Scene.WorldPause.IsPaused);
+        player.Close();
+        Assert.False(host.Scene.WorldPause.IsPaused);
+    }
+
+    /// <summary>Each break tells the next tip; all of them come round before one is told again.</summary>
+    [Fact]
+    public void TheTips_TakeTurns()
+    {
+        var told = new List<string>();
+        var turns = BreakTips.Available(data).Count;
+        Assert.True(turns >= BreakTips.Play.Length);
+        for (var i = 0; i < turns; i++)
+        {
+            Ads.showRewardVideo(false);
+            host.RunFrame();
+            told.Add(View.ShownTip);
+            Assert.Equal(player.Current!.Tip, View.ShownTip);
+            player.Close();
+            host.RunFrames(2);
+        }
+        Assert.Equal(told.Count, told.Distinct().Count());
+        Assert.All(told, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        Ads.showRewardVideo(false);
+        Assert.Equal(told[0], player.Current!.Tip);
     }
 
     AdBreakView View => host.Scene.FindObjectOfType<AdBreakView>()!;
@@ -115,13 +153,4 @@ public sealed class AdBreakPlayerTests
         Assert.False(data.ContinueUsed);
     }
 
-    [Fact]
-    public void ClosingAnInterstitial_EndsIt()
-    {
-        Ads.showInterstitial();
-        host.RunFrame();
-        Click(View.CloseButton!);
-        Assert.Null(player.Current);
-        Assert.False(View.IsShown);
-    }
 }
