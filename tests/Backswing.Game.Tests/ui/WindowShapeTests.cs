@@ -88,4 +88,20 @@ public sealed class WindowShapeTests
         var apart = lives.X >= score.X + score.Width || lives.X + lives.Width <= score.X || lives.Y >= score.Y + score.Height || lives.Y + lives.Height <= score.Y;
         Assert.True(apart, $"the hearts {lives} cover the score {score}");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void InAWideWindow_TheSteeringHint_StandsBesideTheBoy(int width, int height)
+    {
+        using var game = new Course.CourseScene();
+        game.Scene.ScreenSize = new System.Numerics.Vector2(width, height);
+        game.Host.RunFrames(150);
+        var words = game.Scene.FindObjectsOfType<UiText>().Single(t => t.Text == "DRAG LEFT AND RIGHT");
+        var rect = words.GetComponent<UiRect>()!.ScreenRect;
+        var boy = Camera.Main(game.Scene)!.WorldToScreenPoint(game.Data.Boy!.Transform.Position);
+        var textRight = rect.Center.X + words.Text.Length * words.FontSize * 0.64f * words.GetComponent<UiRect>()!.Canvas!.ScaleFactor * 0.5f;
+        Assert.True(textRight < boy.X - 20, $"the hint (right end {textRight:0}) reaches the boy at x {boy.X:0} in a {width}x{height} window");
+    }
 }
