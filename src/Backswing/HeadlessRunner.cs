@@ -15,12 +15,8 @@ internal static class HeadlessRunner
         using var sound = SoundFile.Open(options.SoundOut);
         var meter = new RunMeter();
         using var recorder = ReplayRecorder.For(options, seed, "headless", HeadlessHost.DefaultStartUtc, dataFolder);
-        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: console, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device) { Meter = meter };
-        if (recorder != null)
-        {
-            recorder.Channels.Clock.Inner = host.Clock;
-            recorder.Channels.Device.Inner = host.Device;
-        }
+        var host = ReplayRecorder.NewHeadlessHost(recorder, seed, dataFolder, console);
+        host.Meter = meter;
         if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
         AppScene.Build(host.Scene, options);

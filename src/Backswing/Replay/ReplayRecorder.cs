@@ -65,6 +65,16 @@ internal sealed class ReplayRecorder : IDisposable
         _ => "complete",
     };
 
+    /// <summary>A headless host for a run, its clock and device seen through the recorder's channels when there is one.</summary>
+    public static HeadlessHost NewHeadlessHost(ReplayRecorder? recorder, int seed, string? dataFolder, ILog? log)
+    {
+        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: log, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device);
+        if (recorder == null) return host;
+        recorder.Channels.Clock.Inner = host.Clock;
+        recorder.Channels.Device.Inner = host.Device;
+        return host;
+    }
+
     /// <summary>Opens the file and writes its header; a file that cannot be made is a RunFailedException.</summary>
     public static ReplayRecorder Start(string path, ReplayHeader header, ReplayChannels channels)
     {

@@ -163,5 +163,38 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(replay.EndHash, PlayStateHash.Of(playback.Scene));
     }
 
+    [Fact]
+    public void ALostFocus_KeysAndAGamepad_AreRecorded_AndPlayBackToTheSameEnd()
+    {
+        var path = At("host.replay");
+        var options = new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Play, Seed = 6, Record = path };
+        string recordedHash;
+        bool pausedByTheFocus;
+        using (var recorder = ReplayRecorder.For(options, 6, "headless", Engine.HeadlessHost.DefaultStartUtc, At("R"))!)
+        {
+            var host = ReplayRecorder.NewHeadlessHost(recorder, 6, At("R"), null);
+            AppScene.Build(host.Scene, options);
+            recorder.Attach(host.Scene);
+            host.RunFrames(400);
+            host.Scene.HasFocus = false;
+            host.RunFrames(60);
+            pausedByTheFocus = host.Scene.WorldPause.IsPaused;
+            host.Scene.HasFocus = true;
+            host.Keys.Press(Engine.Key.P);
+            host.RunFrame();
+            host.Keys.Release(Engine.Key.P);
+            host.Gamepad.Tilt(-1f);
+            host.RunFrames(90);
+            host.Gamepad.Unplug();
+            host.RunFrames(200);
+            recordedHash = PlayStateHash.Of(host.Scene);
+            recorder.Finish(recordedHash);
+        }
+
+        Assert.True(pausedByTheFocus, "losing the focus did not pause the world: the recording would prove nothing");
+        Assert.Equal(0, Run("--headless", "--replay", path, "--report", At("b.json")));
+        Assert.Equal(recordedHash, Report("b.json")["stateHash"]);
+    }
+
     public void Dispose() => folder.Dispose();
 }
