@@ -4,8 +4,8 @@ using Backswing.Game.UI;
 namespace Backswing.Game.Player;
 
 /// <summary>
-/// The keys and the gamepad's buttons of the desktop game. Esc pauses play and resumes it (on
-/// the main screen it asks whether to quit); P and the pad's Start pause and resume too; Enter,
+/// The keys and the gamepad's buttons of the desktop game. Esc (and the pad's B) pauses play and
+/// resumes it (on the main screen it asks whether to quit); P and the pad's Start pause and resume too; Enter,
 /// Space and the pad's A press the screen's main button; the window losing the focus pauses play.
 /// Steering by keys and pad is GameInput's, beside the finger. While a text field takes the keys
 /// none of this acts, and the backquote and F1 are the debug console's.
@@ -33,7 +33,7 @@ public class DesktopControls : Component
         var pad = Scene.Gamepad;
         FollowFocus();
         if (keys.GameKeysBlocked) return;
-        if (keys.WasPressed(Key.Escape)) Back();
+        if (keys.WasPressed(Key.Escape) || pad.WasPressed(GamepadButton.B)) Back();
         else if (keys.WasPressed(Key.P) || pad.WasPressed(GamepadButton.Start)) TogglePause();
         else if (MainButtonKey(keys) || pad.WasPressed(GamepadButton.A)) MainButton.PressShown(Scene);
     }

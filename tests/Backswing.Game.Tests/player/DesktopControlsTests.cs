@@ -69,7 +69,8 @@ public sealed class DesktopControlsTests
     [Theory]
     [InlineData("P")]
     [InlineData("Start")]
-    public void PAndTheGamepadsStart_PauseAndResume(string control)
+    [InlineData("B")]
+    public void PAndTheGamepadsStartAndB_PauseAndResume(string control)
     {
         using var game = Playing();
         void Press()
@@ -77,9 +78,10 @@ public sealed class DesktopControlsTests
             if (control == "P") Tap(game, Key.P);
             else
             {
-                game.Host.Gamepad.Press(GamepadButton.Start);
+                var button = Enum.Parse<GamepadButton>(control);
+                game.Host.Gamepad.Press(button);
                 game.Host.RunFrame();
-                game.Host.Gamepad.Release(GamepadButton.Start);
+                game.Host.Gamepad.Release(button);
             }
         }
         Press();
