@@ -18,7 +18,4 @@ public class MainButton : Component
             if (marked[i].GetComponent<UiButton>() is { } button && OverlayClicks.Press(button)) return true;
         return false;
     }
-
-    /// <summary>Presses run while the world is held: RESUME is pressed on a paused world.</summary>
-    public override bool RunsWhileWorldPaused => true;
 }
