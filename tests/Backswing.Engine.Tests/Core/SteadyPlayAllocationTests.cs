@@ -7,8 +7,8 @@ namespace Backswing.Engine.Tests.Core;
 
 /// <summary>
 /// Steady play must make no garbage, or the collector stalls a frame now and then: a scene with
-/// routines on every kind of wait, bodies in flight, triggers, a looping effect, a trail and a
-/// per-frame find allocates nothing a frame once it has settled. (Starting a routine makes its
+/// routines on every kind of wait, bodies in flight, triggers, a looping effect, a trail, a
+/// per-frame find and an overlay walked every frame allocates nothing a frame once it has settled. (Starting a routine makes its
 /// handle and its enumerator; these waits only wait.)
 /// </summary>
 public class SteadyPlayAllocationTests
@@ -16,6 +16,7 @@ public class SteadyPlayAllocationTests
     sealed class Busy : Component
     {
         readonly List<Rigidbody> found = [];
+        readonly List<UiGraphic> shown = [];
 
         public override void Start()
         {
@@ -26,7 +27,11 @@ public class SteadyPlayAllocationTests
             StartRoutine(Nested());
         }
 
-        public override void Update() => Scene.FindObjectsOfType(found);
+        public override void Update()
+        {
+            Scene.FindObjectsOfType(found);
+            OverlayWalk.Collect(Scene, shown);
+        }
 
         static IEnumerator EveryFrame()
         {
@@ -54,6 +59,22 @@ public class SteadyPlayAllocationTests
         }
     }
 
+    /// <summary>Two canvases, a masked panel of images and texts and a button, as a screen of the game holds.</summary>
+    static SceneObject Overlay()
+    {
+        var root = Ui.Canvas("screen");
+        Ui.Canvas("top", root, sortOrder: 2);
+        var panel = Ui.Element(root, "panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
+        panel.AddComponent<UiMask>();
+        for (var i = 0; i < 5; i++)
+        {
+            Ui.Image(panel, $"row {i}", new Vector2(0.5f, 0.5f), new Vector2(0, i * 100), new Vector2(500, 80), Color.White);
+            Ui.Text(panel, $"label {i}", $"line {i}\nsecond line", new Vector2(0.5f, 0.5f), new Vector2(0, i * 100), new Vector2(500, 80), 40, Color.Black);
+        }
+        Ui.Button(root, "play", "PLAY", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(400, 150), Color.White);
+        return root;
+    }
+
     [Fact]
     public void ASettledSceneAllocatesNothingAFrame()
     {
@@ -66,6 +87,7 @@ public class SteadyPlayAllocationTests
         effect.AddComponent<TrailRenderer>();
         effect.AddComponent<Busy>();
         host.Scene.Add(effect);
+        host.Scene.Add(Overlay());
         host.RunFrames(120);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
