@@ -59,7 +59,7 @@ internal sealed class ReplayChannels(DateTime clockStartUtc)
             for (var i = 0; i < channels.Count; i++) channels[i].GiveToken(tokens[i]);
             return true;
         }
-        catch (Exception e) when (e is FormatException or OverflowException)
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
             error = e.Message;
             return false;

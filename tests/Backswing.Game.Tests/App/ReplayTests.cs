@@ -95,6 +95,7 @@ public sealed class ReplayTests : IDisposable
         { "a wrong end", "does not match" },
         { "a line after the end", "comes after its end" },
         { "other inputs", "records the inputs" },
+        { "a clock thrown past the year 9999", "is damaged: line 41" },
     };
 
     [Theory]
@@ -111,6 +112,7 @@ public sealed class ReplayTests : IDisposable
             case "a wrong end": lines[^1] = "end 7 abc"; break;
             case "a line after the end": lines.Add("= = = = = ="); break;
             case "other inputs": lines[1] = lines[1].Replace("\"gamepad\"", "\"joystick\"", StringComparison.Ordinal); break;
+            case "a clock thrown past the year 9999": lines[40] = $"= {long.MaxValue / 2} = = = ="; break;
         }
         File.WriteAllLines(At("damaged.replay"), lines);
 
