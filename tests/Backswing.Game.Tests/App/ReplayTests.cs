@@ -124,6 +124,25 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void AReplayDamagedAnywhere_NeverCrashes_ItPlaysOrSaysWhyInOneLine()
+    {
+        var original = File.ReadAllBytes(Recorded(90));
+        var dice = new Random(16);
+        for (var i = 0; i < 40; i++)
+        {
+            var bytes = (byte[])original.Clone();
+            for (var flips = dice.Next(1, 4); flips > 0; flips--) bytes[dice.Next(bytes.Length)] = (byte)dice.Next(256);
+            File.WriteAllBytes(At("fuzzed.replay"), bytes);
+            stderr.GetStringBuilder().Clear();
+
+            var exit = Run("--headless", "--replay", At("fuzzed.replay"));
+
+            Assert.True(exit is 0 or 1 or 2, $"exit {exit}");
+            Assert.True(stderr.ToString().TrimEnd('\n').Split('\n').Length <= 1, stderr.ToString());
+        }
+    }
+
+    [Fact]
     public void AReplayWhoseInputsWereChanged_SaysItPlayedDifferently_AndExits1()
     {
         var lines = File.ReadAllLines(Recorded(600));
