@@ -48,6 +48,7 @@ internal static class Program
 
     static int RunScene(CommandLineOptions options, TextWriter stderr)
     {
+        StartupWork.Begin(window: !options.Headless);
         var console = new ConsoleLog(false);
         RunSummary summary;
         try

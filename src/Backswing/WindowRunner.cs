@@ -38,7 +38,6 @@ internal static class WindowRunner
         });
         AppScene.Build(scene, options);
         recorder?.Attach(scene);
-        PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
         var stopWhen = RunGoal.StopWhen(scene, options);
         host.Run(scene, options.Frames ?? 0, stopWhen);
