@@ -1,4 +1,3 @@
-using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Services;
 
@@ -41,7 +40,8 @@ internal sealed class ReplayPlayback
         beforeBuild?.Invoke(host);
         channels.PlayInto(host.Scene);
         Give(channels, replay.BuildLine);
-        host.Scene.ScreenSize = new Vector2(header.Width, header.Height);
+        // The size and focus the scene had while it was built (a window's first size comes with its first frame).
+        channels.Host.ApplyTo(host.Scene);
         AppScene.Build(host.Scene, RunOptions(header));
         return new ReplayPlayback(replay, channels, host);
     }

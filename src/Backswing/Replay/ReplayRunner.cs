@@ -58,6 +58,7 @@ internal static class ReplayRunner
         });
         channels.PlayInto(scene);
         ReplayPlayback.Give(channels, replay.BuildLine);
+        channels.Host.ApplyTo(scene);
         AppScene.Build(scene, run);
         PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
