@@ -39,11 +39,22 @@ internal static class Program
         if (options.Report != null) OutputTarget.Check("--report", options.Report);
         if (options.SoundOut != null) OutputTarget.Check("--sound-out", options.SoundOut);
         if (options.Record != null) OutputTarget.Check("--record", options.Record);
-        if (options.Screenshot != null && options.Report != null && Path.GetFullPath(options.Screenshot) == Path.GetFullPath(options.Report))
-            throw new CommandLineException("--screenshot and --report name the same file");
-        foreach (var (name, other) in new[] { ("--screenshot", options.Screenshot), ("--report", options.Report) })
-            if (options.SoundOut != null && other != null && Path.GetFullPath(options.SoundOut) == Path.GetFullPath(other))
-                throw new CommandLineException($"--sound-out and {name} name the same file");
+        CheckDistinct(options);
+    }
+
+    /// <summary>No two of the files a run writes may be one file, and none may be the replay it reads: one would overwrite the other.</summary>
+    static void CheckDistinct(CommandLineOptions options)
+    {
+        (string Name, string? Path)[] files =
+        [
+            ("--sound-out", options.SoundOut), ("--screenshot", options.Screenshot), ("--report", options.Report),
+            ("--record", options.Record), ("--replay", options.Replay),
+        ];
+        var named = files.Where(f => f.Path != null).ToArray();
+        for (var i = 0; i < named.Length; i++)
+            for (var j = i + 1; j < named.Length; j++)
+                if (Path.GetFullPath(named[i].Path!) == Path.GetFullPath(named[j].Path!))
+                    throw new CommandLineException($"{named[i].Name} and {named[j].Name} name the same file");
     }
 
     static int RunScene(CommandLineOptions options, TextWriter stderr)

@@ -142,6 +142,20 @@ public sealed class ReplayTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("--report")]
+    [InlineData("--sound-out")]
+    public void AnOutputNamingTheReplayItself_IsRefused_AndTheReplayKept(string option)
+    {
+        var replay = Recorded(60);
+        var before = File.ReadAllText(replay);
+
+        Assert.Equal(2, Run("--headless", "--replay", replay, option, replay));
+
+        Assert.Contains($"{option} and --replay name the same file", stderr.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllText(replay));
+    }
+
     [Fact]
     public void AReplayWhoseInputsWereChanged_SaysItPlayedDifferently_AndExits1()
     {
