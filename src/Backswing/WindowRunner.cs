@@ -13,11 +13,14 @@ internal static class WindowRunner
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         var log = new CountingLog(console);
         var clock = new SystemClock();
-        using var recorder = ReplayRecorder.For(options, seed, "window", clock.UtcNow, dataFolder);
+        // The starting files are read before anything opens them, so the replay starts from them exactly as this run found them.
+        var startingFiles = options.Record != null ? StartingFiles.Snapshot(dataFolder) : null;
         using var sound = SoundFile.Open(options.SoundOut);
         var preferences = new PreferenceStore(dataFolder, log);
         var placement = StartPlacement(options, WindowPlacement.Read(preferences));
         using var host = new WindowHost(placement?.Width ?? options.Width, placement?.Height ?? options.Height, log, placement: placement);
+        // A replay opens its window at the size this one opened at, the remembered size included.
+        using var recorder = ReplayRecorder.For(options with { Width = placement?.Width ?? options.Width, Height = placement?.Height ?? options.Height }, seed, "window", clock.UtcNow, dataFolder, startingFiles);
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;

@@ -31,10 +31,11 @@ internal sealed class ReplayRecorder : IDisposable
 
     /// <summary>
     /// For a run asked to --record: the header of this run (its seed, host, options and the data
-    /// folder's files as they are now, so call it before the scene is built) and the channels;
+    /// folder's files as they are now, so call it before the scene is built, or pass the files
+    /// read earlier) and the channels;
     /// null when the run records nothing.
     /// </summary>
-    public static ReplayRecorder? For(CommandLineOptions options, int seed, string mode, DateTime clockStartUtc, string? dataFolder)
+    public static ReplayRecorder? For(CommandLineOptions options, int seed, string mode, DateTime clockStartUtc, string? dataFolder, IReadOnlyDictionary<string, string?>? files = null)
     {
         if (options.Record == null) return null;
         var channels = new ReplayChannels(clockStartUtc);
@@ -53,7 +54,7 @@ internal sealed class ReplayRecorder : IDisposable
             Frames = options.Frames,
             Levels = options.Levels,
             Channels = channels.Names,
-            Files = StartingFiles.Snapshot(dataFolder),
+            Files = files ?? StartingFiles.Snapshot(dataFolder),
         };
         return Start(options.Record, header, channels);
     }
