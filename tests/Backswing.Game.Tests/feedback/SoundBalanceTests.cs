@@ -116,7 +116,7 @@ public class SoundBalanceTests
     [Fact]
     public void TheBatHitsVariants_LieWithinAboutASemitone_AsOneBatWould()
     {
-        var modes = GameSounds.BitHits.Select(c => Spectrum.StrongestHz(c, 300f, 1000f)).ToList();
+        var modes = GameSounds.BitHits.Select(c => ClipMeasures.StrongestHz(c, 300f, 1000f)).ToList();
         Assert.True(modes.Max() / modes.Min() <= MathF.Pow(2f, 1.2f / 12f), $"the lowest wooden modes: {string.Join(", ", modes)} Hz");
     }
 
@@ -138,7 +138,7 @@ public class SoundBalanceTests
     public void TheCannon_DiesAwayWithinAFifthOfASecond()
     {
         Assert.All(GameSounds.TargetAttack, c =>
-            Assert.True(Spectrum.SecondsUntilQuiet(c, 40f) <= 0.2f, $"{c.Name} rings for {Spectrum.SecondsUntilQuiet(c, 40f)} s"));
+            Assert.True(ClipMeasures.SecondsUntilQuiet(c, 40f) <= 0.2f, $"{c.Name} rings for {ClipMeasures.SecondsUntilQuiet(c, 40f)} s"));
     }
 
     /// <summary>Above the voice's own pitch and its octave, the resonances of a vowel (at least two) stand out of the spectrum.</summary>
@@ -146,6 +146,6 @@ public class SoundBalanceTests
     public void TheHurt_IsAVowel_WithFormantsStandingOutOfItsSpectrum()
     {
         Assert.All(GameSounds.MaleHurts, c =>
-            Assert.True(Spectrum.Peaks(c, 450f, 3200f, 5f) >= 2, $"{c.Name} has no vowel: {string.Join(" ", Spectrum.Bands(c, 450f, 3200f).Select(b => b.ToString("F0")))}"));
+            Assert.True(ClipMeasures.Peaks(c, 450f, 3200f, 5f) >= 2, $"{c.Name} has no vowel: {string.Join(" ", ClipMeasures.Bands(c, 450f, 3200f).Select(b => b.ToString("F0")))}"));
     }
 }

@@ -3,7 +3,7 @@ using Backswing.Engine;
 namespace Backswing.Game.Tests.Feedback;
 
 /// <summary>A few plain measures of a clip's sound for the tests: its strongest frequency, its bands, how soon it falls quiet.</summary>
-public static class Spectrum
+public static class ClipMeasures
 {
     /// <summary>The frequency (to 2 Hz) with the most energy between the two, over the whole clip.</summary>
     public static float StrongestHz(AudioClip clip, float fromHz, float toHz)
