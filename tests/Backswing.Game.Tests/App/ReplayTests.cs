@@ -63,12 +63,16 @@ public sealed class ReplayTests : IDisposable
     public void WithoutADataFolder_AReplayPlaysInATemporaryOne_AndLeavesThePlayersAlone()
     {
         var replay = Recorded(300);
-        var before = Directory.GetDirectories(Path.GetTempPath(), "backswing-replay-*").Length;
 
         Assert.Equal(0, Run("--headless", "--replay", replay, "--report", At("b.json")));
 
         Assert.Equal(Report("a.json"), Report("b.json"));
-        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "backswing-replay-*").Length);
+        // The report names the folder the replay played in; other runs may be using folders of
+        // their own in the same temporary folder at the same time, so only this one is looked at.
+        using var json = JsonDocument.Parse(File.ReadAllText(At("b.json")));
+        var used = json.RootElement.GetProperty("dataFolder").GetString();
+        Assert.StartsWith(Path.GetTempPath(), used, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(used), $"the replay left its folder {used} behind");
     }
 
     [Fact]
