@@ -18,6 +18,7 @@ public class BestScoreUI : Component
     {
         gameData = Require<GameData>();
         gameCore = Require<GameCore>();
+        RequireSet(bestScoreTab, nameof(bestScoreTab));
         if (DisplaySwitches.ScoreOn(Data)) ActivateTab();
     }
 

@@ -8,6 +8,13 @@ public class GameOverUI : Component
     public SceneObject? gameOverTab;
     public SceneObject? continueTab;
 
+    /// <summary>The tabs it switches must be set on the template; a missing one would leave its screen never showing.</summary>
+    public override void Awake()
+    {
+        RequireSet(gameOverTab, nameof(gameOverTab));
+        RequireSet(continueTab, nameof(continueTab));
+    }
+
     public void ActivateGameOverTab()
     {
         Scene.Log.Info("ActivateGameOverTab");

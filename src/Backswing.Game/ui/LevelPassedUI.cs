@@ -8,6 +8,12 @@ public class LevelPassedUI : Component
     public SceneObject? levelPassedTab;
     public ParticleEffect? fireWorks;
 
+    /// <summary>The tabs it switches must be set on the template; a missing one would leave its screen never showing.</summary>
+    public override void Awake()
+    {
+        RequireSet(levelPassedTab, nameof(levelPassedTab));
+    }
+
     public bool IsActive => UiSwitch.IsShown(levelPassedTab);
 
     public void ActivateTab()

@@ -37,6 +37,7 @@ public class LevelProgressUI : Component
     {
         gameData = Require<GameData>();
         gameCore = Require<GameCore>();
+        RequireSet(levelProgressTab, nameof(levelProgressTab));
         ActivateTab();
     }
 

@@ -9,7 +9,11 @@ public class MainUI : Component
     public SceneObject? mainTab;
     public GameData? gameData;
 
-    public override void Awake() => gameData = Require<GameData>();
+    public override void Awake()
+    {
+        gameData = Require<GameData>();
+        RequireSet(mainTab, nameof(mainTab));
+    }
 
     public bool IsActive => UiSwitch.IsShown(mainTab);
 

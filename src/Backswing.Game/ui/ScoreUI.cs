@@ -21,6 +21,7 @@ public class ScoreUI : Component
     {
         gameData = Require<GameData>();
         gameCore = Require<GameCore>();
+        RequireSet(scoreTab, nameof(scoreTab));
         ActivateTab();
     }
 

@@ -11,6 +11,13 @@ public class SettingsUI : Component
     public VibrationButton? vibrationButton;
     public ComfortButton[] comfortButtons = [];
 
+    /// <summary>The tabs it switches must be set on the template; a missing one would leave its screen never showing.</summary>
+    public override void Awake()
+    {
+        RequireSet(mainSettingsTab, nameof(mainSettingsTab));
+        RequireSet(settingsTab, nameof(settingsTab));
+    }
+
     public bool IsButtonShown => UiSwitch.IsShown(mainSettingsTab);
 
     public bool IsPanelOpen => UiSwitch.IsShown(settingsTab);

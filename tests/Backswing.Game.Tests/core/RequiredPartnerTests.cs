@@ -53,6 +53,24 @@ public sealed class RequiredPartnerTests
         Assert.Equal("GameUI on 'Canvas' needs its levelProgressUI set, and it is empty", e.Message);
     }
 
+    public static TheoryData<Func<Component>, string> ScreensMissingATab => new()
+    {
+        { () => new GameOverUI { gameOverTab = new SceneObject("Game over") }, "GameOverUI on 'Lonely' needs its continueTab set, and it is empty" },
+        { () => new LevelPassedUI(), "LevelPassedUI on 'Lonely' needs its levelPassedTab set, and it is empty" },
+        { () => new SettingsUI { settingsTab = new SceneObject("Panel") }, "SettingsUI on 'Lonely' needs its mainSettingsTab set, and it is empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreensMissingATab))]
+    public void AScreenWhoseTemplateLeftATabOut_FailsAtWakeUp_NamingTheTab(Func<Component> make, string said)
+    {
+        var game = new GameDataScene();
+
+        var e = Assert.Throws<MissingPartnerException>(() => game.Scene.Add(new SceneObject("Lonely")).AddComponent(make()));
+
+        Assert.Equal(said, e.Message);
+    }
+
     [Fact]
     public void WithoutGameData_EvenTheSoundsRefuseToWake()
     {
