@@ -232,6 +232,10 @@ public sealed partial class Boy
         _ => false,
     };
 
+    /// <summary>Any of the powers is on the boy now.</summary>
+    public bool AnyPowerUpRunning =>
+        IsPowerUpRunning(PowerUpKind.SuperBit) || IsPowerUpRunning(PowerUpKind.SuperSpin) || IsPowerUpRunning(PowerUpKind.Clones);
+
     /// <summary>Seconds of play the power has left; none when it is not running.</summary>
     public float PowerUpTimeLeft(PowerUpKind kind) =>
         IsPowerUpRunning(kind) ? MathF.Max(0f, PowerUpTimer - powerUpPlayTime[(int)kind]) : 0f;

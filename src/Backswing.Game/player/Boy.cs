@@ -83,7 +83,11 @@ public sealed partial class Boy : Component
         }
     }
 
-    /// <summary>Scaled seconds of play since the boy last steered; nought whenever play is off (a walk, a death, a screen).</summary>
+    /// <summary>
+    /// Scaled seconds of play since the boy last steered; nought whenever play is off (a walk, a
+    /// death, a screen) and while a power is on him: a spinning bat or the clones' bats play for a
+    /// boy who holds still, and that is what the power is for.
+    /// </summary>
     public float StoodStillSeconds { get; private set; }
 
     /// <summary>This character's own ball.</summary>
@@ -134,7 +138,7 @@ public sealed partial class Boy : Component
 
     public override void Update()
     {
-        StoodStillSeconds = gameData is { BoyIsPlaying: true, boyIsAlive: true } ? StoodStillSeconds + FrameTime : 0f;
+        StoodStillSeconds = gameData is { BoyIsPlaying: true, boyIsAlive: true } && !AnyPowerUpRunning ? StoodStillSeconds + FrameTime : 0f;
     }
 
     public void MoveRight() => Step(right: true);

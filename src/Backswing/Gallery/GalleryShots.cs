@@ -90,6 +90,8 @@ internal static class GalleryShots
     static void GameOver(GalleryStage s)
     {
         var bot = Steer(s);
+        // A power on the boy would play for him once he stands still (the spin, the clones).
+        bot.takesPickUps = false;
         s.Click(UiNames.PlayButton);
         s.Until(() => s.Data.Score > s.Data.BestScore, 240f, "a new best score");
         bot.Enabled = false;

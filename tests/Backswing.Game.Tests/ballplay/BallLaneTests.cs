@@ -84,4 +84,25 @@ public class BallLaneTests
         Assert.Equal(0, game.Core.Statistics.LevelsPassed);
         Assert.Equal(level, game.Data.Level);
     }
+
+    /// <summary>A spinning bat plays for a boy who holds still: while the power is on, the balls keep their own aims.</summary>
+    [Fact]
+    public void UnderTheSpin_AStillBoyDrawsNoBallsAtHisBody()
+    {
+        using var game = new CourseScene(13, onBoardingPassed: true, seed: 2, configure: d => d.DEBUG_godMode = true);
+        game.Host.RunFrame();
+        game.Input.PlayButtonPressed();
+        game.Host.RunSeconds(4f);
+        Assert.True(game.Data.Boy!.StoodStillSeconds > game.Data.standStillSeconds);
+        game.Data.Boy.SuperSpinPowerUp();
+        game.Host.RunFrame();
+        var atHim = 0;
+        for (var frame = 0; frame < 60 * 4 && game.Data.Boy.IsPowerUpRunning(Backswing.Game.Player.PowerUpKind.SuperSpin); frame++)
+        {
+            game.Host.RunFrame();
+            Assert.Equal(0f, game.Data.Boy.StoodStillSeconds);
+            atHim += game.Scene.FindObjectsOfType<Ball>().Count(b => b.SceneObject.Layer == Ball.PastStillBatLayer);
+        }
+        Assert.Equal(0, atHim);
+    }
 }
