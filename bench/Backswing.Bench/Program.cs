@@ -29,6 +29,9 @@ internal static class Program
             case "mix":
                 Yardsticks.MixYardstick.Run(args.Length > 1 ? frames : 60);
                 return 0;
+            case "collect":
+                Yardsticks.CollectorYardstick.Run(frames, Number(args, 2, 16));
+                return 0;
             case "physics":
                 Yardsticks.PhysicsYardstick.Run(frames, Number(args, 2, 16), Number(args, 3, 5));
                 return 0;

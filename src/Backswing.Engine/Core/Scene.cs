@@ -102,6 +102,9 @@ public sealed class Scene
 
     public IReadOnlyList<Component> AllComponents => components;
 
+    /// <summary>Every component of the type in scene order, from the kept index (destroyed ones too until the frame ends): for the engine's own per-frame walks.</summary>
+    internal List<Component> ComponentsOf(Type type) => index.Of(type);
+
     /// <summary>Builds the template, places it in the world (or under the parent), wakes it and returns its root.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {

@@ -24,8 +24,8 @@ public sealed class Camera : Component
     /// <summary>The first enabled camera of the scene (the game has one).</summary>
     public static Camera? Main(Scene scene)
     {
-        foreach (var component in scene.AllComponents)
-            if (component is Camera camera && camera.IsActiveAndEnabled) return camera;
+        foreach (var component in scene.ComponentsOf(typeof(Camera)))
+            if (component.IsActiveAndEnabled) return (Camera)component;
         return null;
     }
 

@@ -25,6 +25,11 @@ internal sealed class GeometryChunk
 
     public ushort[] Indices { get; } = new ushort[MaxIndices];
 
+    static int lastStamp;
+
+    /// <summary>Changes with every refill, so a GPU copy can tell whether it still holds this chunk's geometry.</summary>
+    public int Stamp { get; private set; } = Interlocked.Increment(ref lastStamp);
+
     public int VertexCount { get; private set; }
 
     public int IndexCount { get; private set; }
@@ -36,6 +41,7 @@ internal sealed class GeometryChunk
     {
         VertexCount = 0;
         IndexCount = 0;
+        Stamp = Interlocked.Increment(ref lastStamp);
     }
 
     /// <summary>Adds a vertex given in the game's world space; returns its index in this chunk.</summary>

@@ -4,10 +4,11 @@ using RayMaterial = Raylib_cs.Material;
 
 namespace Backswing.Engine;
 
-/// <summary>A dynamic GPU mesh the size of one GeometryChunk, refilled from it every frame and drawn in one call.</summary>
+/// <summary>A dynamic GPU mesh the size of one GeometryChunk, refilled from it when the chunk holds new geometry and drawn in one call.</summary>
 internal sealed class GpuChunk : IDisposable
 {
     RayMesh mesh;
+    int uploadedStamp;
     bool disposed;
 
     public unsafe GpuChunk()
@@ -22,20 +23,29 @@ internal sealed class GpuChunk : IDisposable
         Raylib.UploadMesh(ref mesh, true);
     }
 
-    public void Draw(GeometryChunk chunk, RayMaterial material)
+    /// <summary>Draws the chunk, sending its geometry first if this mesh does not hold it yet; true when it had to.</summary>
+    public bool Draw(GeometryChunk chunk, RayMaterial material)
     {
-        if (chunk.IndexCount == 0) return;
+        if (chunk.IndexCount == 0) return false;
         var n = chunk.VertexCount;
+        var upload = chunk.Stamp != uploadedStamp;
+        if (upload) Upload(chunk, n);
+        var drawn = mesh;
+        drawn.VertexCount = n;
+        drawn.TriangleCount = chunk.IndexCount / 3;
+        Raylib.DrawMesh(drawn, material, System.Numerics.Matrix4x4.Identity);
+        return upload;
+    }
+
+    void Upload(GeometryChunk chunk, int n)
+    {
+        uploadedStamp = chunk.Stamp;
         Raylib.UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<System.Numerics.Vector3>(chunk.Positions, 0, n), 0);
         Raylib.UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<System.Numerics.Vector2>(chunk.Shades, 0, n), 0);
         Raylib.UpdateMeshBuffer(mesh, 2, new ReadOnlySpan<System.Numerics.Vector3>(chunk.Normals, 0, n), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<uint>(chunk.Colors, 0, n), 0);
         Raylib.UpdateMeshBuffer(mesh, 5, new ReadOnlySpan<System.Numerics.Vector2>(chunk.Uvs, 0, n), 0);
         Raylib.UpdateMeshBuffer(mesh, 6, new ReadOnlySpan<ushort>(chunk.Indices, 0, chunk.IndexCount), 0);
-        var drawn = mesh;
-        drawn.VertexCount = n;
-        drawn.TriangleCount = chunk.IndexCount / 3;
-        Raylib.DrawMesh(drawn, material, System.Numerics.Matrix4x4.Identity);
     }
 
     public void Dispose()

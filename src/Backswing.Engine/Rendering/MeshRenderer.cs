@@ -16,4 +16,7 @@ public sealed class MeshRenderer : Component
     public Vector3 LocalOffset { get; set; }
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>What the renderer looked like when last drawn, and for how many frames it has not changed (the renderer's bookkeeping).</summary>
+    internal RendererLook Look;
 }

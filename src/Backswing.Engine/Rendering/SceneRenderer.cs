@@ -8,8 +8,9 @@ namespace Backswing.Engine;
 /// <summary>
 /// Draws the scene through the main camera with Raylib: the sky, then every enabled mesh
 /// renderer of the active objects (lit and fogged, water rippling), then particles and trails.
-/// The geometry is merged on the CPU into a few large buffers per frame, since software GL
-/// (what a machine without a GPU has) pays for every draw call. Needs an open window.
+/// The geometry is merged on the CPU into a few large buffers, since software GL (what a machine
+/// without a GPU has) pays for every draw call; what has settled is merged and sent once, what
+/// moves every frame. Needs an open window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -36,6 +37,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Triangles sent to the GPU in the last frame.</summary>
     public int LastTriangles { get; private set; }
 
+    /// <summary>GPU meshes refilled in the last frame (the settled geometry is not, until it changes).</summary>
+    public int LastUploads { get; private set; }
+
     /// <summary>Draw calls made for the 3D scene in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -52,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRay(lighting?.FogColor ?? camera?.BackgroundColor ?? Color.Black));
         LastDrawCalls = 0;
         LastTriangles = 0;
+        LastUploads = 0;
         if (camera == null)
         {
             if (!warnedNoCamera) log.Warn("The scene has no camera; only the background is drawn");
@@ -73,7 +78,10 @@ public sealed class SceneRenderer : IDisposable
         // Scaled time: in slow motion the sea slows with everything else. Wrapped hourly so a
         // long session keeps the float precise (the swell jumps once an hour, unnoticed).
         var seconds = (float)(scene.Time.ElapsedAsDouble % 3600.0);
-        var next = DrawBatch(collector.Opaque, solid, 0, lighting, camera, gpu.Position, seconds);
+        // The settled geometry first: its GPU meshes keep their places, so it is sent only when it changes.
+        var next = DrawBatch(collector.SettledOpaque, solid, 0, lighting, camera, gpu.Position, seconds);
+        next = DrawBatch(collector.SettledWater, water, next, lighting, camera, gpu.Position, seconds);
+        next = DrawBatch(collector.Opaque, solid, next, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.Water, water, next, lighting, camera, gpu.Position, seconds);
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();
@@ -94,7 +102,7 @@ public sealed class SceneRenderer : IDisposable
             if (!prepared) pass.Uniforms.Apply(lighting, camera, gpuCamera, seconds);
             prepared = true;
             if (i == gpuChunks.Count) gpuChunks.Add(new GpuChunk());
-            gpuChunks[i++].Draw(chunk, pass.Material);
+            if (gpuChunks[i++].Draw(chunk, pass.Material)) LastUploads++;
             LastDrawCalls++;
             LastTriangles += chunk.IndexCount / 3;
         }
