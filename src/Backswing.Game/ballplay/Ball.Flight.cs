@@ -7,7 +7,6 @@ namespace Backswing.Game.Ballplay;
 // The launch and the two steering routines of a ball flying at the boy.
 public partial class Ball
 {
-    /// <summary>The near-boy speed band is reached as the distance closes; a ball already on top of the boy counts as arrived.</summary>
     /// <summary>How far short of a still boy a ball sent at him stops following him.</summary>
     const float StillAimFollowDistance = 2f;
 
@@ -16,6 +15,7 @@ public partial class Ball
 
     int incomingLayer;
 
+    /// <summary>The near-boy speed band is reached as the distance closes; a ball already on top of the boy counts as arrived.</summary>
     static float Fraction(float distance, float startDistance) => startDistance > 0f ? distance / startDistance : 0f;
 
     Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
@@ -28,8 +28,9 @@ public partial class Ball
     }
 
     /// <summary>
-    /// Aims beside the boy (on the ball's side of him, now and then wide enough to miss), drops
-    /// the vertical part of the aim, and starts the course and height corrections.
+    /// Aims beside the boy (on the ball's side of him, now and then wide enough to miss; at his
+    /// body when he has stood still a while), inside the lane the boy can reach, drops the
+    /// vertical part of the aim, and starts the course and height corrections.
     /// </summary>
     void PushToPlayer()
     {

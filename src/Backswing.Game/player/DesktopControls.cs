@@ -1,4 +1,5 @@
 using Backswing.Engine;
+using Backswing.Game.Services;
 using Backswing.Game.UI;
 
 namespace Backswing.Game.Player;
@@ -15,6 +16,7 @@ public class DesktopControls : Component
     PauseUI? pauseUI;
     MainUI? mainUI;
     PelmoraGDPRPrivacyScreen? privacy;
+    AdBreakPlayer? breaks;
     bool hadFocus;
 
     public override bool RunsWhileWorldPaused => true;
@@ -23,6 +25,7 @@ public class DesktopControls : Component
     {
         pauseUI = FindObjectOfType<PauseUI>();
         mainUI = FindObjectOfType<MainUI>();
+        breaks = FindObjectOfType<AdBreakPlayer>();
         // The privacy screen's component sits on the screen itself, hidden until it is opened.
         privacy = Scene.FindObjectsOfType<PelmoraGDPRPrivacyScreen>(includeInactive: true).FirstOrDefault();
     }
@@ -47,12 +50,17 @@ public class DesktopControls : Component
     }
 
     /// <summary>
-    /// Esc steps back one card at a time: out of the privacy screen, out of the question, out of the
-    /// settings card (to the pause panel when it came from there), out of the pause, into the pause,
-    /// or (on the main screen) to the question.
+    /// Esc steps back one card at a time: out of a break's tip card (as its SKIP), out of the
+    /// privacy screen, out of the question, out of the settings card (to the pause panel when it
+    /// came from there), out of the pause, into the pause, or (on the main screen) to the question.
     /// </summary>
     void Back()
     {
+        if (breaks is { Current: not null })
+        {
+            breaks.Close();
+            return;
+        }
         if (pauseUI == null) return;
         if (privacy is { IsOpen: true }) privacy.Close();
         else if (pauseUI.IsAskingToQuit) pauseUI.Stay();

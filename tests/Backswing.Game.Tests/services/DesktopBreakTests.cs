@@ -155,4 +155,25 @@ public sealed class DesktopBreakTests : IDisposable
         Assert.Contains("ActivateGameOverTab", game.Host.Log.Infos);
         game.Scene.WorldPause.Release(reason);
     }
+
+    /// <summary>Esc on the tip card is its SKIP: the card goes, the reward with it, and the game does not pause behind it.</summary>
+    [Fact]
+    public void Escape_SkipsTheTipCard_WithoutPausingBehindIt()
+    {
+        var game = Start(6, rewardedTimer: 0f);
+        game.Host.RunSeconds(1f);
+        game.Core.BombBoyHit();
+        game.Input.RewardedVideoButton();
+        Assert.NotNull(game.Player.Current);
+        game.Host.Keys.Press(Key.Escape);
+        game.Host.RunFrame();
+        game.Host.Keys.Release(Key.Escape);
+        game.Host.RunFrames(2);
+
+        Assert.Null(game.Player.Current);
+        Assert.False(game.Scene.WorldPause.IsPaused);
+        Assert.False(game.Scene.FindObjectOfType<PauseUI>()!.IsPaused);
+        Assert.False(game.Data.ContinueUsed);
+        Assert.False(game.Data.boyIsAlive);
+    }
 }
