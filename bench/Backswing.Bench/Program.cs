@@ -29,6 +29,13 @@ internal static class Program
             case "mix":
                 Yardsticks.MixYardstick.Run(args.Length > 1 ? frames : 60);
                 return 0;
+            case "render":
+                if (!Yardsticks.RenderYardstick.TryParseSize(args.Length > 2 ? args[2] : "540x960", out var rw, out var rh))
+                {
+                    Console.Error.WriteLine("bad size, expected WxH");
+                    return 2;
+                }
+                return Yardsticks.RenderYardstick.Run(frames, rw, rh, Number(args, 3, 16));
             case "collect":
                 Yardsticks.CollectorYardstick.Run(frames, Number(args, 2, 16));
                 return 0;

@@ -44,6 +44,20 @@ internal sealed class GeometryChunk
         Stamp = Interlocked.Increment(ref lastStamp);
     }
 
+    /// <summary>Takes a stored copy of a chunk's contents as they were, stamp included (the benchmark's replay).</summary>
+    internal void Fill(Vector3[] positions, Vector3[] normals, uint[] colors, Vector2[] shades, Vector2[] uvs, ushort[] indices, int stamp)
+    {
+        positions.CopyTo(Positions, 0);
+        normals.CopyTo(Normals, 0);
+        colors.CopyTo(Colors, 0);
+        shades.CopyTo(Shades, 0);
+        uvs.CopyTo(Uvs, 0);
+        indices.CopyTo(Indices, 0);
+        VertexCount = positions.Length;
+        IndexCount = indices.Length;
+        Stamp = stamp;
+    }
+
     /// <summary>Adds a vertex given in the game's world space; returns its index in this chunk.</summary>
     public int AddVertex(Vector3 worldPosition, Vector3 worldNormal, uint color, Vector2 shade, Vector2 uv)
     {

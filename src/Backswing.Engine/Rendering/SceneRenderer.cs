@@ -34,6 +34,9 @@ public sealed class SceneRenderer : IDisposable
             log.Warn("A scene shader did not compile; drawing with flat colours, no light or fog");
     }
 
+    /// <summary>What the last frame gathered (the benchmark's replay copies it).</summary>
+    internal SceneCollector Collector => collector;
+
     /// <summary>Triangles sent to the GPU in the last frame.</summary>
     public int LastTriangles { get; private set; }
 
@@ -109,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
         return i;
     }
 
-    static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size)
+    internal static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size)
     {
         var width = (int)size.X;
         var height = size.Y;
