@@ -28,9 +28,15 @@ internal sealed class GeometryBatch
     public GeometryChunk? Reserve(int vertices, int indices)
     {
         if (vertices > GeometryChunk.MaxVertices || indices > GeometryChunk.MaxIndices) return null;
-        if (used > 0 && chunks[used - 1].HasRoomFor(vertices, indices)) return chunks[used - 1];
-        if (used == chunks.Count) chunks.Add(new GeometryChunk());
-        return chunks[used++];
+        GeometryChunk chunk;
+        if (used > 0 && chunks[used - 1].HasRoomFor(vertices, indices)) chunk = chunks[used - 1];
+        else
+        {
+            if (used == chunks.Count) chunks.Add(new GeometryChunk());
+            chunk = chunks[used++];
+        }
+        chunk.Reserve(vertices, indices);
+        return chunk;
     }
 
     /// <summary>Adds the mesh placed by the model matrix (row vectors, game space), tinted; false if it is too big for a chunk.</summary>

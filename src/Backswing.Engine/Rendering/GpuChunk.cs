@@ -8,12 +8,17 @@ namespace Backswing.Engine;
 internal sealed class GpuChunk : IDisposable
 {
     RayMesh mesh;
+    int capacity;
     int uploadedStamp;
     bool disposed;
 
-    public unsafe GpuChunk()
+    /// <summary>A mesh with room for as many vertices as the chunks it is given hold (it is made again larger when one outgrows it).</summary>
+    public GpuChunk() => Create(0);
+
+    unsafe void Create(int vertices)
     {
-        mesh = new RayMesh(GeometryChunk.MaxVertices, GeometryChunk.MaxIndices / 3);
+        capacity = Math.Max(vertices, 1024);
+        mesh = new RayMesh(capacity, capacity);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
@@ -28,6 +33,12 @@ internal sealed class GpuChunk : IDisposable
     {
         if (chunk.IndexCount == 0) return false;
         var n = chunk.VertexCount;
+        if (chunk.Capacity > capacity)
+        {
+            Raylib.UnloadMesh(mesh);
+            Create(chunk.Capacity);
+            uploadedStamp = 0;
+        }
         var upload = chunk.Stamp != uploadedStamp;
         if (upload) Upload(chunk, n);
         var drawn = mesh;
