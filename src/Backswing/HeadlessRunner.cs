@@ -12,6 +12,7 @@ internal static class HeadlessRunner
     {
         var seed = options.Seed ?? DefaultSeed;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
+        using var folderLock = DataFolderLock.Take(dataFolder);
         using var sound = SoundFile.Open(options.SoundOut);
         var meter = new RunMeter();
         using var recorder = ReplayRecorder.For(options, seed, "headless", HeadlessHost.DefaultStartUtc, dataFolder);

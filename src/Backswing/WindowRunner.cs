@@ -11,6 +11,7 @@ internal static class WindowRunner
         DisplayCheck.RequireDisplay();
         var seed = options.Seed ?? Environment.TickCount;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
+        using var folderLock = DataFolderLock.Take(dataFolder);
         var log = new CountingLog(console);
         var clock = new SystemClock();
         // The starting files are read before anything opens them, so the replay starts from them exactly as this run found them.
