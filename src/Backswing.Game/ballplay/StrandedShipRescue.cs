@@ -16,6 +16,8 @@ public sealed class StrandedShipRescue : Component
 
     GameData? gameData;
     float waited;
+    readonly List<Target> stranded = [];
+    readonly List<Ball> balls = [];
 
     public override void Awake() => gameData = Require<GameData>();
 
@@ -37,18 +39,25 @@ public sealed class StrandedShipRescue : Component
         }
     }
 
-    /// <summary>Ships of a passed zone still afloat that no returning ball is heading for.</summary>
+    /// <summary>Ships of a passed zone still afloat that no returning ball is heading for (the lists are kept, so the watch makes no garbage).</summary>
     List<Target> StrandedShips()
     {
-        var stranded = new List<Target>();
+        stranded.Clear();
         if (gameData is not { isOnBoardingLevel: false, CurrentLevel: { } level } || level.CurrentZoneNeedBalls > 0) return stranded;
         if (level.CurrentPlayZone is not { } zone) return stranded;
-        var balls = Scene.FindObjectsOfType<Ball>();
+        Scene.FindObjectsOfType(balls);
         foreach (var ship in zone.AliveTargets)
         {
             if (!ship.SceneObject.Exists || ship.IsSinking) continue;
-            if (!balls.Exists(b => b.wasHitted && b.myTarget == ship && !b.SceneObject.IsDestroying)) stranded.Add(ship);
+            if (!BallOnItsWay(ship)) stranded.Add(ship);
         }
         return stranded;
+    }
+
+    bool BallOnItsWay(Target ship)
+    {
+        foreach (var b in balls)
+            if (b.wasHitted && b.myTarget == ship && !b.SceneObject.IsDestroying) return true;
+        return false;
     }
 }

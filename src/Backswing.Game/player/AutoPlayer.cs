@@ -40,6 +40,7 @@ public sealed class AutoPlayer : Component
     /// <summary>The bat and ball radii together: a line this close to the bat's own meets its tip.</summary>
     const float BatReachAcross = 0.6f;
     readonly List<Ball> balls = [];
+    readonly List<PowerUpBehavior> pickUps = [];
 
     ScriptedPointer pointer = null!;
     GameRandom random = null!;
@@ -147,7 +148,8 @@ public sealed class AutoPlayer : Component
         if (zone == null || !takesPickUps) return null;
         PowerUpBehavior? nearest = null;
         var nearestDistance = float.MaxValue;
-        foreach (var pickUp in Scene.FindObjectsOfType<PowerUpBehavior>())
+        Scene.FindObjectsOfType(pickUps);
+        foreach (var pickUp in pickUps)
         {
             if (pickUp.Transform.Parent != zone || pickUp.SceneObject.IsDestroying) continue;
             var distance = MathF.Abs(pickUp.Transform.Position.X - boy.Transform.Position.X);
