@@ -10,7 +10,7 @@ namespace Backswing.Game.UI;
 /// in, a ring drains over continueTimer seconds with the seconds left in it, the skip button
 /// appears only after skipTimer seconds, and when the ring is empty the offer is declined as if
 /// skip had been pressed. Pressing the watch-video button stops the countdown. Real seconds are
-/// counted, so a slowed game does not stretch the offer.
+/// counted, so a slowed game does not stretch the offer; the player's own pause holds them.
 /// </summary>
 public class ContinueTabScript : Component
 {
@@ -23,11 +23,21 @@ public class ContinueTabScript : Component
     public UiText? countdownText;
 
     Routine? countdown;
+    PauseUI? pauseUI;
 
     public bool IsCountingDown => countdown is { IsRunning: true };
 
-    /// <summary>The offer's seconds are real ones: a pause of the world does not hold them.</summary>
+    /// <summary>The offer's seconds are real ones: a pause of the world does not hold them, except the player's own.</summary>
     public override bool RunsWhileWorldPaused => true;
+
+    // Optional: a scene assembled without the desktop's pause panel counts every second.
+    public override void Awake() => pauseUI = Optional<PauseUI>();
+
+    /// <summary>
+    /// The player paused (Esc, P, the window lost the focus) or is asked whether to quit: the
+    /// offer waits with him, so he never comes back from the pause panel to a run already lost.
+    /// </summary>
+    bool HeldByPlayer => pauseUI is { IsPaused: true } or { IsAskingToQuit: true };
 
     public override void OnEnable() => countdown = StartRoutine(Countdown());
 
@@ -52,6 +62,11 @@ public class ContinueTabScript : Component
         var t = 0f;
         while (t < continueTimer)
         {
+            if (HeldByPlayer)
+            {
+                yield return null;
+                continue;
+            }
             t += Scene.Time.UnscaledDeltaTime;
             PopIn(t);
             if (t >= skipTimer) UiSwitch.Show(skipButton);

@@ -39,6 +39,50 @@ public sealed class ContinuePanelTests
         Assert.Contains("game over", game.Shown());
     }
 
+    /// <summary>The player's own pause (Esc, P, a window that lost the focus) holds the offer where it stood; it goes on after the resume.</summary>
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("P")]
+    [InlineData("focus")]
+    public void PausingOnTheOffer_HoldsItsCountdown_UntilPlayGoesOn(string how)
+    {
+        var (game, script) = Offer();
+        using var _ = game;
+        game.Host.RunSeconds(2f);
+        var left = script.continueTimerImage!.FillAmount;
+        void Toggle()
+        {
+            if (how == "focus")
+            {
+                game.Scene.HasFocus = !game.Scene.HasFocus;
+                game.Host.RunFrame();
+                return;
+            }
+            var key = Enum.Parse<Backswing.Engine.Key>(how);
+            game.Host.Keys.Press(key);
+            game.Host.RunFrame();
+            game.Host.Keys.Release(key);
+            game.Host.RunFrame();
+        }
+        Toggle();
+        var pause = game.Scene.FindObjectOfType<PauseUI>()!;
+        Assert.True(pause.IsPaused);
+        game.Host.RunSeconds(script.continueTimer * 3f);
+        Assert.Contains("continue", game.Shown());
+        Assert.True(script.IsCountingDown);
+        Assert.InRange(script.continueTimerImage.FillAmount, left - 0.05f, left);
+
+        if (how == "focus") Toggle();
+        game.Host.Keys.Press(Backswing.Engine.Key.Escape);
+        game.Host.RunFrame();
+        game.Host.Keys.Release(Backswing.Engine.Key.Escape);
+        game.Host.RunFrame();
+        Assert.False(pause.IsPaused);
+        game.Host.RunSeconds(script.continueTimer * left + 0.3f);
+        Assert.DoesNotContain("continue", game.Shown());
+        Assert.Contains("game over", game.Shown());
+    }
+
     [Fact]
     public void PressingWatchVideo_StopsTheCountdown_AndOffersTheSkipAtOnce()
     {
