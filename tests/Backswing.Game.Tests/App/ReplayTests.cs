@@ -76,6 +76,20 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void AFolderAGameIsPlayingFrom_IsNotReplayedInto()
+    {
+        var replay = Recorded(60);
+        var played = At("in play");
+        Directory.CreateDirectory(played);
+
+        using (DataFolderLock.Take(played))
+            Assert.Equal(1, Run("--headless", "--replay", replay, "--data-dir", played));
+
+        Assert.Contains("another Backswing is already playing from", stderr.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(played, "data", "USER_DATA.json")), "the replay put its record into a folder in play");
+    }
+
+    [Fact]
     public void AFolderHoldingAnotherRecord_IsRefused_AndKeepsItsRecord()
     {
         var replay = Recorded(60);
