@@ -40,6 +40,17 @@ internal static class Program
         if (options.SoundOut != null) OutputTarget.Check("--sound-out", options.SoundOut);
         if (options.Record != null) OutputTarget.Check("--record", options.Record);
         CheckDistinct(options);
+        CheckGameFiles(options);
+    }
+
+    /// <summary>No output may overwrite a file the game keeps in the data folder the run plays from.</summary>
+    static void CheckGameFiles(CommandLineOptions options)
+    {
+        var folder = DataFolder.Resolve(options.DataDir, out _);
+        (string Name, string? Path)[] outputs =
+            [("--sound-out", options.SoundOut), ("--screenshot", options.Screenshot), ("--report", options.Report), ("--record", options.Record)];
+        foreach (var (name, path) in outputs)
+            if (path != null) GameFiles.CheckNotOne(name, path, folder);
     }
 
     /// <summary>No two of the files a run writes may be one file, and none may be the replay it reads: one would overwrite the other.</summary>
