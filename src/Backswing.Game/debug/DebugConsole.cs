@@ -35,6 +35,7 @@ public sealed partial class DebugConsole : Component
     public GameUI? gameUI;
     public float y_rot;
     public float z_rot;
+    PauseUI? pauseUI;
 
     /// <summary>The present values shown in the other fields while they are empty.</summary>
     public UiText? levelPlaceHolder;
@@ -51,6 +52,8 @@ public sealed partial class DebugConsole : Component
         gameData = FindObjectOfType<GameData>();
         gameCore = FindObjectOfType<GameCore>();
         gameUI = FindObjectOfType<GameUI>();
+        // Optional: a scene assembled without the desktop's pause panel has no pause to end.
+        pauseUI = Optional<PauseUI>();
         debugControlScreen?.SetActive(false);
     }
 
@@ -68,6 +71,8 @@ public sealed partial class DebugConsole : Component
     {
         debugControlScreen?.SetActive(false);
         Scene.WorldPause.Release(this);
+        // The level is built afresh on the main screen: the pause of the run that goes goes with it.
+        if (pauseUI is { IsPaused: true }) pauseUI.Resume();
         gameCore?.DEBUG_ResetLevel();
     }
 

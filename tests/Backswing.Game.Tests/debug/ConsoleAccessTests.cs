@@ -47,6 +47,25 @@ public sealed class ConsoleAccessTests
         Assert.False(s.Scene.Keyboard.GameKeysBlocked);
     }
 
+    /// <summary>Paused in play, then the console: closing it builds the level afresh on the main screen, and the pause of the run that went goes with it.</summary>
+    [Fact]
+    public void ClosingTheConsoleOpenedOverAPause_LeavesNoPausePanelOverTheMainScreen()
+    {
+        using var s = new ConsoleScene();
+        s.Game.Click(UiNames.PlayButton);
+        s.Host.RunSeconds(2f);
+        s.Tap(Key.Escape);
+        var pause = s.Scene.FindObjectOfType<Backswing.Game.UI.PauseUI>()!;
+        Assert.True(pause.IsPaused);
+        s.Tap(Key.F1);
+        Assert.True(s.Console.IsOpen);
+        s.Tap(Key.F1);
+        Assert.False(s.Console.IsOpen);
+        Assert.Contains("main", s.Game.Shown());
+        Assert.False(pause.IsPaused);
+        Assert.False(s.Scene.WorldPause.IsPaused);
+    }
+
     [Fact]
     public void EscInAField_CancelsTheEdit_AndLeavesTheConsoleOpen()
     {
