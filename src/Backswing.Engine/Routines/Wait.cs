@@ -1,10 +1,10 @@
 namespace Backswing.Engine;
 
 /// <summary>
-/// What a routine can yield: null (the next frame), Wait.Seconds (scaled seconds), Wait.RealSeconds
-/// (unscaled seconds), Wait.FixedStep
-/// (after the next physics step), Wait.EndOfFrame (after this frame's render), another
-/// IEnumerator (run inline to its end) or a Routine handle (until that routine ends).
+/// What a routine can yield: null (the next frame), Wait.Seconds (scaled seconds),
+/// Wait.RealSeconds (unscaled seconds), Wait.FixedStep (after the next physics step),
+/// Wait.EndOfFrame (after this frame's render), another IEnumerator (run inline to its end) or a
+/// Routine handle (until that routine ends).
 /// </summary>
 public static class Wait
 {
@@ -17,18 +17,4 @@ public static class Wait
     public static readonly WaitFixedStep FixedStep = new();
 
     public static readonly WaitEndOfFrame EndOfFrame = new();
-}
-
-public sealed record WaitSeconds(float Seconds);
-
-public sealed record WaitRealSeconds(float Seconds);
-
-public sealed class WaitFixedStep
-{
-    internal WaitFixedStep() { }
-}
-
-public sealed class WaitEndOfFrame
-{
-    internal WaitEndOfFrame() { }
 }
