@@ -3,11 +3,11 @@ namespace Backswing.Engine;
 /// <summary>The overlay's graphics in drawing order: root canvases by sort order then scene order, each walked parents first.</summary>
 public static class OverlayWalk
 {
-    /// <summary>Fills the list (cleared first) with the shown graphics, bottom first; the painter and the hit test share this order.</summary>
     // The painter and the pointer both walk the overlay every frame; the walk keeps its own list
     // of canvases (one per thread, as tests run scenes side by side) so it makes no garbage.
     [ThreadStatic] static List<Canvas>? roots;
 
+    /// <summary>Fills the list (cleared first) with the shown graphics, bottom first; the painter and the hit test share this order.</summary>
     public static void Collect(Scene scene, List<UiGraphic> into)
     {
         into.Clear();
@@ -15,13 +15,6 @@ public static class OverlayWalk
         FillRootCanvases(scene, canvases);
         foreach (var canvas in canvases) Visit(canvas.SceneObject, into, null);
         canvases.Clear();
-    }
-
-    public static List<Canvas> RootCanvases(Scene scene)
-    {
-        var canvases = new List<Canvas>();
-        FillRootCanvases(scene, canvases);
-        return canvases;
     }
 
     static void FillRootCanvases(Scene scene, List<Canvas> canvases)
