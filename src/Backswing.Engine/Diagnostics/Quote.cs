@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 
 namespace Backswing.Engine;
 
@@ -22,4 +23,7 @@ public static class Quote
         if (cut < text.Length) shown.Append("... (").Append(text.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters)");
         return shown.ToString();
     }
+
+    /// <summary>Where the parser gave up on damaged JSON, as "line L, byte B" counted from 1; its own message quotes the offending bytes, which for a damaged file is noise on the terminal.</summary>
+    public static string JsonPlace(JsonException e) => $"line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}";
 }

@@ -111,7 +111,7 @@ public sealed class PreferenceStore
         catch (JsonException e)
         {
             values.Clear();
-            return $"is not valid JSON (line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}), so it was read as empty";
+            return $"is not valid JSON ({Quote.JsonPlace(e)}), so it was read as empty";
         }
     }
 

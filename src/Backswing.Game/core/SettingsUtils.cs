@@ -61,8 +61,7 @@ public static class SettingsUtils
         }
         catch (JsonException e)
         {
-            // The parser's own message quotes the offending bytes, which for a damaged file is noise on the terminal.
-            problem = $"it is not valid JSON (line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1})";
+            problem = $"it is not valid JSON ({Quote.JsonPlace(e)})";
             return null;
         }
         catch (InvalidOperationException e)
