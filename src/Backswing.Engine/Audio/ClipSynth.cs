@@ -143,25 +143,17 @@ public sealed class ClipSynth
     /// A resonance: keeps a band around the centre (unit gain at the centre); a high q makes a
     /// narrow band that rings on after it is struck, as a wooden body or a vocal formant does.
     /// </summary>
-    public ClipSynth BandPass(float centreHz, float q)
-    {
-        var filter = Biquad.BandPass(centreHz, q, SampleRate);
-        for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
-        return this;
-    }
+    public ClipSynth BandPass(float centreHz, float q) => Filter(Biquad.BandPass(centreHz, q, SampleRate));
 
     /// <summary>A two-pole high-pass: a steeper cut than HighPass, for clearing the deep bass out of a sound.</summary>
-    public ClipSynth HighPass2(float cutoffHz)
-    {
-        var filter = Biquad.HighPass(cutoffHz, 0.7071, SampleRate);
-        for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
-        return this;
-    }
+    public ClipSynth HighPass2(float cutoffHz) => Filter(Biquad.HighPass(cutoffHz, 0.7071, SampleRate));
 
     /// <summary>A two-pole low-pass: a steeper cut than LowPass, for taking the hiss off the top of a sound.</summary>
-    public ClipSynth LowPass2(float cutoffHz)
+    public ClipSynth LowPass2(float cutoffHz) => Filter(Biquad.LowPass(cutoffHz, 0.7071, SampleRate));
+
+    /// <summary>Runs the whole sound through the filter once, from its first sample on.</summary>
+    ClipSynth Filter(Biquad filter)
     {
-        var filter = Biquad.LowPass(cutoffHz, 0.7071, SampleRate);
         for (var i = 0; i < samples.Length; i++) samples[i] = (float)filter.Next(samples[i]);
         return this;
     }
