@@ -31,6 +31,4 @@ public sealed class WorldPause
         if (!reasons.Remove(reason)) return;
         if (reasons.Count == 0) Changed?.Invoke(false);
     }
-
-    public bool IsHeldBy(object reason) => reasons.Contains(reason);
 }

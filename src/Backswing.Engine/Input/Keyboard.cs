@@ -37,8 +37,6 @@ public sealed class Keyboard
     /// <summary>Released during this frame.</summary>
     public bool WasReleased(Key key) => released.Contains(key);
 
-    public bool ShiftDown => IsDown(Key.LeftShift) || IsDown(Key.RightShift);
-
     public bool ControlDown => IsDown(Key.LeftControl) || IsDown(Key.RightControl) || IsDown(Key.LeftSuper) || IsDown(Key.RightSuper);
 
     public bool AltDown => IsDown(Key.LeftAlt) || IsDown(Key.RightAlt);

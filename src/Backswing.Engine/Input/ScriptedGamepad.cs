@@ -5,8 +5,6 @@ public sealed class ScriptedGamepad : IGamepadSource
 {
     GamepadState state = GamepadState.None;
 
-    public void Plug() => state = state with { Connected = true };
-
     public void Unplug() => state = GamepadState.None;
 
     /// <summary>Tilts the left stick (x right, y down), each clamped to -1..1; plugs the pad in.</summary>

@@ -39,8 +39,6 @@ public sealed class UiScrollView : Component
         }
     }
 
-    public bool IsDragging => dragging;
-
     /// <summary>A list scrolls while the world is paused: the panels that hold lists pause it.</summary>
     public override bool RunsWhileWorldPaused => true;
 
