@@ -128,13 +128,8 @@ internal static class CommandLineParser
         throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (like 540x960), not '{Quote.Clip(text)}'");
     }
 
-    static AdOutcome Ads(string text) => text switch
-    {
-        "complete" => AdOutcome.Completed,
-        "skip" => AdOutcome.Skipped,
-        "fail" => AdOutcome.Failed,
-        _ => throw new CommandLineException($"--ads needs complete, skip or fail, not '{Quote.Clip(text)}'"),
-    };
+    static AdOutcome Ads(string text) =>
+        AdsOption.Parse(text) ?? throw new CommandLineException($"--ads needs complete, skip or fail, not '{Quote.Clip(text)}'");
 
     /// <summary>Hands out the value of one option: given inline (--x=v) or as the next argument.</summary>
     sealed class ValueReader(string name, IReadOnlyList<string> args, string? inline, int index)

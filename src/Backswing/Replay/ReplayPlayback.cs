@@ -53,7 +53,7 @@ internal sealed class ReplayPlayback
         Seed = h.Seed,
         Cohort = h.Cohort,
         Console = h.Console,
-        Ads = h.Ads switch { "skip" => AdOutcome.Skipped, "fail" => AdOutcome.Failed, null => null, _ => AdOutcome.Completed },
+        Ads = h.Ads == null ? null : AdsOption.Parse(h.Ads) ?? AdOutcome.Completed,
         Width = h.Width,
         Height = h.Height,
     };

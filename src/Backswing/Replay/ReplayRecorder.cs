@@ -46,7 +46,7 @@ internal sealed class ReplayRecorder : IDisposable
             Mode = mode,
             ClockStartUtc = clockStartUtc,
             Cohort = options.Cohort,
-            Ads = mode == "headless" ? AdsName(options.Ads ?? Game.Services.AdOutcome.Completed) : null,
+            Ads = mode == "headless" ? AdsOption.Name(options.Ads ?? Game.Services.AdOutcome.Completed) : null,
             Console = options.Console,
             Width = options.Width,
             Height = options.Height,
@@ -58,13 +58,6 @@ internal sealed class ReplayRecorder : IDisposable
         };
         return Start(options.Record, header, channels);
     }
-
-    public static string AdsName(Game.Services.AdOutcome outcome) => outcome switch
-    {
-        Game.Services.AdOutcome.Skipped => "skip",
-        Game.Services.AdOutcome.Failed => "fail",
-        _ => "complete",
-    };
 
     /// <summary>A headless host for a run, its clock and device seen through the recorder's channels when there is one.</summary>
     public static HeadlessHost NewHeadlessHost(ReplayRecorder? recorder, int seed, string? dataFolder, ILog? log)
