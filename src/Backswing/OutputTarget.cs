@@ -19,6 +19,22 @@ internal static class OutputTarget
         if (problem != null) throw new CommandLineException($"{option} {Quote.Clip(path)}: {problem}");
     }
 
+    /// <summary>Throws a CommandLineException naming the option when the folder cannot be made there or takes no files (the gallery's pictures).</summary>
+    public static void CheckFolder(string option, string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException($"{option} {Quote.Clip(path)}: not a usable folder name");
+        }
+        var problem = FolderProblem(full);
+        if (problem != null) throw new CommandLineException($"{option} {Quote.Clip(path)}: {problem}");
+    }
+
     static string? Problem(string path, bool picture)
     {
         string full;

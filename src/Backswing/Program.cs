@@ -39,6 +39,8 @@ internal static class Program
         if (options.Report != null) OutputTarget.Check("--report", options.Report);
         if (options.SoundOut != null) OutputTarget.Check("--sound-out", options.SoundOut);
         if (options.Record != null) OutputTarget.Check("--record", options.Record);
+        // The gallery's window would open and draw its first screen only to find it cannot save it.
+        if (options.Gallery != null) OutputTarget.CheckFolder("--gallery", options.Gallery);
         CheckDistinct(options);
         CheckGameFiles(options);
     }

@@ -61,13 +61,21 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--screenshot", "folder")]
     [InlineData("--screenshot", "shot.txt")]           // no picture format by that name
     [InlineData("--screenshot", "/proc/x.png")]
+    [InlineData("--gallery", "file")]                  // the gallery's folder is a plain file
+    [InlineData("--gallery", "file/pictures")]
+    [InlineData("--gallery", "/proc/pictures")]
     public void ATargetThatCannotBeWritten_StopsBeforeTheRun_WithOneLine_AndExit2(string option, string target)
     {
         Directory.CreateDirectory(Path.Combine(folder, "folder"));
         File.WriteAllText(Path.Combine(folder, "file"), "not a folder");
         var data = Path.Combine(folder, "data");
         var path = target.StartsWith('/') ? target : Path.Combine(folder, target);
-        var args = option == "--report" ? new[] { "--headless", "--frames", "2", "--data-dir", data, option, path } : ["--frames", "2", "--data-dir", data, option, path];
+        var args = option switch
+        {
+            "--report" => new[] { "--headless", "--frames", "2", "--data-dir", data, option, path },
+            "--gallery" => ["--data-dir", data, option, path],
+            _ => ["--frames", "2", "--data-dir", data, option, path],
+        };
         Assert.Equal(2, Run(args));
         var line = Assert.Single(stderr.ToString().TrimEnd('\n').Split('\n'));
         Assert.StartsWith("backswing: " + option, line, StringComparison.Ordinal);
