@@ -4,9 +4,10 @@ using Backswing.Engine;
 namespace Backswing;
 
 /// <summary>
-/// Runs a throwaway scene of a ball dropping through a trigger onto a box before the window's first
-/// frame. The first contact of a run otherwise stalls a frame for 40 to 65 ms while the runtime
-/// compiles the contact and trigger code; paying that during loading keeps play at a steady 60.
+/// Runs a throwaway scene of a ball dropping through a trigger onto a box, on a worker while the
+/// window opens (StartupWork). The first contact of a run otherwise stalls a frame for 40 to 65 ms
+/// while the runtime compiles the contact and trigger code; paying that during loading keeps play
+/// at a steady 60.
 /// </summary>
 internal static class PhysicsWarmUp
 {

@@ -60,7 +60,6 @@ internal static class ReplayRunner
         ReplayPlayback.Give(channels, replay.BuildLine);
         channels.Host.ApplyTo(scene);
         AppScene.Build(scene, run);
-        PhysicsWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
         var frames = 0;
         foreach (var line in replay.FrameLines)
