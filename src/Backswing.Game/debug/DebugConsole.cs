@@ -82,6 +82,11 @@ public sealed partial class DebugConsole : Component
         UpdateNames();
     }
 
+    /// <summary>Kept for the A/B console of a publisher build; the desktop game has none.</summary>
+    public void ShowDebugABConsole()
+    {
+    }
+
     public override void OnDestroy() => SceneObject.Scene?.WorldPause.Release(this);
 
     public void UpdateNames()
