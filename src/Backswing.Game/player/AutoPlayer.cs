@@ -35,14 +35,13 @@ public sealed class AutoPlayer : Component
 
     const float SearchRange = 6f;
     const float SearchStep = 0.05f;
-    const float EdgeMargin = 0.03f;
 
     /// <summary>The bat and ball radii together: a line this close to the bat's own meets its tip.</summary>
     const float BatReachAcross = 0.6f;
     readonly List<Ball> balls = [];
     readonly List<PowerUpBehavior> pickUps = [];
 
-    ScriptedPointer pointer = null!;
+    BotFinger finger = null!;
     GameRandom random = null!;
     GameData? gameData;
     GameInput? gameInput;
@@ -50,16 +49,13 @@ public sealed class AutoPlayer : Component
     float aimedAtArrival;
     float aimOffset;
     BatReach bat;
-    bool pressPending;
 
     /// <summary>The finger the bot moves; the scene reads the pointer from it.</summary>
-    public ScriptedPointer Finger => pointer;
+    public ScriptedPointer Finger => finger.Pointer;
 
     public override void Awake()
     {
-        // The headless host already reads a scripted pointer; in a window the bot brings its own.
-        pointer = Scene.Pointer.Source as ScriptedPointer ?? new ScriptedPointer();
-        Scene.Pointer.Source = pointer;
+        finger = new BotFinger(Scene);
         // The bot is a player, not the game: it draws from dice of its own, so the game's draws
         // are the same whether the bot plays or a replay of its finger does.
         random = new GameRandom(unchecked(Scene.Random.Seed * 31 + 0xB07));
@@ -69,30 +65,8 @@ public sealed class AutoPlayer : Component
 
     public override void Update()
     {
-        if (gameData?.Boy is not { } boy || !boy.SceneObject.Exists || gameInput is not { canControl: true } input || !gameData.boyIsAlive)
-        {
-            if (pointer.IsHeld) pointer.Release();
-            return;
-        }
-        if (!pointer.IsHeld || !input.controling)
-        {
-            Press();
-            return;
-        }
+        if (!finger.ReadyToSteer(gameData, gameInput, out var boy, out var input)) return;
         Steer(input, Wanted(boy));
-    }
-
-    /// <summary>A fresh press in the middle of the screen; a held finger that lost the control is lifted first.</summary>
-    void Press()
-    {
-        if (pointer.IsHeld && !pressPending)
-        {
-            pointer.Release();
-            pressPending = true;
-            return;
-        }
-        pressPending = false;
-        pointer.Press(ScreenAt(0.5f));
     }
 
     /// <summary>-1, 0 or +1: which way the boy should step this frame.</summary>
@@ -237,20 +211,6 @@ public sealed class AutoPlayer : Component
     {
         var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0.1f;
         var anchor = input.fingerStartPosition.X;
-        var x = direction == 0 ? anchor : anchor + direction * threshold * 1.2f;
-        if (x < EdgeMargin || x > 1f - EdgeMargin || anchor < 0f)
-        {
-            pointer.Release();
-            return;
-        }
-        pointer.MoveTo(ScreenAt(x));
-    }
-
-    Vector2 ScreenAt(float viewportX)
-    {
-        var size = Scene.ScreenSize;
-        var camera = Camera.Main(Scene);
-        if (camera != null) return camera.ViewportToScreenPoint(new Vector3(viewportX, 0.4f, 0f));
-        return new Vector2(viewportX * size.X, size.Y * 0.6f);
+        finger.DragTo(direction == 0 ? anchor : anchor + direction * threshold * 1.2f, input);
     }
 }
