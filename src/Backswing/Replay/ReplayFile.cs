@@ -27,12 +27,11 @@ internal sealed class ReplayFile
 
     public static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    ReplayFile(ReplayHeader header, List<string> lines, int? endFrames, string? endHash)
+    ReplayFile(ReplayHeader header, List<string> lines, string? endHash)
     {
         Header = header;
         BuildLine = lines[0];
         FrameLines = lines.GetRange(1, lines.Count - 1);
-        EndFrames = endFrames;
         EndHash = endHash;
     }
 
@@ -43,10 +42,8 @@ internal sealed class ReplayFile
 
     public IReadOnlyList<string> FrameLines { get; }
 
-    /// <summary>Where the recorded run ended, when the file has its closing line.</summary>
+    /// <summary>Where the recorded run ended, when the file has its closing line (which also counts the frames: as many as the lines before it).</summary>
     public string? EndHash { get; }
-
-    public int? EndFrames { get; }
 
     public bool IsComplete => EndHash != null;
 
@@ -64,17 +61,16 @@ internal sealed class ReplayFile
         if (lines.Length < 2 || lines[0] != $"{Magic} {FormatVersion}") throw new ReplayFileException(NotOurs(name, lines[0]));
         var header = ParseHeader(name, lines[1]);
         var frames = new List<string>();
-        int? endFrames = null;
         string? endHash = null;
         for (var i = 2; i < count; i++)
         {
             var line = lines[i];
             if (endHash != null) throw new ReplayFileException($"the replay {name} is damaged: line {i + 1} comes after its end");
-            if (line.StartsWith("end ", StringComparison.Ordinal)) (endFrames, endHash) = ParseEnd(name, i + 1, line, frames.Count - 1);
+            if (line.StartsWith("end ", StringComparison.Ordinal)) endHash = ParseEnd(name, i + 1, line, frames.Count - 1);
             else frames.Add(line);
         }
         if (frames.Count == 0) throw new ReplayFileException($"the replay {name} is damaged: it stops before its first line of inputs");
-        var file = new ReplayFile(header, frames, endFrames, endHash);
+        var file = new ReplayFile(header, frames, endHash);
         file.CheckLines(name);
         return file;
     }
@@ -130,11 +126,11 @@ internal sealed class ReplayFile
         return header;
     }
 
-    static (int, string) ParseEnd(string name, int lineNumber, string line, int framesSoFar)
+    static string ParseEnd(string name, int lineNumber, string line, int framesSoFar)
     {
         var parts = line.Split(' ');
         if (parts.Length == 3 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames == framesSoFar && parts[2].Length > 0)
-            return (frames, parts[2]);
+            return parts[2];
         throw new ReplayFileException($"the replay {name} is damaged: its end on line {lineNumber} does not match its {framesSoFar} frames");
     }
 
