@@ -7,9 +7,6 @@ namespace Backswing;
 /// <summary>Reads the command line into options; anything it does not understand is a CommandLineException with a one-line message.</summary>
 internal static class CommandLineParser
 {
-    const int MaxWindowSide = 16384;
-    const int MinWindowSide = 64;
-
     public const string Usage = """
         Backswing: a one-finger arcade game. Swing the bat, send the balls back, sink the ships.
 
@@ -123,10 +120,13 @@ internal static class CommandLineParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            && IsWindowSide(w) && IsWindowSide(h))
             return o with { Width = w, Height = h, SizeGiven = true };
-        throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (like 540x960), not '{Quote.Clip(text)}'");
+        throw new CommandLineException($"--size needs WIDTHxHEIGHT in pixels, each {WindowPlacement.MinSide} to {WindowPlacement.MaxSide} (like 540x960), not '{Quote.Clip(text)}'");
     }
+
+    /// <summary>A window side the game opens and remembers alike.</summary>
+    static bool IsWindowSide(int pixels) => pixels is >= WindowPlacement.MinSide and <= WindowPlacement.MaxSide;
 
     static AdOutcome Ads(string text) =>
         AdsOption.Parse(text) ?? throw new CommandLineException($"--ads needs complete, skip or fail, not '{Quote.Clip(text)}'");
