@@ -1,6 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Core;
+using Backswing.Game.Player;
 
 namespace Backswing.Game.Ballplay;
 
@@ -11,9 +12,10 @@ namespace Backswing.Game.Ballplay;
 /// </summary>
 public class PowerUpBehavior : Component
 {
-    public const int BuffSuperBit = 0;
-    public const int BuffSuperSpin = 1;
-    public const int BuffClones = 2;
+    // The codes are the boy's powers' own numbers, so a code names its power in either place.
+    public const int BuffSuperBit = (int)PowerUpKind.SuperBit;
+    public const int BuffSuperSpin = (int)PowerUpKind.SuperSpin;
+    public const int BuffClones = (int)PowerUpKind.Clones;
 
     public int buffCode;
 

@@ -1,6 +1,6 @@
 namespace Backswing.Game.Player;
 
-/// <summary>The boy's three timed powers, numbered as the pick-ups' codes number them.</summary>
+/// <summary>The boy's three timed powers; their numbers are the pick-ups' codes (PowerUpBehavior.buffCode).</summary>
 public enum PowerUpKind
 {
     SuperBit = 0,
