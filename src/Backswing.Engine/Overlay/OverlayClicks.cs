@@ -30,11 +30,12 @@ public static class OverlayClicks
     /// <summary>
     /// Presses the button at once, as a key that stands for it does (Enter for a screen's main
     /// button): only when a press on it would reach it, so a panel drawn over it keeps it from
-    /// being pressed by key too. True when it was pressed.
+    /// being pressed by key too, and only once it is armed, so a key struck again and again
+    /// cannot skip a screen in the moment it appears, as a finger cannot. True when it was pressed.
     /// </summary>
     public static bool Press(UiButton button)
     {
-        if (!CanClick(button)) return false;
+        if (!button.IsArmed || !CanClick(button)) return false;
         button.InvokeClick();
         return true;
     }

@@ -101,6 +101,8 @@ public sealed class DesktopControlsTests
         game.Host.RunFrame();
         Tap(game, Key.Escape);
         var continues = game.Core.Statistics.Continues;
+        // The panel's button takes a key as it takes a finger: once it has been up a moment.
+        game.Host.RunSeconds(UiButton.DefaultArmSeconds);
         Tap(game, Key.Enter);
         Assert.False(Pause(game).IsPaused);
         Assert.Equal(continues, game.Core.Statistics.Continues);
@@ -177,6 +179,7 @@ public sealed class DesktopControlsTests
         Assert.False(game.Scene.QuitRequested);
 
         Tap(game, Key.Escape);
+        game.Host.RunSeconds(UiButton.DefaultArmSeconds);
         Tap(game, Key.Enter);
         Assert.True(game.Scene.QuitRequested);
         Assert.True(File.Exists(game.Scene.Preferences.FilePath), "the preferences were not saved on the way out");

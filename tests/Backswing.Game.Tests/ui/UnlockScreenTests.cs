@@ -30,6 +30,35 @@ public sealed class UnlockScreenTests
         Assert.Equal(200f, model.Transform.LocalEulerAngles.Y, 2);
     }
 
+    /// <summary>
+    /// NEXT LEVEL does nothing while a character is on its way, so a keyboard player presses Enter
+    /// again and again: the key stands for a press on the screen's button and, like a finger, it
+    /// cannot press one in the moment it appears, so the reveal is seen.
+    /// </summary>
+    [Theory]
+    [InlineData(Backswing.Engine.Key.Enter)]
+    [InlineData(Backswing.Engine.Key.Space)]
+    public void MashingTheMainButtonKey_ThroughALevelPass_StillShowsTheReveal(Backswing.Engine.Key key)
+    {
+        using var game = new UiScene(level: 3).Started();
+        game.Click(Backswing.Content.UI.UiNames.PlayButton);
+        game.Host.RunSeconds(1f);
+        game.UI.ShowLevelPassed();
+        game.UI.ShowUnlockedCharacterDelayed();
+        var reveal = game.UI.unlockedCharacterScreenUI!.unlockedCharacterScteenUI!;
+        var revealFrames = 0;
+        for (var frame = 0; frame < 600 && !(revealFrames > 0 && !reveal.ActiveInHierarchy); frame++)
+        {
+            // Ten presses a second, each held for one frame.
+            if (frame % 6 == 0) game.Host.Keys.Press(key);
+            else game.Host.Keys.Release(key);
+            game.Host.RunFrame();
+            if (reveal.ActiveInHierarchy) revealFrames++;
+        }
+        Assert.True(game.Data.BoyIsPlaying, "the mashing never reached the next level");
+        Assert.InRange(revealFrames * game.Host.FrameTime, Backswing.Engine.UiButton.DefaultArmSeconds, 1f);
+    }
+
     [Fact]
     public void OpeningTheScreenTwice_LeavesOneModel()
     {
