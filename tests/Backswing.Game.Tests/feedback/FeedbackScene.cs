@@ -34,6 +34,19 @@ public sealed class FeedbackScene
 
     public static AudioClip Clip(string name) => new(name, new float[16]);
 
+    /// <summary>Every one-shot effect once, a frame apart, then both loops for a second.</summary>
+    public void PlayEverySound()
+    {
+        foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1]))
+        {
+            play(Audio);
+            Host.RunFrame();
+        }
+        Audio.StartPlayFootstep();
+        Audio.StartPlayWoosh();
+        Host.RunFrames(60);
+    }
+
     static void FillClips(AudioManager a, int variants)
     {
         AudioClip[] Set(string name) => [.. Enumerable.Range(0, variants).Select(i => Clip(variants == 1 ? name : name + i))];

@@ -64,14 +64,7 @@ public class GameSoundsTests
         GameSounds.Configure(scene.Audio);
         var all = GameSounds.All.ToHashSet();
 
-        foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1]))
-        {
-            play(scene.Audio);
-            scene.Host.RunFrame();
-        }
-        scene.Audio.StartPlayFootstep();
-        scene.Audio.StartPlayWoosh();
-        scene.Host.RunFrames(60);
+        scene.PlayEverySound();
 
         // 18 one-shot clips, two footsteps and three wooshes in the second.
         Assert.Equal(18 + 2 + 3, scene.Host.Audio.Played.Count);

@@ -44,14 +44,7 @@ public class SoundBalanceTests
     {
         var scene = new FeedbackScene();
         GameSounds.Configure(scene.Audio);
-        foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1]))
-        {
-            play(scene.Audio);
-            scene.Host.RunFrame();
-        }
-        scene.Audio.StartPlayFootstep();
-        scene.Audio.StartPlayWoosh();
-        scene.Host.RunFrames(60);
+        scene.PlayEverySound();
         var played = scene.Host.Audio.Played.Select(p => (p.Clip, p.Volume)).ToList();
         // Every variant of the sets, at its set's volume.
         foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.Wooshs })
