@@ -25,12 +25,14 @@ public class RunMeterTests
     {
         var meter = new RunMeter();
         for (var i = 0; i < RunMeter.SettleFrames; i++) meter.FrameEnded();
-        for (var i = 0; i < 100; i++)
+        // Enough frames that a one-off allocation of the runtime's own on this thread (a first
+        // call compiled anew, say) cannot pass for garbage made every frame.
+        for (var i = 0; i < 2000; i++)
         {
             if (bytesAFrame > 0) keep = new byte[bytesAFrame];
             meter.FrameEnded();
         }
-        Assert.Equal(100, meter.SettledFrames);
+        Assert.Equal(2000, meter.SettledFrames);
         Assert.InRange(meter.AllocatedBytesPerFrame!.Value, bytesAFrame, bytesAFrame + 64);
         Assert.NotNull(meter.Gen0Collections);
     }
