@@ -96,8 +96,10 @@ internal static class CommandLineParser
             throw new CommandLineException("--gallery is not a run to record");
         if (o.Headless && o.Screenshot != null)
             throw new CommandLineException("--screenshot needs a window; leave out --headless to take one");
-        if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null || o.SoundOut != null))
-            throw new CommandLineException("--gallery draws the screens by itself in a window; it takes only --size, --seed, --data-dir and --report beside it");
+        // The gallery plays every screen on fresh temporary folders, so it never touches a player's progress.
+        if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null
+            || o.SoundOut != null || o.DataDir != null || o.Cohort != null || o.Ads != null || o.Console))
+            throw new CommandLineException("--gallery draws the screens by itself in a window; it takes only --size, --seed and --report beside it");
     }
 
     static int Int(string name, string text) =>

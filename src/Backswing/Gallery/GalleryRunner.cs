@@ -8,7 +8,8 @@ namespace Backswing;
 /// </summary>
 internal static class GalleryRunner
 {
-    const int Seed = 5;
+    /// <summary>The seed the gallery's pictures are drawn with unless --seed names another.</summary>
+    const int DefaultSeed = 5;
 
     public static RunSummary Run(CommandLineOptions options, ILog console)
     {
@@ -18,11 +19,12 @@ internal static class GalleryRunner
         using var host = new WindowHost(options.Width, options.Height, log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;
+        var seed = options.Seed ?? DefaultSeed;
         var frames = 0;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var shot in GalleryShots.All)
         {
-            using var stage = new GalleryStage(host.RenderSize, log, Seed, shot.Level, shot.Configure);
+            using var stage = new GalleryStage(host.RenderSize, log, seed, shot.Level, shot.Configure);
             shot.Reach(stage);
             frames += stage.Scene.Time.FrameCount;
             var path = Path.Combine(folder, shot.Name + ".png");
@@ -35,7 +37,7 @@ internal static class GalleryRunner
             Frames = frames,
             SimulatedSeconds = frames * GalleryStage.FrameTime,
             WallSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds,
-            Seed = Seed,
+            Seed = seed,
             Width = (int)host.RenderSize.X,
             Height = (int)host.RenderSize.Y,
             Warnings = log.Warnings,

@@ -82,6 +82,7 @@ public class CommandLineParserTests
     [InlineData("--gallery g --headless", "--gallery draws the screens by itself in a window")]
     [InlineData("--gallery g --autoplay", "--gallery draws the screens by itself in a window")]
     [InlineData("--gallery g --sound-out m.wav", "--gallery draws the screens by itself in a window")]
+    [InlineData("--gallery g --data-dir d", "--gallery draws the screens by itself in a window")]
     [InlineData("--sound-out", "--sound-out needs a value")]
     public void BadCommandLines_AreRejected_WithAOneLineReason(string line, string message)
     {
