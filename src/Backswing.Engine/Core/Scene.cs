@@ -69,6 +69,9 @@ public sealed class Scene
     public PreferenceStore Preferences { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>Particle arrays handed on from destroyed effects to new ones.</summary>
+    internal ParticleArrayPool ParticleArrays { get; } = new();
+
     /// <summary>The persistent data folder, or null when the game keeps nothing on disk.</summary>
     public string? DataFolder { get; }
 
@@ -238,9 +241,9 @@ public sealed class Scene
     void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        var batch = pendingStart.ToArray();
+        using var batch = new ListSnapshot<Component>(pendingStart);
         pendingStart.Clear();
-        foreach (var c in batch)
+        foreach (var c in batch.Items)
         {
             if (c.Destroyed || c.Started) continue;
             if (c.CreatedFrame >= Time.FrameCount || !c.IsActiveAndEnabled || !MayRun(c))
@@ -287,6 +290,27 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Calls into a component with a value the call needs (the collider an event names, a click's
+    /// handler), handed through instead of caught in a closure, so an event sent in play makes no garbage.
+    /// </summary>
+    internal void Invoke<TState>(Component c, TState state, Action<Component, TState> call)
+    {
+        if (Strict)
+        {
+            call(c, state);
+            return;
+        }
+        try
+        {
+            call(c, state);
+        }
+        catch (Exception e) when (e is not MissingPartnerException)
+        {
+            Log.Warn($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
+        }
+    }
+
     internal void Adopt(SceneObject root)
     {
         Register(root);
@@ -305,14 +329,17 @@ public sealed class Scene
             components.Add(c);
             index.Added(c);
         }
-        foreach (var child in obj.Transform.Children.ToArray()) Register(child.SceneObject);
+        using var children = new ListSnapshot<Transform>(obj.Transform.Children);
+        foreach (var child in children.Items) Register(child.SceneObject);
     }
 
     void Wake(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy || obj.Removed) return;
-        foreach (var c in obj.ComponentList.ToArray()) WakeComponent(c);
-        foreach (var child in obj.Transform.Children.ToArray()) Wake(child.SceneObject);
+        using (var components = new ListSnapshot<Component>(obj.ComponentList))
+            foreach (var c in components.Items) WakeComponent(c);
+        using var children = new ListSnapshot<Transform>(obj.Transform.Children);
+        foreach (var child in children.Items) Wake(child.SceneObject);
     }
 
     void WakeComponent(Component c)
@@ -363,13 +390,15 @@ public sealed class Scene
     void Sleep(SceneObject obj)
     {
         Routines.StopAllOfObject(obj);
-        foreach (var c in obj.ComponentList.ToArray())
-        {
-            if (!c.EnabledCalled) continue;
-            c.EnabledCalled = false;
-            Invoke(c, static c => c.OnDisable());
-        }
-        foreach (var child in obj.Transform.Children.ToArray())
+        using (var components = new ListSnapshot<Component>(obj.ComponentList))
+            foreach (var c in components.Items)
+            {
+                if (!c.EnabledCalled) continue;
+                c.EnabledCalled = false;
+                Invoke(c, static c => c.OnDisable());
+            }
+        using var children = new ListSnapshot<Transform>(obj.Transform.Children);
+        foreach (var child in children.Items)
             if (child.SceneObject.ActiveSelf) Sleep(child.SceneObject);
     }
 
@@ -384,12 +413,14 @@ public sealed class Scene
         // Destroy handlers may destroy more; keep going until nothing is left.
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var obj in batch) Remove(obj);
-            var componentBatch = componentDestroyQueue.ToArray();
+            using (var batch = new ListSnapshot<SceneObject>(destroyQueue))
+            {
+                destroyQueue.Clear();
+                foreach (var obj in batch.Items) Remove(obj);
+            }
+            using var componentBatch = new ListSnapshot<Component>(componentDestroyQueue);
             componentDestroyQueue.Clear();
-            foreach (var c in componentBatch) RemoveComponent(c);
+            foreach (var c in componentBatch.Items) RemoveComponent(c);
         }
         if (listsDirty) CompactLists();
     }
@@ -406,13 +437,15 @@ public sealed class Scene
 
     void CallOnDestroy(Transform t)
     {
-        foreach (var c in t.SceneObject.ComponentList.ToArray())
-        {
-            if (c.Destroyed) continue;
-            c.Destroyed = true;
-            if (c.Awoken) Invoke(c, static c => c.OnDestroy());
-        }
-        foreach (var child in t.Children.ToArray()) CallOnDestroy(child);
+        using (var components = new ListSnapshot<Component>(t.SceneObject.ComponentList))
+            foreach (var c in components.Items)
+            {
+                if (c.Destroyed) continue;
+                c.Destroyed = true;
+                if (c.Awoken) Invoke(c, static c => c.OnDestroy());
+            }
+        using var children = new ListSnapshot<Transform>(t.Children);
+        foreach (var child in children.Items) CallOnDestroy(child);
     }
 
     void Unregister(Transform t)

@@ -61,6 +61,6 @@ public sealed class UiButton : Component
     internal void InvokeClick()
     {
         Clicks++;
-        if (OnClick is { } handler) Scene.Invoke(this, _ => handler());
+        if (OnClick is { } handler) Scene.Invoke(this, handler, static (_, h) => h());
     }
 }

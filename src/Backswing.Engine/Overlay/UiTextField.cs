@@ -95,7 +95,7 @@ public sealed class UiTextField : Component
         if (!IsFocused) return;
         text = buffer.Text;
         Unfocus();
-        if (OnEndEdit is { } handler) Scene.Invoke(this, _ => handler(text));
+        if (OnEndEdit is { } handler) Scene.Invoke(this, (handler, text), static (_, call) => call.handler(call.text));
     }
 
     /// <summary>Ends editing and puts the text back as it was; nothing is reported.</summary>

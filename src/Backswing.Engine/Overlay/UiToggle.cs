@@ -38,7 +38,7 @@ public sealed class UiToggle : Component
     {
         isOn = !isOn;
         Refresh();
-        if (OnValueChanged is { } handler) Scene.Invoke(this, _ => handler(isOn));
+        if (OnValueChanged is { } handler) Scene.Invoke(this, (handler, isOn), static (_, call) => call.handler(call.isOn));
     }
 
     /// <summary>Shows a value without reporting it.</summary>

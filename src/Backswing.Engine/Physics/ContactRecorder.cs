@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace Backswing.Engine;
@@ -6,13 +7,19 @@ namespace Backswing.Engine;
 /// <summary>
 /// Gathers Jitter's BeginCollide events during the sub-steps of one fixed step (they fire before
 /// the solver, on the stepping thread) and delivers them as OnCollisionEnter after the step, so a
-/// handler reads the velocity the contact left. One event per pair per fixed step.
+/// handler reads the velocity the contact left. One event per pair per fixed step. The lists are
+/// kept from step to step and one collision is filled for each delivery, so contacts make no garbage.
 /// </summary>
 internal sealed class ContactRecorder(PhysicsWorld world)
 {
-    readonly List<RecordedContact> recorded = [];
     readonly HashSet<(ulong, ulong)> seen = [];
     readonly List<Component> targets = [];
+    readonly Collision collision = new();
+    List<RecordedContact> recorded = [];
+    List<ContactPoint> points = [];
+    // The step's contacts are walked from these, so nothing a handler sets off can change the list being walked.
+    List<RecordedContact> delivering = [];
+    List<ContactPoint> deliveringPoints = [];
 
     public void OnBeginCollide(Arbiter arbiter)
     {
@@ -23,15 +30,15 @@ internal sealed class ContactRecorder(PhysicsWorld world)
         var b = world.ColliderOf(data.Key.Key2);
         if (a == null || b == null) return;
         var origin = arbiter.Body1.Position.ToNumerics();
-        var points = new List<ContactPoint>(4);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact0, data.Contact0, origin);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact1, data.Contact1, origin);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact2, data.Contact2, origin);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact3, data.Contact3, origin);
-        recorded.Add(new RecordedContact(a, b, [.. points], arbiter.Body1.Velocity.ToNumerics(), arbiter.Body2.Velocity.ToNumerics()));
+        var first = points.Count;
+        AddPoint(data.UsageMask, ContactData.MaskContact0, data.Contact0, origin);
+        AddPoint(data.UsageMask, ContactData.MaskContact1, data.Contact1, origin);
+        AddPoint(data.UsageMask, ContactData.MaskContact2, data.Contact2, origin);
+        AddPoint(data.UsageMask, ContactData.MaskContact3, data.Contact3, origin);
+        recorded.Add(new RecordedContact(a, b, first, points.Count - first, arbiter.Body1.Velocity.ToNumerics(), arbiter.Body2.Velocity.ToNumerics()));
     }
 
-    static void AddPoint(List<ContactPoint> points, uint mask, uint bit, in ContactData.Contact contact, Vector3 origin)
+    void AddPoint(uint mask, uint bit, in ContactData.Contact contact, Vector3 origin)
     {
         if ((mask & bit) == 0) return;
         points.Add(new ContactPoint(origin + contact.RelativePosition1.ToNumerics(), contact.Normal.ToNumerics()));
@@ -40,29 +47,42 @@ internal sealed class ContactRecorder(PhysicsWorld world)
     /// <summary>Sends the step's contacts to both sides, in the order Jitter found them.</summary>
     public void Dispatch(Scene scene)
     {
-        if (recorded.Count == 0)
-        {
-            seen.Clear();
-            return;
-        }
-        var batch = recorded.ToArray();
-        recorded.Clear();
         seen.Clear();
-        foreach (var contact in batch)
+        if (recorded.Count == 0) return;
+        (delivering, recorded) = (recorded, delivering);
+        (deliveringPoints, points) = (points, deliveringPoints);
+        try
         {
-            Deliver(scene, contact.A, contact.B, contact.Points, 1f, contact.VelocityA - contact.VelocityB);
-            Deliver(scene, contact.B, contact.A, contact.Points, -1f, contact.VelocityB - contact.VelocityA);
+            foreach (var contact in CollectionsMarshal.AsSpan(delivering))
+            {
+                var span = CollectionsMarshal.AsSpan(deliveringPoints).Slice(contact.FirstPoint, contact.PointCount);
+                Deliver(scene, contact.A, contact.B, span, 1f, contact.VelocityA - contact.VelocityB);
+                Deliver(scene, contact.B, contact.A, span, -1f, contact.VelocityB - contact.VelocityA);
+            }
+        }
+        finally
+        {
+            delivering.Clear();
+            deliveringPoints.Clear();
         }
     }
 
     /// <summary>Points flip so each side sees the normal from the other collider toward itself.</summary>
-    void Deliver(Scene scene, Collider self, Collider other, ContactPoint[] points, float sign, Vector3 relative)
+    void Deliver(Scene scene, Collider self, Collider other, ReadOnlySpan<ContactPoint> span, float sign, Vector3 relative)
     {
-        var flipped = new ContactPoint[points.Length];
-        for (var i = 0; i < points.Length; i++) flipped[i] = points[i] with { Normal = -sign * points[i].Normal };
-        var collision = new Collision { Collider = other, Contacts = flipped, RelativeVelocity = relative };
         EventTargets.Collect(self, targets);
-        foreach (var c in targets) scene.Invoke(c, c2 => c2.OnCollisionEnter(collision));
-        targets.Clear();
+        try
+        {
+            foreach (var c in targets)
+            {
+                // Each handler gets the contact as it was, whatever the one before it read or kept.
+                collision.Fill(other, span, sign, relative);
+                scene.Invoke(c, collision, static (c2, seen) => c2.OnCollisionEnter(seen));
+            }
+        }
+        finally
+        {
+            targets.Clear();
+        }
     }
 }

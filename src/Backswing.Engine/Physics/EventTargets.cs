@@ -18,7 +18,7 @@ internal static class EventTargets
     static void AddListeners(SceneObject obj, List<Component> into)
     {
         if (!obj.Exists || !obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (!c.Destroyed) into.Add(c);
     }
 }

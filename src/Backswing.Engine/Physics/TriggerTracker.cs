@@ -103,8 +103,8 @@ internal sealed class TriggerTracker
         EventTargets.Collect(self, targets);
         foreach (var c in targets)
         {
-            if (enter) scene.Invoke(c, c2 => c2.OnTriggerEnter(other));
-            else scene.Invoke(c, c2 => c2.OnTriggerExit(other));
+            if (enter) scene.Invoke(c, other, static (c2, o) => c2.OnTriggerEnter(o));
+            else scene.Invoke(c, other, static (c2, o) => c2.OnTriggerExit(o));
         }
         targets.Clear();
     }

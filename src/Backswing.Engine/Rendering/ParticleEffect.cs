@@ -177,7 +177,7 @@ public sealed class ParticleEffect : Component
     void Emit(int count)
     {
         var capacity = Math.Clamp(MaxParticles, 0, ParticleLimit);
-        if (particles.Length < capacity) Array.Resize(ref particles, capacity);
+        if (particles.Length < capacity) Grow(capacity);
         var origin = WorldSpace ? Transform.TransformPoint(LocalOffset) : LocalOffset * Transform.LossyScale;
         var random = Scene.EffectsRandom;
         for (var n = 0; n < count && AliveCount < capacity; n++)
@@ -190,6 +190,23 @@ public sealed class ParticleEffect : Component
                 Lifetime = MathF.Max(Lifetime, 1e-3f),
             };
         }
+    }
+
+    void Grow(int capacity)
+    {
+        var pool = Scene.ParticleArrays;
+        var larger = pool.Take(capacity);
+        Array.Copy(particles, larger, AliveCount);
+        pool.Give(particles);
+        particles = larger;
+    }
+
+    public override void OnDestroy()
+    {
+        // The array goes to the next effect of its size; nothing of this one is drawn again.
+        AliveCount = 0;
+        Scene.ParticleArrays.Give(particles);
+        particles = [];
     }
 
     /// <summary>A direction spread evenly over the cap of the cone around the object's up axis.</summary>

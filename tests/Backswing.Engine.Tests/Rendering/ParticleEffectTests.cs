@@ -121,6 +121,37 @@ public class ParticleEffectTests
         Assert.NotEqual(Run(7), Run(8));
     }
 
+    /// <summary>
+    /// A spray spawned after another of its size was destroyed takes that one's particle array; it
+    /// must play exactly as one with an array of its own. The twin's first spray is one particle
+    /// larger, so its second gets a fresh array while drawing the same dice.
+    /// </summary>
+    [Fact]
+    public void AnEffectOnAHandedOnArray_PlaysLikeAFreshOne()
+    {
+        static (Vector3 Position, float Age)[][] Run(int firstMax)
+        {
+            var scene = new RenderScene(3);
+            var first = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.Burst = 40; p.MaxParticles = firstMax; p.Lifetime = 3f; });
+            scene.Host.RunFrames(10);
+            scene.Host.Scene.Destroy(first.SceneObject);
+            scene.Host.RunFrame();
+            var second = scene.Add<ParticleEffect>(new Vector3(1, 2, 3), p => { p.Burst = 5; p.EmissionRate = 30f; p.Loop = true; p.MaxParticles = 64; p.Lifetime = 0.4f; });
+            var seen = new List<(Vector3, float)[]>();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                scene.Host.RunFrame();
+                seen.Add(second.Alive.ToArray().Select(p => (second.WorldPosition(p), p.Age)).ToArray());
+            }
+            return [.. seen];
+        }
+        var handedOn = Run(firstMax: 64);
+        var fresh = Run(firstMax: 65);
+        Assert.Equal(fresh.Length, handedOn.Length);
+        for (var frame = 0; frame < fresh.Length; frame++) Assert.Equal(fresh[frame], handedOn[frame]);
+        Assert.Contains(fresh, f => f.Length > 5);
+    }
+
     [Fact]
     public void Deactivating_ClearsTheEffect_AndReactivatingPlaysItAgain()
     {
