@@ -7,7 +7,7 @@ namespace Backswing.Engine.Tests.Core;
 
 /// <summary>
 /// Steady play must make no garbage, or the collector stalls a frame now and then: a scene with
-/// routines on every kind of wait, bodies in flight, triggers, a looping effect, a trail, a
+/// routines on every kind of wait, bodies in flight, triggers, contacts and trigger crossings, a looping effect, a trail, a
 /// per-frame find and an overlay walked every frame allocates nothing a frame once it has settled. (Starting a routine makes its
 /// handle and its enumerator; these waits only wait.)
 /// </summary>
@@ -59,6 +59,19 @@ public class SteadyPlayAllocationTests
         }
     }
 
+    /// <summary>Counts the contacts and trigger crossings it hears, keeping nothing of them.</summary>
+    sealed class EventCount : Component
+    {
+        public int Collisions;
+        public int Crossings;
+
+        public override void OnCollisionEnter(Collision collision) => Collisions += collision.Contacts.Count > 0 ? 1 : 0;
+
+        public override void OnTriggerEnter(Collider other) => Crossings++;
+
+        public override void OnTriggerExit(Collider other) => Crossings++;
+    }
+
     /// <summary>Two canvases, a masked panel of images and texts and a button, as a screen of the game holds.</summary>
     static SceneObject Overlay()
     {
@@ -88,7 +101,19 @@ public class SteadyPlayAllocationTests
         effect.AddComponent<Busy>();
         host.Scene.Add(effect);
         host.Scene.Add(Overlay());
+        // A ball bounces between two walls through a thin gate: a contact and two crossings on every pass.
+        SceneObject[] course =
+        [
+            PhysicsScene.Box(host, "left wall", new Vector3(-4, 1, 10), new Vector3(1, 4, 4), bounce: 1f),
+            PhysicsScene.Box(host, "right wall", new Vector3(4, 1, 10), new Vector3(1, 4, 4), bounce: 1f),
+            PhysicsScene.Box(host, "thin gate", new Vector3(0, 1, 10), new Vector3(0.2f, 4, 4), trigger: true),
+            PhysicsScene.Ball(host, "bouncer", new Vector3(-2, 1, 10), new Vector3(9, 0, 0), radius: 0.25f, gravity: false, bounce: 1f),
+        ];
+        // The physics tests' contact log writes lines; a counter that keeps nothing listens instead.
+        foreach (var part in course) host.Scene.Destroy(part.Log());
+        var events = course[^1].AddComponent<EventCount>();
         host.RunFrames(120);
+        var (collisions, crossings) = (events.Collisions, events.Crossings);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 300; frame++)
@@ -99,5 +124,7 @@ public class SteadyPlayAllocationTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0;
 
         Assert.True(perFrame == 0, $"{perFrame:F1} bytes allocated a frame");
+        Assert.True(events.Collisions - collisions >= 4 && events.Crossings - crossings >= 8,
+            $"the bouncer made {events.Collisions - collisions} contacts and {events.Crossings - crossings} crossings");
     }
 }
