@@ -49,13 +49,10 @@ internal sealed class OverlayFont : IDisposable
                 log.Warn($"Could not load the font {path}");
                 continue;
             }
-            // Mipmaps keep small texts smooth; shapes sample one texel of the white corner at full size, so they stay solid.
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            font.Texture = texture;
-            Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            var white = WithMipmaps(ref font);
+            Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             log.Info($"Overlay font: {path}");
-            return new OverlayFont(font, true, FindWhiteCorner(font.Texture));
+            return new OverlayFont(font, true, white);
         }
         log.Info("No TrueType font found; the overlay uses the built-in font");
         return new OverlayFont(Raylib.GetFontDefault(), false, null);
@@ -71,21 +68,37 @@ internal sealed class OverlayFont : IDisposable
         return [.. list.Distinct()];
     }
 
-    /// <summary>Raylib fills the bottom right 3 x 3 pixels of a generated atlas with white; use the middle one if it is there.</summary>
-    static Rectangle? FindWhiteCorner(Texture2D texture)
+    /// <summary>
+    /// Mipmaps keep small texts smooth. They are made on the CPU and sent with the atlas: software
+    /// GL takes over a tenth of a second to make them itself, all of it before the first frame
+    /// shows. Returns the atlas's white corner, found on the way.
+    /// </summary>
+    static Rectangle? WithMipmaps(ref Font font)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
+        var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var x = texture.Width - 2;
-            var y = texture.Height - 2;
-            var c = Raylib.GetImageColor(image, x, y);
-            return c is { R: 255, G: 255, B: 255, A: 255 } ? new Rectangle(x, y, 1, 1) : null;
+            var white = FindWhiteCorner(image);
+            Raylib.ImageMipmaps(ref image);
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (!Raylib.IsTextureValid(texture)) return white;
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = texture;
+            return white;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Raylib fills the bottom right 3 x 3 pixels of a generated atlas with white; shapes sample the middle one (at full size, so they stay solid) if it is there.</summary>
+    static Rectangle? FindWhiteCorner(Image image)
+    {
+        var x = image.Width - 2;
+        var y = image.Height - 2;
+        var c = Raylib.GetImageColor(image, x, y);
+        return c is { R: 255, G: 255, B: 255, A: 255 } ? new Rectangle(x, y, 1, 1) : null;
     }
 
     public void Dispose()
