@@ -6,7 +6,8 @@ namespace Backswing.Engine;
 /// What a run costs the machine beyond frame times: how long the launch took to its first frame,
 /// how much the main thread allocates and how often the young generation is collected once play
 /// has settled (after the first frames, which load the level and compile the code), and the
-/// most memory the process held. The hosts call FrameEnded after each frame.
+/// most memory the process held. The hosts call FrameEnded after each frame (the window also
+/// FrameShown once it is presented, so the launch figure leaves out the wait for the next frame's turn).
 /// </summary>
 public sealed class RunMeter
 {
@@ -17,13 +18,16 @@ public sealed class RunMeter
     long settledBytes;
     int settledCollections;
 
-    /// <summary>Milliseconds from the process start to the end of the first frame; null before it.</summary>
+    /// <summary>Milliseconds from the process start to the first frame on the screen; null before it.</summary>
     public double? FirstFrameMs { get; private set; }
+
+    /// <summary>The window calls this when a frame has been presented, before it waits for the next frame's turn.</summary>
+    public void FrameShown() => FirstFrameMs ??= SinceProcessStart();
 
     public void FrameEnded()
     {
         frames++;
-        if (frames == 1) FirstFrameMs = SinceProcessStart();
+        if (frames == 1) FirstFrameMs ??= SinceProcessStart();
         if (frames != SettleFrames) return;
         settledBytes = GC.GetAllocatedBytesForCurrentThread();
         settledCollections = GC.CollectionCount(0);

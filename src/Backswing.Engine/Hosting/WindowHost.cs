@@ -168,6 +168,7 @@ public sealed class WindowHost : IDisposable
         scene.Frame((float)realDelta);
         HandleWindowKeys(scene.Keyboard);
         var busy = Stopwatch.GetTimestamp() - start;
+        Meter?.FrameShown();
         WaitForNextFrame((long)period);
         FramesRun++;
         if (FramesRun > 1) FrameTimes.Record(realDelta * 1000.0, busy * 1000.0 / ticksPerSecond);

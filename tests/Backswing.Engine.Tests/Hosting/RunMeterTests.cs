@@ -18,6 +18,17 @@ public class RunMeterTests
         Assert.True(RunMeter.PeakWorkingSetMb > 1);
     }
 
+    [Fact]
+    public void TheFirstFrame_CountsFromWhenItWasShown_NotFromTheEndOfItsWait()
+    {
+        var meter = new RunMeter();
+        meter.FrameShown();
+        var shown = meter.FirstFrameMs;
+        meter.FrameEnded();
+        meter.FrameShown();
+        Assert.Equal(shown, meter.FirstFrameMs);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1000)]
