@@ -405,7 +405,7 @@ public sealed class Scene
     static void MarkDestroying(Transform t)
     {
         t.SceneObject.IsDestroying = true;
-        foreach (var child in t.Children) MarkDestroying(child);
+        foreach (var child in t.ChildList) MarkDestroying(child);
     }
 
     void RunDestroys()
@@ -454,7 +454,7 @@ public sealed class Scene
         obj.Removed = true;
         objects.Remove(obj);
         listsDirty = true;
-        foreach (var child in t.Children) Unregister(child);
+        foreach (var child in t.ChildList) Unregister(child);
     }
 
     void RemoveComponent(Component c)

@@ -98,7 +98,7 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy && Scene != null) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -113,12 +113,19 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>The same, into a list the caller keeps (emptied first): a look asked every frame makes no garbage.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveSelf && Scene != null) return;
         foreach (var c in components)
             if (c is T t && !c.Destroyed) list.Add(t);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.SceneObject.CollectInChildren(list, includeInactive);
     }
 

@@ -40,6 +40,7 @@ public sealed class AutoPlayer : Component
     const float BatReachAcross = 0.6f;
     readonly List<Ball> balls = [];
     readonly List<PowerUpBehavior> pickUps = [];
+    readonly List<PerfectPart> sweetSpots = [];
 
     BotFinger finger = null!;
     GameRandom random = null!;
@@ -72,7 +73,7 @@ public sealed class AutoPlayer : Component
     /// <summary>-1, 0 or +1: which way the boy should step this frame.</summary>
     int Wanted(Boy boy)
     {
-        if (BatReach.Of(boy) is not { } reach) return 0;
+        if (BatReach.Of(boy, sweetSpots) is not { } reach) return 0;
         bat = reach;
         var step = StepLength;
         var ball = PickBall(boy);

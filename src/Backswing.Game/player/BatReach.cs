@@ -13,15 +13,23 @@ namespace Backswing.Game.Player;
 public readonly record struct BatReach(float Pivot, float Tip, float SweetSpotStart)
 {
     /// <summary>The boy's bat as it stands now; null while he holds none (a character without a bat, or one being torn down).</summary>
-    public static BatReach? Of(Boy boy)
+    public static BatReach? Of(Boy boy) => Of(boy, []);
+
+    /// <summary>The same, looking for the sweet spots through a list the caller keeps, as the bot does every frame.</summary>
+    public static BatReach? Of(Boy boy, List<PerfectPart> spots)
     {
-        if (boy.bitTransform is not { } bat || boy.bitColliders.FirstOrDefault() is not CapsuleCollider strike) return null;
-        var origin = boy.Transform.Position;
-        var forward = boy.Transform.Forward;
-        float Along(Vector3 world) => Vector3.Dot(world - origin, forward);
-        var pivot = boy.stackJoint is { } joint ? Along(boy.Transform.TransformPoint(joint.Anchor)) : Along(bat.TransformPoint(End(strike, -1f)));
-        var tip = Along(bat.TransformPoint(End(strike, 1f)));
-        return new BatReach(pivot, tip, SweetSpotStartOf(bat, Along) ?? tip);
+        if (boy.bitTransform is not { } bat || boy.bitColliders.Length == 0 || boy.bitColliders[0] is not CapsuleCollider strike) return null;
+        var facing = new Facing(boy.Transform.Position, boy.Transform.Forward);
+        var pivot = boy.stackJoint is { } joint ? facing.Along(boy.Transform.TransformPoint(joint.Anchor)) : facing.Along(bat.TransformPoint(End(strike, -1f)));
+        var tip = facing.Along(bat.TransformPoint(End(strike, 1f)));
+        bat.SceneObject.GetComponentsInChildren(spots);
+        return new BatReach(pivot, tip, SweetSpotStartOf(spots, facing) ?? tip);
+    }
+
+    /// <summary>Distances along the boy's facing, measured from his centre.</summary>
+    readonly record struct Facing(Vector3 Origin, Vector3 Forward)
+    {
+        public float Along(Vector3 world) => Vector3.Dot(world - Origin, Forward);
     }
 
     /// <summary>One end of the capsule along its axis: -1 the handle, +1 the tip.</summary>
@@ -32,13 +40,13 @@ public readonly record struct BatReach(float Pivot, float Tip, float SweetSpotSt
     }
 
     /// <summary>The near edge of the nearest sweet-spot volume on the bat.</summary>
-    static float? SweetSpotStartOf(Transform bat, Func<Vector3, float> along)
+    static float? SweetSpotStartOf(List<PerfectPart> spots, Facing facing)
     {
         float? start = null;
-        foreach (var spot in bat.SceneObject.GetComponentsInChildren<PerfectPart>())
+        foreach (var spot in spots)
         {
             if (spot.GetComponent<BoxCollider>() is not { } box) continue;
-            var centre = along(spot.Transform.TransformPoint(box.Center));
+            var centre = facing.Along(spot.Transform.TransformPoint(box.Center));
             var halfDepth = box.Size.Z * spot.Transform.LossyScale.Z * 0.5f;
             start = MathF.Min(start ?? float.MaxValue, centre - halfDepth);
         }
