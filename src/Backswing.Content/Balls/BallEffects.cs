@@ -59,11 +59,17 @@ public static class BallEffects
         p.EndColor = BallPalette.MissPuff.WithAlpha(0);
     }));
 
-    public static readonly Template NotHittedToken = new("Incoming marker", () => Marker("Incoming marker", BallPalette.IncomingMarker, MarkerPattern.Spikes));
+    const float MarkerSize = 1.75f;
+    const float LastHitMarkerSize = 2.3f;
 
-    public static readonly Template HittedToken = new("Struck marker", () => Marker("Struck marker", BallPalette.StruckMarker, MarkerPattern.Dots));
+    public static readonly Template NotHittedToken = new("Incoming marker", () => Marker("Incoming marker", BallPalette.IncomingMarker,
+        static m => MarkerPatterns.Build(m, MarkerPattern.Spikes, CueRadius(MarkerSize), BallPalette.IncomingMarker)));
 
-    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker, MarkerPattern.Crown, 2.3f, 40f));
+    public static readonly Template HittedToken = new("Struck marker", () => Marker("Struck marker", BallPalette.StruckMarker,
+        static m => MarkerPatterns.Build(m, MarkerPattern.Dots, CueRadius(MarkerSize), BallPalette.StruckMarker)));
+
+    public static readonly Template LastHitToken = new("Last-hit marker", () => Marker("Last-hit marker", BallPalette.LastHitMarker,
+        static m => MarkerPatterns.Build(m, MarkerPattern.Crown, CueRadius(LastHitMarkerSize), BallPalette.LastHitMarker), LastHitMarkerSize, 40f));
 
     /// <summary>Flames that burn round a ball after a perfect hit (switched on by the ball).</summary>
     public static SceneObject PerfectFire(SceneObject ball)
@@ -113,12 +119,13 @@ public static class BallEffects
         return root;
     }
 
+    static float CueRadius(float size) => size * BallTemplates.Diameter * 0.5f;
+
     /// <summary>A glowing ring round the ball's middle, kept level while the ball spins, and sparkles of the same colour.</summary>
-    static SceneObject Marker(string name, Color color, MarkerPattern shape, float size = 1.75f, float sparkles = 26f)
+    static SceneObject Marker(string name, Color color, Func<SceneObject, SceneObject> cue, float size = MarkerSize, float sparkles = 26f)
     {
         var root = new SceneObject(name);
-        var pattern = MarkerPatterns.Build(root, shape, size * BallTemplates.Diameter * 0.5f, color);
-        root.AddComponent<MarkerShape>(m => m.pattern = pattern);
+        root.AddComponent<MarkerShape>(m => m.buildPattern = cue);
         root.AddComponent<LevelMarker>();
         root.AddComponent<MeshRenderer>(m =>
         {

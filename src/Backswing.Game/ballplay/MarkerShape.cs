@@ -6,11 +6,16 @@ namespace Backswing.Game.Ballplay;
 /// <summary>
 /// The shape cue of a ball's marker: spikes on the ring of a ball coming at the boy, dots on a
 /// struck one, a crown on the last ball. Shown while the shape markers are chosen, for players
-/// who cannot tell the rings' red, green and gold apart.
+/// who cannot tell the rings' red, green and gold apart. The cue's pieces are built the first time
+/// it is shown, so the many balls of a game without shape markers never make them.
 /// </summary>
 public sealed class MarkerShape : Component
 {
-    public SceneObject? pattern;
+    /// <summary>Builds the cue under the marker, switched off; the content gives one builder to every marker of a kind.</summary>
+    public Func<SceneObject, SceneObject>? buildPattern;
+
+    /// <summary>The cue once it has been built; null while it never was shown.</summary>
+    public SceneObject? Pattern { get; private set; }
 
     public override void OnEnable() => Follow();
 
@@ -19,6 +24,7 @@ public sealed class MarkerShape : Component
     void Follow()
     {
         var wanted = ComfortSettings.ShapeMarkers(Scene);
-        if (pattern != null && pattern.ActiveSelf != wanted) pattern.SetActive(wanted);
+        if (wanted && Pattern == null && buildPattern != null) Pattern = buildPattern(SceneObject);
+        if (Pattern != null && Pattern.ActiveSelf != wanted) Pattern.SetActive(wanted);
     }
 }

@@ -96,18 +96,26 @@ public sealed class ComfortSettingsTests
         Assert.Equal(!calm, perfect.stage3[0].ActiveSelf);
     }
 
+    /// <summary>Chosen late, the shape markers also reach the rings of balls already in flight.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ShapeMarkers_PutTheirShapeOnEveryBallsRing(bool shapes)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ShapeMarkers_PutTheirShapeOnEveryBallsRing(bool shapes, bool chosenInFlight)
     {
         using var game = new CourseScene(6, onBoardingPassed: true);
         game.StartAndWaitForShips();
-        if (shapes) Choose(game.Scene, ComfortSetting.ShapeMarkers);
+        if (shapes && !chosenInFlight) Choose(game.Scene, ComfortSetting.ShapeMarkers);
         game.Input.PlayButtonPressed();
         Assert.True(game.Host.RunUntil(() => game.Scene.FindObjectsOfType<MarkerShape>().Count > 0, 600), "no ball came");
         game.Host.RunFrame();
+        if (chosenInFlight)
+        {
+            Assert.All(game.Scene.FindObjectsOfType<MarkerShape>(), m => Assert.Null(m.Pattern));
+            Choose(game.Scene, ComfortSetting.ShapeMarkers);
+            game.Host.RunFrame();
+        }
         foreach (var marker in game.Scene.FindObjectsOfType<MarkerShape>())
-            Assert.Equal(shapes, marker.pattern!.ActiveSelf);
+            Assert.Equal(shapes, marker.Pattern is { ActiveSelf: true });
     }
 }
