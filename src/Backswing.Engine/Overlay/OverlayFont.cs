@@ -12,6 +12,9 @@ internal sealed class OverlayFont : IDisposable
 {
     public const int BaseSize = 96;
 
+    /// <summary>Empty pixels around each glyph in the atlas, so a scaled-down glyph never samples its neighbour.</summary>
+    const int GlyphPadding = 4;
+
     public static readonly string[] Candidates =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
@@ -42,20 +45,65 @@ internal sealed class OverlayFont : IDisposable
         foreach (var path in candidates ?? Candidates)
         {
             if (!File.Exists(path)) continue;
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            if (Rasterise(path, Codepoints(), out var white) is not { } font)
             {
                 log.Warn($"Could not load the font {path}");
                 continue;
             }
-            var white = WithMipmaps(ref font);
             Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             log.Info($"Overlay font: {path}");
             return new OverlayFont(font, true, white);
         }
         log.Info("No TrueType font found; the overlay uses the built-in font");
         return new OverlayFont(Raylib.GetFontDefault(), false, null);
+    }
+
+    /// <summary>
+    /// The glyphs drawn into one atlas, with mipmaps so small texts stay smooth. The mipmaps are
+    /// made on the CPU and sent with the atlas: software GL takes over a tenth of a second to make
+    /// them itself, all of it before the first frame shows. The glyphs' own pictures are let go
+    /// once they are in the atlas, which is all the overlay draws from. Null when the file holds no
+    /// font; the white corner is found on the way.
+    /// </summary>
+    static unsafe Font? Rasterise(string path, int[] codepoints, out Rectangle? white)
+    {
+        white = null;
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        white = FindWhiteCorner(atlas);
+        Raylib.ImageMipmaps(ref atlas);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        Raylib.UnloadImage(atlas);
+        if (Raylib.IsFontValid(font)) return font;
+        Raylib.UnloadFont(font);
+        return null;
     }
 
     /// <summary>Printable ASCII, Latin-1 and a few symbols a game's texts use.</summary>
@@ -66,30 +114,6 @@ internal sealed class OverlayFont : IDisposable
         for (var c = 160; c < 256; c++) list.Add(c);
         list.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x2190, 0x2192, 0x2605, 0x2713, 0x2665, 0x20AC, 0x00D7]);
         return [.. list.Distinct()];
-    }
-
-    /// <summary>
-    /// Mipmaps keep small texts smooth. They are made on the CPU and sent with the atlas: software
-    /// GL takes over a tenth of a second to make them itself, all of it before the first frame
-    /// shows. Returns the atlas's white corner, found on the way.
-    /// </summary>
-    static Rectangle? WithMipmaps(ref Font font)
-    {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        try
-        {
-            var white = FindWhiteCorner(image);
-            Raylib.ImageMipmaps(ref image);
-            var texture = Raylib.LoadTextureFromImage(image);
-            if (!Raylib.IsTextureValid(texture)) return white;
-            Raylib.UnloadTexture(font.Texture);
-            font.Texture = texture;
-            return white;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     /// <summary>Raylib fills the bottom right 3 x 3 pixels of a generated atlas with white; shapes sample the middle one (at full size, so they stay solid) if it is there.</summary>
