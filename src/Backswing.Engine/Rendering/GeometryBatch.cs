@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Backswing.Engine;
 
@@ -14,9 +15,28 @@ internal sealed class GeometryBatch
     /// <summary>The chunks filled this frame, in order.</summary>
     public IEnumerable<GeometryChunk> Filled => chunks.Take(used);
 
-    public int VertexCount => chunks.Take(used).Sum(c => c.VertexCount);
+    /// <summary>The same chunks for the frame's own walks, which must make no garbage.</summary>
+    public ReadOnlySpan<GeometryChunk> FilledChunks => CollectionsMarshal.AsSpan(chunks)[..used];
 
-    public int TriangleCount => chunks.Take(used).Sum(c => c.IndexCount) / 3;
+    public int VertexCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var chunk in FilledChunks) count += chunk.VertexCount;
+            return count;
+        }
+    }
+
+    public int TriangleCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var chunk in FilledChunks) count += chunk.IndexCount;
+            return count / 3;
+        }
+    }
 
     public void Clear()
     {

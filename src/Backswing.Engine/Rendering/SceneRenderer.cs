@@ -100,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var i = firstGpuChunk;
         var prepared = false;
-        foreach (var chunk in batch.Filled)
+        foreach (var chunk in batch.FilledChunks)
         {
             if (!prepared) pass.Uniforms.Apply(lighting, camera, gpuCamera, seconds);
             prepared = true;

@@ -142,7 +142,7 @@ public sealed class RoutineScheduler
     {
         while (routine.IsRunning)
         {
-            var top = routine.Stack.Peek();
+            var top = routine.Top!;
             bool moved;
             try
             {
@@ -157,13 +157,12 @@ public sealed class RoutineScheduler
             if (!routine.IsRunning) return;
             if (!moved)
             {
-                routine.Stack.Pop();
-                if (routine.Stack.Count == 0) { routine.Finish(); return; }
+                if (!routine.Pop()) { routine.Finish(); return; }
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                routine.Stack.Push(nested);
+                routine.Push(nested);
                 continue;
             }
             Park(routine, top.Current);
