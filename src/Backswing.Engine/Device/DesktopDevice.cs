@@ -4,17 +4,19 @@ namespace Backswing.Engine;
 
 /// <summary>
 /// The device services on a desktop: a vibration is a log line and a short on-screen pulse (the
-/// overlay painter watches Vibrations), reachability is a look at the network interfaces
-/// (refreshed at most every few seconds, never waiting on the network), and links open in the
-/// desktop's browser.
+/// overlay painter watches Vibrations), reachability is a look at the network interfaces (never
+/// waiting on the network), and links open in the desktop's browser. The interfaces are looked at
+/// again when the system reports an address change, and in any case after a while: reading them
+/// makes a good deal of garbage, and the game asks at every launch of a ball.
 /// </summary>
 public sealed class DesktopDevice(ILog log, Func<IEnumerable<NetworkLink>>? links = null, Func<ProcessStartInfo, bool>? launch = null) : IDevice
 {
-    const long RecheckMilliseconds = 3000;
+    const long RecheckMilliseconds = 30_000;
 
     readonly Func<IEnumerable<NetworkLink>> links = links ?? NetworkReachability.MachineLinks;
     readonly Func<ProcessStartInfo, bool> launch = launch ?? BrowserLauncher.Start;
     long checkedAt = long.MinValue;
+    int checkedAtChange;
     bool reachable;
 
     /// <summary>Vibrations asked for so far; the painter shows a pulse whenever it grows.</summary>
@@ -31,8 +33,10 @@ public sealed class DesktopDevice(ILog log, Func<IEnumerable<NetworkLink>>? link
         get
         {
             var now = Environment.TickCount64;
-            if (checkedAt != long.MinValue && now - checkedAt < RecheckMilliseconds) return reachable;
+            var change = NetworkReachability.AddressChanges;
+            if (checkedAt != long.MinValue && now - checkedAt < RecheckMilliseconds && change == checkedAtChange) return reachable;
             checkedAt = now;
+            checkedAtChange = change;
             reachable = NetworkReachability.AnyUsable(links());
             return reachable;
         }

@@ -11,6 +11,23 @@ namespace Backswing.Engine;
 /// </summary>
 public static class NetworkReachability
 {
+    static int addressChanges;
+
+    static NetworkReachability()
+    {
+        try
+        {
+            NetworkChange.NetworkAddressChanged += static (_, _) => Interlocked.Increment(ref addressChanges);
+        }
+        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException)
+        {
+            // No change reports here: a device looks again after its own while.
+        }
+    }
+
+    /// <summary>How many address changes the system has reported since the game started (a network plugged in, a link gone).</summary>
+    public static int AddressChanges => Volatile.Read(ref addressChanges);
+
     public static bool AnyUsable(IEnumerable<NetworkLink> links) =>
         links.Any(l => l.IsUp && !l.IsLoopback && l.Addresses.Any(IsRoutable));
 

@@ -82,6 +82,16 @@ public class DesktopDeviceTests
         Assert.Equal(reachable, Device(Link("lo", true, true, "127.0.0.1", "::1"), Link(name, up, loopback, addresses)).IsInternetReachable);
     }
 
+    /// <summary>Reading the interfaces makes garbage; a game that asks at every launch must not make it every time.</summary>
+    [Fact]
+    public void Reachability_IsReadOnce_NotAtEveryAsk()
+    {
+        var reads = 0;
+        var device = new DesktopDevice(log, () => { reads++; return [Link("eth0", true, false, "192.168.1.20")]; });
+        for (var ask = 0; ask < 100; ask++) Assert.True(device.IsInternetReachable);
+        Assert.Equal(1, reads);
+    }
+
     [Fact]
     public void Reachability_OfThisMachine_AnswersWithoutThrowing()
     {
