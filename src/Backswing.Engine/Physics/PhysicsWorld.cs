@@ -38,6 +38,9 @@ public sealed class PhysicsWorld
     readonly List<ColliderBinding> bindings = [];
     readonly Dictionary<ulong, ColliderBinding> byShape = [];
     readonly ContactRecorder contacts;
+    // One handler for every body's new contacts, made once: a body that comes and goes costs no delegate.
+    readonly Action<Arbiter> onBeginCollide;
+    readonly List<Collider> scratchColliders = [];
     readonly TriggerTracker triggers = new();
     readonly List<PhysicsBody> scratchBodies = [];
     readonly List<Collider> rebuilds = [];
@@ -55,6 +58,7 @@ public sealed class PhysicsWorld
             for (var b = 0; b < 32; b++)
                 layerCollides[a, b] = true;
         contacts = new ContactRecorder(this);
+        onBeginCollide = contacts.OnBeginCollide;
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
@@ -160,7 +164,8 @@ public sealed class PhysicsWorld
         body.UpdateMass();
         body.UpdateMaterial();
         // Colliders below that were static or on a body higher up now move with this one.
-        foreach (var collider in component.SceneObject.GetComponentsInChildren<Collider>())
+        component.SceneObject.GetComponentsInChildren(scratchColliders);
+        foreach (var collider in scratchColliders)
         {
             if (collider.Binding == null || collider.Binding.Owner == body || OwnerFor(collider) != body) continue;
             Unbind(collider);
@@ -173,7 +178,8 @@ public sealed class PhysicsWorld
         if (component.Body is not { } body) return;
         component.Release(body.Body);
         component.Body = null;
-        foreach (var binding in body.Colliders.ToArray())
+        using var colliders = new ListSnapshot<ColliderBinding>(body.Colliders);
+        foreach (var binding in colliders.Items)
         {
             var collider = binding.Collider;
             Unbind(collider);
@@ -209,7 +215,7 @@ public sealed class PhysicsWorld
         jitter.Orientation = transform.Rotation.ToJitter();
         var body = new PhysicsBody(jitter, transform, component, nextSerial++);
         jitter.Tag = body;
-        jitter.BeginCollide += contacts.OnBeginCollide;
+        jitter.BeginCollide += onBeginCollide;
         bodies.Add(body);
         return body;
     }
@@ -217,7 +223,7 @@ public sealed class PhysicsWorld
     void RemoveBody(PhysicsBody body)
     {
         Joints.BodyLeaving(body);
-        body.Body.BeginCollide -= contacts.OnBeginCollide;
+        body.Body.BeginCollide -= onBeginCollide;
         world.Remove(body.Body);
         bodies.Remove(body);
     }
