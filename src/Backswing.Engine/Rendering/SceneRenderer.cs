@@ -112,19 +112,27 @@ public sealed class SceneRenderer : IDisposable
         return i;
     }
 
+    /// <summary>
+    /// The sky's bands, painted opaque: nothing shows through the sky, and software GL fills
+    /// unblended rectangles far faster than it blends them, which counts at large windows.
+    /// </summary>
     internal static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size)
     {
         var width = (int)size.X;
         var height = size.Y;
         var horizon = Math.Clamp(SkyGradient.HorizonRow(camera, height), 0f, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var band = 0; band < SkyGradient.Bands; band++)
         {
             var top = horizon * band / SkyGradient.Bands;
             var bottom = horizon * (band + 1) / SkyGradient.Bands;
             var upper = SkyGradient.ColorAtRow(camera, lighting, top, height);
             var lower = SkyGradient.ColorAtRow(camera, lighting, bottom, height);
-            Raylib.DrawRectangleGradientV(0, (int)top, width, (int)MathF.Ceiling(bottom) - (int)top, ToRay(upper), ToRay(lower));
+            Raylib.DrawRectangleGradientV(0, (int)top, width, (int)MathF.Ceiling(bottom) - (int)top, ToRay(upper with { A = 1f }), ToRay(lower with { A = 1f }));
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     void ReportOversized()
