@@ -42,6 +42,23 @@ public class SkyAndFrameTimeTests
         Assert.Equal(5, stats.MeanBusyMs);
     }
 
+    /// <summary>A long session is counted without allocating a frame; its percentiles hold to the hundredth of a millisecond, its mean and maximum exactly.</summary>
+    [Fact]
+    public void FrameStats_OfALongSession_AllocateNothingAFrame_AndKeepTheirFigures()
+    {
+        var stats = new FrameTimeStats { WarmupFrames = 10 };
+        for (var i = 0; i < 30; i++) stats.Record(16.7, 9);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100_000; i++) stats.Record(i % 100 == 0 ? 250 : 16.68 + i % 7 * 0.001, 8);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100_020, stats.MeasuredFrames);
+        Assert.Equal(16.68, stats.P95FrameMs, 2);
+        Assert.Equal(250, stats.MaxFrameMs);
+        Assert.Equal(8, stats.P99BusyMs, 2);
+        var frames = Enumerable.Range(0, 20).Select(_ => 16.7).Concat(Enumerable.Range(0, 100_000).Select(i => i % 100 == 0 ? 250 : 16.68 + i % 7 * 0.001));
+        Assert.Equal(frames.Average(), stats.MeanFrameMs, 9);
+    }
+
     [Fact]
     public void FrameStats_WithNoFrames_AreZero()
     {
