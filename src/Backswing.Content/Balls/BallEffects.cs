@@ -93,13 +93,9 @@ public static class BallEffects
 
     static SceneObject Burst(string name, Action<ParticleEffect> setup, bool debris = false)
     {
+        // Built at every hit and launch: set up as made, with no callback carrying the set-up along.
         var root = new SceneObject(name);
-        root.AddComponent<ParticleEffect>(p =>
-        {
-            p.DestroyWhenDone = true;
-            p.Duration = 0.1f;
-            setup(p);
-        });
+        setup(root.AddComponent(new ParticleEffect { DestroyWhenDone = true, Duration = 0.1f }));
         if (debris)
         {
             root.AddComponent<ParticleEffect>(p =>
@@ -124,27 +120,28 @@ public static class BallEffects
     /// <summary>A glowing ring round the ball's middle, kept level while the ball spins, and sparkles of the same colour.</summary>
     static SceneObject Marker(string name, Color color, Func<SceneObject, SceneObject> cue, float size = MarkerSize, float sparkles = 26f)
     {
+        // Built for every ball: set up as made, with no callbacks carrying the colour and sizes along.
         var root = new SceneObject(name);
-        root.AddComponent<MarkerShape>(m => m.buildPattern = cue);
+        root.AddComponent(new MarkerShape { buildPattern = cue });
         root.AddComponent<LevelMarker>();
-        root.AddComponent<MeshRenderer>(m =>
+        root.AddComponent(new MeshRenderer
         {
-            m.Shape = PrimitiveShape.Cylinder;
-            m.LocalScale = new Vector3(size * BallTemplates.Diameter, 0.05f, size * BallTemplates.Diameter);
-            m.Material = new Material(color) { Lit = false, Emission = 0.6f };
+            Shape = PrimitiveShape.Cylinder,
+            LocalScale = new Vector3(size * BallTemplates.Diameter, 0.05f, size * BallTemplates.Diameter),
+            Material = new Material(color) { Lit = false, Emission = 0.6f },
         });
-        root.AddComponent<ParticleEffect>(p =>
+        root.AddComponent(new ParticleEffect
         {
-            p.Loop = true;
-            p.Burst = 6;
-            p.EmissionRate = sparkles;
-            p.Lifetime = 0.45f;
-            p.StartSpeed = 1.6f;
-            p.StartSize = 0.24f;
-            p.EndSizeFactor = 0.2f;
-            p.StartColor = color.WithAlpha(1f);
-            p.EndColor = color.WithAlpha(0);
-            p.MaxParticles = 32;
+            Loop = true,
+            Burst = 6,
+            EmissionRate = sparkles,
+            Lifetime = 0.45f,
+            StartSpeed = 1.6f,
+            StartSize = 0.24f,
+            EndSizeFactor = 0.2f,
+            StartColor = color.WithAlpha(1f),
+            EndColor = color.WithAlpha(0),
+            MaxParticles = 32,
         });
         return root;
     }

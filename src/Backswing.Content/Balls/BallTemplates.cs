@@ -45,19 +45,21 @@ public static class BallTemplates
     static SceneObject BuildBall(string name, Color main, Color stripe, float size = 1f)
     {
         var (root, ball) = Shell(name, size);
+        // Set up as they are made, not through set-up callbacks: a ball is built at every launch,
+        // and a callback that takes the colours along is garbage each time.
         var body = root.AddChild("Body");
-        body.AddComponent<MeshRenderer>(m =>
+        body.AddComponent(new MeshRenderer
         {
-            m.Shape = PrimitiveShape.Sphere;
-            m.LocalScale = new Vector3(Diameter);
-            m.Material = new Material(main);
+            Shape = PrimitiveShape.Sphere,
+            LocalScale = new Vector3(Diameter),
+            Material = new Material(main),
         });
-        body.AddComponent<MeshRenderer>(m =>
+        body.AddComponent(new MeshRenderer
         {
             // A band round the middle, so the spin shows.
-            m.Shape = PrimitiveShape.Cylinder;
-            m.LocalScale = new Vector3(Diameter * 1.02f, Diameter * 0.22f, Diameter * 1.02f);
-            m.Material = new Material(stripe);
+            Shape = PrimitiveShape.Cylinder,
+            LocalScale = new Vector3(Diameter * 1.02f, Diameter * 0.22f, Diameter * 1.02f),
+            Material = new Material(stripe),
         });
         ball.body = body;
         return root;
@@ -136,16 +138,16 @@ public static class BallTemplates
             t.StartWidth = Diameter * 0.8f;
             t.Color = BallPalette.Trail;
         });
-        var ball = root.AddComponent<Ball>(b =>
+        var ball = root.AddComponent(new Ball
         {
-            b.trail = trail;
-            b.smokeParticle = BallEffects.Smoke;
-            b.hitVfx = BallEffects.Hit;
-            b.targetHitParticle = BallEffects.TargetHit;
-            b.missHitVfx = BallEffects.MissHit;
-            b.notHittedToken = BallEffects.NotHittedToken;
-            b.hittedToken = BallEffects.HittedToken;
-            b.lastHitToken = BallEffects.LastHitToken;
+            trail = trail,
+            smokeParticle = BallEffects.Smoke,
+            hitVfx = BallEffects.Hit,
+            targetHitParticle = BallEffects.TargetHit,
+            missHitVfx = BallEffects.MissHit,
+            notHittedToken = BallEffects.NotHittedToken,
+            hittedToken = BallEffects.HittedToken,
+            lastHitToken = BallEffects.LastHitToken,
         });
         ball.perfectFire = BallEffects.PerfectFire(root);
         return (root, ball);
