@@ -7,9 +7,9 @@ namespace Backswing.Bench.Yardsticks;
 /// <summary>Draws captured frames with plain Raylib calls and the renderer's shaders, and measures the time a frame takes.</summary>
 internal sealed class BareReplay(Scene scene) : IDisposable
 {
-    readonly ScenePass solid = new(SceneShaders.SolidFragment);
-    readonly ScenePass water = new(SceneShaders.WaterFragment);
-    readonly ScenePass blended = new(SceneShaders.BlendedFragment);
+    readonly ScenePass solid = ScenePass.Solid();
+    readonly ScenePass water = ScenePass.Water();
+    readonly ScenePass blended = ScenePass.Blended();
     readonly List<GpuChunk> gpu = [];
     readonly List<GeometryChunk> staging = [];
     readonly RaylibOverlayPainter painter = new(new ConsoleLog(false));

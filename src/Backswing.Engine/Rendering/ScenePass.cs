@@ -8,9 +8,18 @@ internal sealed class ScenePass : IDisposable
 {
     readonly Shader shader;
 
-    public ScenePass(string fragmentSource)
+    /// <summary>Solid surfaces, lit at the corners.</summary>
+    public static ScenePass Solid() => new(SceneShaders.LitVertex, SceneShaders.SolidFragment);
+
+    /// <summary>The sea, shaded per pixel.</summary>
+    public static ScenePass Water() => new(SceneShaders.Vertex, SceneShaders.WaterFragment);
+
+    /// <summary>Particles, trails and see-through surfaces, lit at the corners.</summary>
+    public static ScenePass Blended() => new(SceneShaders.LitVertex, SceneShaders.BlendedFragment);
+
+    public ScenePass(string vertexSource, string fragmentSource)
     {
-        shader = Raylib.LoadShaderFromMemory(SceneShaders.Vertex, fragmentSource);
+        shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         Uniforms = new SceneShaderUniforms(shader);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;

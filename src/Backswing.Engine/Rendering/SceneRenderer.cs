@@ -27,9 +27,9 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(ILog log)
     {
         this.log = log;
-        solid = new ScenePass(SceneShaders.SolidFragment);
-        water = new ScenePass(SceneShaders.WaterFragment);
-        blended = new ScenePass(SceneShaders.BlendedFragment);
+        solid = ScenePass.Solid();
+        water = ScenePass.Water();
+        blended = ScenePass.Blended();
         if (!solid.Complete || !water.Complete || !blended.Complete)
             log.Warn("A scene shader did not compile; drawing with flat colours, no light or fog");
     }

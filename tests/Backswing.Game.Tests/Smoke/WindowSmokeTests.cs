@@ -2,7 +2,8 @@ namespace Backswing.Game.Tests.Smoke;
 
 /// <summary>
 /// Opens the real program in a window (under Xvfb when there is no display), lets it run a couple
-/// of seconds of frames and checks the screenshot shows a picture, not an empty or one-colour frame.
+/// of seconds of frames and checks the screenshot shows a picture, not an empty or one-colour frame,
+/// drawn with the scene's own shaders.
 /// </summary>
 [Collection(WindowProgram.Collection)]
 public sealed class WindowSmokeTests : IDisposable
@@ -22,5 +23,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(exit == 0, $"exit code {exit}: {output}");
         Assert.True(File.Exists(screenshot), "no screenshot was written");
         Assert.True(WindowProgram.CountColours(screenshot) > 64, "the screenshot is blank or nearly one colour");
+        // A scene shader that fails to build still draws, in flat colours: only the log tells.
+        Assert.DoesNotContain("shader did not compile", output, StringComparison.Ordinal);
     }
 }
