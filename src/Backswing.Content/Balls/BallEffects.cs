@@ -10,6 +10,7 @@ namespace Backswing.Content.Balls;
 /// finishes the level. A marker is a level ring with sparkles, so stopping its particles leaves
 /// the ring until the ball goes. With the shape markers chosen each ring also wears its own shape:
 /// spikes pointing out on a ball coming in, dots on a struck one, a crown on the last one.
+/// The one-shot bursts recycle: nothing keeps hold of one once it is let go.
 /// </summary>
 public static class BallEffects
 {
@@ -23,7 +24,7 @@ public static class BallEffects
         p.StartColor = BallPalette.Smoke;
         p.EndColor = BallPalette.Smoke.WithAlpha(0);
         p.GravityModifier = -0.15f;
-    }));
+    })) { Recycles = true };
 
     public static readonly Template Hit = new("Bat hit", () => Burst("Bat hit", p =>
     {
@@ -34,7 +35,7 @@ public static class BallEffects
         p.EndSizeFactor = 0.1f;
         p.StartColor = BallPalette.Flash;
         p.EndColor = BallPalette.Sun.WithAlpha(0);
-    }));
+    })) { Recycles = true };
 
     public static readonly Template TargetHit = new("Ship hit", () => Burst("Ship hit", p =>
     {
@@ -46,7 +47,7 @@ public static class BallEffects
         p.StartColor = BallPalette.Ember;
         p.EndColor = BallPalette.Fire.WithAlpha(0);
         p.GravityModifier = 0.6f;
-    }, debris: true));
+    }, debris: true)) { Recycles = true };
 
     public static readonly Template MissHit = new("Miss puff", () => Burst("Miss puff", p =>
     {
@@ -57,7 +58,7 @@ public static class BallEffects
         p.EndSizeFactor = 1.6f;
         p.StartColor = BallPalette.MissPuff;
         p.EndColor = BallPalette.MissPuff.WithAlpha(0);
-    }));
+    })) { Recycles = true };
 
     const float MarkerSize = 1.75f;
     const float LastHitMarkerSize = 2.3f;

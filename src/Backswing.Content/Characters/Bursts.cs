@@ -2,7 +2,7 @@ using Backswing.Engine;
 
 namespace Backswing.Content.Characters;
 
-/// <summary>The bursts on the bat: golden sparks at a perfect hit, a grey puff when a streak is lost.</summary>
+/// <summary>The bursts on the bat: golden sparks at a perfect hit, a grey puff when a streak is lost. Fired and forgotten, they recycle.</summary>
 public static class Bursts
 {
     public static readonly Template Perfect = Burst("Perfect burst", 28, new Color(1f, 0.85f, 0.2f), new Color(1f, 0.35f, 0.05f, 0f), 6f);
@@ -24,5 +24,5 @@ public static class Bursts
             p.DestroyWhenDone = true;
         });
         return burst;
-    });
+    }) { Recycles = true };
 }

@@ -2,10 +2,10 @@ using Backswing.Engine;
 
 namespace Backswing.Content.Effects;
 
-/// <summary>The white burst of spray where a struck ship goes down; it removes itself when done.</summary>
+/// <summary>The white burst of spray where a struck ship goes down; it removes itself when done, and is kept for the next ship.</summary>
 public static class WaterSplash
 {
-    public static Template Template() => new("Water splash", Build);
+    public static Template Template() => new("Water splash", Build) { Recycles = true };
 
     static SceneObject Build()
     {

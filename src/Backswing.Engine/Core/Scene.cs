@@ -24,6 +24,7 @@ public sealed class Scene
     readonly List<IPointerConsumer> pointerConsumers = [];
     readonly List<IPointerConsumer> consumersNow = [];
     readonly ComponentIndex index;
+    readonly RetiredObjects retired = new();
     bool listsDirty;
 
     public Scene(SceneServices services)
@@ -111,7 +112,13 @@ public sealed class Scene
     /// <summary>Builds the template, places it in the world (or under the parent), wakes it and returns its root.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        if (TakeRetired(template) is { } again)
+        {
+            Revive(again, position, rotation, parent);
+            return again;
+        }
         var root = template.Build();
+        if (template.Recycles) root.RecyclesAs = template;
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.SetPositionAndRotation(position, rotation);
         Adopt(root);
@@ -425,9 +432,61 @@ public sealed class Scene
         if (listsDirty) CompactLists();
     }
 
+    SceneObject? TakeRetired(Template template) => template.Recycles ? retired.Take(template) : null;
+
+    /// <summary>A retired object comes back as a new one would: placed, its components enabled now and started next frame.</summary>
+    void Revive(SceneObject obj, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        if (parent != null) obj.Transform.SetParent(parent, false);
+        obj.Transform.SetPositionAndRotation(position, rotation);
+        StartAgain(obj.Transform);
+        obj.SetActive(true);
+    }
+
+    void StartAgain(Transform t)
+    {
+        foreach (var c in t.SceneObject.ComponentList)
+        {
+            c.CreatedFrame = Time.FrameCount;
+            pendingStart.Add(c);
+        }
+        foreach (var child in t.ChildList) StartAgain(child);
+    }
+
+    /// <summary>
+    /// A destroyed object of a recycling template is switched off and kept instead of removed,
+    /// if it has started (one destroyed in its first frame is simply removed) and there is room.
+    /// </summary>
+    bool Retire(SceneObject obj)
+    {
+        if (obj.RecyclesAs is not { } template || !obj.ActiveSelf || !AllStarted(obj.Transform) || !retired.HasRoomFor(template)) return false;
+        obj.SetActive(false);
+        if (obj.Transform.Parent != null) obj.Transform.SetParent(null, true);
+        Unstart(obj.Transform);
+        listsDirty = true;
+        retired.Keep(template, obj);
+        return true;
+    }
+
+    static bool AllStarted(Transform t)
+    {
+        foreach (var c in t.SceneObject.ComponentList)
+            if (!c.Started || c.Destroyed) return false;
+        foreach (var child in t.ChildList)
+            if (!AllStarted(child)) return false;
+        return true;
+    }
+
+    static void Unstart(Transform t)
+    {
+        t.SceneObject.IsDestroying = false;
+        foreach (var c in t.SceneObject.ComponentList) c.Started = false;
+        foreach (var child in t.ChildList) Unstart(child);
+    }
+
     void Remove(SceneObject obj)
     {
-        if (obj.Removed) return;
+        if (obj.Removed || Retire(obj)) return;
         if (obj.ActiveInHierarchy) Sleep(obj);
         else Routines.StopAllOfObject(obj);
         CallOnDestroy(obj.Transform);
@@ -479,9 +538,10 @@ public sealed class Scene
         listsDirty = false;
         components.RemoveAll(Gone);
         index.Compact(Gone);
-        updaters.RemoveAll(static c => c.Destroyed);
-        fixedUpdaters.RemoveAll(static c => c.Destroyed);
-        lateUpdaters.RemoveAll(static c => c.Destroyed);
+        // A retired effect's components leave the walks too; they join again when they start again.
+        updaters.RemoveAll(static c => c.Destroyed || !c.Started);
+        fixedUpdaters.RemoveAll(static c => c.Destroyed || !c.Started);
+        lateUpdaters.RemoveAll(static c => c.Destroyed || !c.Started);
         pendingStart.RemoveAll(static c => c.Destroyed);
     }
 }

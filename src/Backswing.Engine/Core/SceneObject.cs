@@ -57,6 +57,9 @@ public sealed class SceneObject
 
     internal bool Removed { get; set; }
 
+    /// <summary>The recycling template the object goes back to when destroyed; null for any other object.</summary>
+    internal Template? RecyclesAs { get; set; }
+
     public IReadOnlyList<Component> Components => components;
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());

@@ -16,6 +16,15 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>
+    /// A one-shot effect nothing holds on to (a puff, a splash, a burst of sparks): when its object
+    /// is destroyed it is switched off and kept, and the next Instantiate of the template at a
+    /// place takes it back instead of building the tree again, so effects spawned in play make no
+    /// garbage. Its components are woken once; each time it comes back they are enabled and
+    /// started again, as a new object's would be.
+    /// </summary>
+    public bool Recycles { get; init; }
+
     public SceneObject Build()
     {
         var root = build();

@@ -17,9 +17,9 @@ public sealed class GameSteadyPlayAllocationTests
     const int Frames = 3000;
 
     /// <summary>
-    /// At this many bytes a frame five minutes in the window (18,000 frames) make 9 MB, inside one
-    /// young-generation budget of the runtime here (over 11 MB), so a five-minute session sees no
-    /// collection. What is left is the objects a ball, a bomb, a pick-up or the next level are
+    /// At this many bytes a frame five minutes in the window (18,000 frames) make 9 MB, about half
+    /// the young generation's budget of the runtime here (some 16 MB), so a five-minute session
+    /// sees at most one collection. What is left is the objects a ball, a bomb, a pick-up or the next level are
     /// built from and the routines they start; most frames make nothing at all.
     /// </summary>
     const int AllowedBytesPerFrame = 512;
