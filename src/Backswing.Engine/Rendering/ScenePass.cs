@@ -7,6 +7,7 @@ namespace Backswing.Engine;
 internal sealed class ScenePass : IDisposable
 {
     readonly Shader shader;
+    readonly bool owned;
 
     /// <summary>Solid surfaces, lit at the corners.</summary>
     public static ScenePass Solid() => new(SceneShaders.LitVertex, SceneShaders.SolidFragment);
@@ -19,10 +20,15 @@ internal sealed class ScenePass : IDisposable
 
     public ScenePass(string vertexSource, string fragmentSource)
     {
-        shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
-        Uniforms = new SceneShaderUniforms(shader);
         var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        var loaded = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        // A shader that does not build leaves no program behind at all, and drawing through it
+        // would crash the first frame: the material keeps the plain shader it came with, so the
+        // scene still draws, in flat colours.
+        owned = Raylib.IsShaderValid(loaded);
+        if (owned) material.Shader = loaded;
+        shader = material.Shader;
+        Uniforms = new SceneShaderUniforms(shader);
         Material = material;
     }
 
@@ -30,8 +36,12 @@ internal sealed class ScenePass : IDisposable
 
     public SceneShaderUniforms Uniforms { get; }
 
-    /// <summary>False when the shader failed to compile and Raylib fell back to its own.</summary>
-    public bool Complete => Uniforms.Complete;
+    /// <summary>False when the shader failed to build and the pass draws with the plain shader.</summary>
+    public bool Complete => owned && Uniforms.Complete;
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    /// <summary>Only the pass's own shader is let go: the plain one belongs to the library.</summary>
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadShader(shader);
+    }
 }

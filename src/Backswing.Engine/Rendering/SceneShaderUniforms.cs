@@ -15,7 +15,7 @@ internal sealed class SceneShaderUniforms(Shader shader)
     readonly int skyColor = Raylib.GetShaderLocation(shader, "skyColor");
     readonly int time = Raylib.GetShaderLocation(shader, "time");
 
-    /// <summary>False when the shader failed and Raylib fell back to its own.</summary>
+    /// <summary>False when the shader lacks the scene's settings (the plain shader a failed one leaves).</summary>
     public bool Complete => sunDirection >= 0 && fogRange >= 0 && cameraPosition >= 0;
 
     /// <summary>Sets the uniforms; positions and directions in the GPU's mirrored space.</summary>
