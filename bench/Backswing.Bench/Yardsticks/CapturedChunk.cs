@@ -6,12 +6,12 @@ namespace Backswing.Bench.Yardsticks;
 /// <summary>A copy of one merged chunk of a frame, as the renderer sent it (or kept it) on the GPU, no bigger than its contents.</summary>
 internal sealed class CapturedChunk(GeometryChunk chunk)
 {
-    readonly Vector3[] positions = chunk.Positions[..chunk.VertexCount];
-    readonly Vector3[] normals = chunk.Normals[..chunk.VertexCount];
-    readonly uint[] colors = chunk.Colors[..chunk.VertexCount];
-    readonly Vector2[] shades = chunk.Shades[..chunk.VertexCount];
-    readonly Vector2[] uvs = chunk.Uvs[..chunk.VertexCount];
-    readonly ushort[] indices = chunk.Indices[..chunk.IndexCount];
+    readonly Vector3[] positions = chunk.Positions[..chunk.VertexCount].ToArray();
+    readonly Vector3[] normals = chunk.Normals[..chunk.VertexCount].ToArray();
+    readonly uint[] colors = chunk.Colors[..chunk.VertexCount].ToArray();
+    readonly Vector2[] shades = chunk.Shades[..chunk.VertexCount].ToArray();
+    readonly Vector2[] uvs = chunk.Uvs[..chunk.VertexCount].ToArray();
+    readonly ushort[] indices = chunk.Indices[..chunk.IndexCount].ToArray();
 
     /// <summary>The original's stamp: the same from one captured frame to the next while the renderer kept the geometry.</summary>
     public int Stamp { get; } = chunk.Stamp;

@@ -1,64 +1,84 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Backswing.Engine;
 
 /// <summary>
 /// One GPU-sized block of merged geometry in the GPU's (mirrored, right-handed) world space:
-/// 16-bit indices, so at most 65,535 vertices. Its arrays start small and grow as a frame needs
-/// them: a batch of a few thousand vertices does not hold (and send to the GPU's copy) room for
-/// sixty-five thousand.
+/// 16-bit indices, so at most 65,535 vertices. Its buffers are taken once at their largest, out
+/// of native memory: the system only backs the pages a frame writes, so a batch of a few thousand
+/// vertices holds no more memory than it uses, and a chunk that grows never copies or leaves big
+/// arrays behind for the collector (such a copy in a level with more to draw used to set off a
+/// full collection mid-play). Capacity is how much of them the chunk sends and its GPU copy holds.
 /// </summary>
-internal sealed class GeometryChunk
+internal sealed unsafe class GeometryChunk : IDisposable
 {
     public const int MaxVertices = 65535;
     public const int MaxIndices = MaxVertices * 3;
 
     const int FirstCapacity = 1024;
 
-    public Vector3[] Positions { get; private set; } = new Vector3[FirstCapacity];
-    public Vector3[] Normals { get; private set; } = new Vector3[FirstCapacity];
+    readonly Vector3* positions = Take<Vector3>(MaxVertices);
+    readonly Vector3* normals = Take<Vector3>(MaxVertices);
+    readonly uint* colors = Take<uint>(MaxVertices);
+    readonly Vector2* shades = Take<Vector2>(MaxVertices);
+    readonly Vector2* uvs = Take<Vector2>(MaxVertices);
+    readonly ushort* indices = Take<ushort>(3 * MaxVertices);
+    bool disposed;
+
+    public Span<Vector3> Positions => new(Live(positions), Capacity);
+    public Span<Vector3> Normals => new(Live(normals), Capacity);
 
     /// <summary>RGBA bytes, red in the lowest byte.</summary>
-    public uint[] Colors { get; private set; } = new uint[FirstCapacity];
+    public Span<uint> Colors => new(Live(colors), Capacity);
 
     /// <summary>x: the ShadeMode, y: the emission.</summary>
-    public Vector2[] Shades { get; private set; } = new Vector2[FirstCapacity];
+    public Span<Vector2> Shades => new(Live(shades), Capacity);
 
     /// <summary>Position inside a particle's disc, from -1 to 1 each way.</summary>
-    public Vector2[] Uvs { get; private set; } = new Vector2[FirstCapacity];
+    public Span<Vector2> Uvs => new(Live(uvs), Capacity);
 
-    public ushort[] Indices { get; private set; } = new ushort[3 * FirstCapacity];
+    public Span<ushort> Indices => new(Live(indices), 3 * Capacity);
 
-    /// <summary>Vertices the arrays hold room for now (indices: three times as many).</summary>
-    public int Capacity => Positions.Length;
+    /// <summary>Vertices the chunk holds room for now (indices: three times as many).</summary>
+    public int Capacity { get; private set; } = FirstCapacity;
 
-    /// <summary>Grows the arrays so this many more vertices and indices fit (never past the limits).</summary>
+    /// <summary>Makes room so this many more vertices and indices fit (never past the limits), doubling as it goes.</summary>
     public void Reserve(int vertices, int indices)
     {
         var needVertices = VertexCount + vertices;
         var needIndices = IndexCount + indices;
-        if (needVertices <= Positions.Length && needIndices <= Indices.Length) return;
-        var capacity = Positions.Length;
+        var capacity = Capacity;
         while ((capacity < needVertices || 3 * capacity < needIndices) && capacity < MaxVertices) capacity = Math.Min(2 * capacity, MaxVertices);
-        if (capacity == Positions.Length) return; // at the limit: the caller checked HasRoomFor, or overflows as it would have
-        Grow(capacity);
+        Capacity = capacity; // at the limit: the caller checked HasRoomFor, or the next add refuses
     }
 
-    void Grow(int capacity)
+    static T* Take<T>(int count) where T : unmanaged => (T*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(T));
+
+    T* Live<T>(T* buffer) where T : unmanaged
     {
-        var positions = Positions;
-        var normals = Normals;
-        var colors = Colors;
-        var shades = Shades;
-        var uvs = Uvs;
-        var indices = Indices;
-        Array.Resize(ref positions, capacity);
-        Array.Resize(ref normals, capacity);
-        Array.Resize(ref colors, capacity);
-        Array.Resize(ref shades, capacity);
-        Array.Resize(ref uvs, capacity);
-        Array.Resize(ref indices, 3 * capacity);
-        (Positions, Normals, Colors, Shades, Uvs, Indices) = (positions, normals, colors, shades, uvs, indices);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return buffer;
+    }
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    ~GeometryChunk() => Free();
+
+    void Free()
+    {
+        if (disposed) return;
+        disposed = true;
+        NativeMemory.Free(positions);
+        NativeMemory.Free(normals);
+        NativeMemory.Free(colors);
+        NativeMemory.Free(shades);
+        NativeMemory.Free(uvs);
+        NativeMemory.Free(indices);
     }
 
     static int lastStamp;
@@ -85,12 +105,12 @@ internal sealed class GeometryChunk
     {
         Clear();
         Reserve(positions.Length, indices.Length);
-        positions.CopyTo(Positions, 0);
-        normals.CopyTo(Normals, 0);
-        colors.CopyTo(Colors, 0);
-        shades.CopyTo(Shades, 0);
-        uvs.CopyTo(Uvs, 0);
-        indices.CopyTo(Indices, 0);
+        positions.CopyTo(Positions);
+        normals.CopyTo(Normals);
+        colors.CopyTo(Colors);
+        shades.CopyTo(Shades);
+        uvs.CopyTo(Uvs);
+        indices.CopyTo(Indices);
         VertexCount = positions.Length;
         IndexCount = indices.Length;
         Stamp = stamp;
@@ -99,13 +119,14 @@ internal sealed class GeometryChunk
     /// <summary>Adds a vertex given in the game's world space; returns its index in this chunk.</summary>
     public int AddVertex(Vector3 worldPosition, Vector3 worldNormal, uint color, Vector2 shade, Vector2 uv)
     {
-        if (VertexCount == Positions.Length) Reserve(1, 0);
+        if (VertexCount == Capacity) Reserve(1, 0);
+        if (VertexCount == Capacity) throw Full();
         var i = VertexCount++;
-        Positions[i] = Mirror(worldPosition);
-        Normals[i] = Mirror(worldNormal);
-        Colors[i] = color;
-        Shades[i] = shade;
-        Uvs[i] = uv;
+        positions[i] = Mirror(worldPosition);
+        normals[i] = Mirror(worldNormal);
+        colors[i] = color;
+        shades[i] = shade;
+        uvs[i] = uv;
         return i;
     }
 
@@ -115,11 +136,15 @@ internal sealed class GeometryChunk
     /// </summary>
     public void AddTriangle(int a, int b, int c)
     {
-        if (IndexCount + 3 > Indices.Length) Reserve(0, 3);
-        Indices[IndexCount++] = (ushort)a;
-        Indices[IndexCount++] = (ushort)c;
-        Indices[IndexCount++] = (ushort)b;
+        if (IndexCount + 3 > 3 * Capacity) Reserve(0, 3);
+        if (IndexCount + 3 > 3 * Capacity) throw Full();
+        indices[IndexCount++] = (ushort)a;
+        indices[IndexCount++] = (ushort)c;
+        indices[IndexCount++] = (ushort)b;
     }
+
+    /// <summary>The callers ask HasRoomFor first; one that did not would write past the buffers.</summary>
+    static InvalidOperationException Full() => new($"A chunk holds at most {MaxVertices} vertices and {MaxIndices} indices");
 
     /// <summary>The game's world is left-handed (a positive yaw turns +z toward +x); the GPU's is right-handed.</summary>
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);

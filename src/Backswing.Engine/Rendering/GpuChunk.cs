@@ -51,12 +51,12 @@ internal sealed class GpuChunk : IDisposable
     void Upload(GeometryChunk chunk, int n)
     {
         uploadedStamp = chunk.Stamp;
-        Raylib.UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<System.Numerics.Vector3>(chunk.Positions, 0, n), 0);
-        Raylib.UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<System.Numerics.Vector2>(chunk.Shades, 0, n), 0);
-        Raylib.UpdateMeshBuffer(mesh, 2, new ReadOnlySpan<System.Numerics.Vector3>(chunk.Normals, 0, n), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<uint>(chunk.Colors, 0, n), 0);
-        Raylib.UpdateMeshBuffer(mesh, 5, new ReadOnlySpan<System.Numerics.Vector2>(chunk.Uvs, 0, n), 0);
-        Raylib.UpdateMeshBuffer(mesh, 6, new ReadOnlySpan<ushort>(chunk.Indices, 0, chunk.IndexCount), 0);
+        Raylib.UpdateMeshBuffer(mesh, 0, chunk.Positions[..n], 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, chunk.Shades[..n], 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, chunk.Normals[..n], 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, chunk.Colors[..n], 0);
+        Raylib.UpdateMeshBuffer(mesh, 5, chunk.Uvs[..n], 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, chunk.Indices[..chunk.IndexCount], 0);
     }
 
     public void Dispose()

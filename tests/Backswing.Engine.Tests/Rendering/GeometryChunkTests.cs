@@ -3,7 +3,7 @@ using Backswing.Engine;
 
 namespace Backswing.Engine.Tests.Rendering;
 
-/// <summary>A chunk starts small and grows as a frame fills it, keeping what it holds, up to the 16-bit limit.</summary>
+/// <summary>A chunk starts small and grows as a frame fills it, keeping what it holds, up to the 16-bit limit and no further.</summary>
 public class GeometryChunkTests
 {
     [Theory]
@@ -23,6 +23,20 @@ public class GeometryChunkTests
         Assert.InRange(chunk.Capacity, count, GeometryChunk.MaxVertices);
         Assert.Equal(-(count - 1), chunk.Positions[count - 1].X); // stored mirrored for the GPU
         Assert.Equal((uint)(count / 2), chunk.Colors[count / 2]);
+    }
+
+    [Fact]
+    public void GrowingToTheLimit_LeavesNoGarbage_AndAFullChunkRefusesMore()
+    {
+        using var chunk = new GeometryChunk();
+        chunk.AddVertex(Vector3.One, Vector3.UnitY, 7u, Vector2.One, Vector2.Zero);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        chunk.Reserve(GeometryChunk.MaxVertices - 1, GeometryChunk.MaxIndices);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(GeometryChunk.MaxVertices, chunk.Capacity);
+        Assert.Equal(7u, chunk.Colors[0]);
+        while (chunk.VertexCount < GeometryChunk.MaxVertices) chunk.AddVertex(Vector3.Zero, Vector3.UnitY, 0u, Vector2.Zero, Vector2.Zero);
+        Assert.Throws<InvalidOperationException>(() => chunk.AddVertex(Vector3.Zero, Vector3.UnitY, 0u, Vector2.Zero, Vector2.Zero));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class MeshAndBatchTests
             Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3f - gpuCentre) > 0f);
             Assert.True(Vector3.Dot(chunk.Normals[chunk.Indices[i]], (a + b + c) / 3f - gpuCentre) > 0f);
         }
-        Assert.All(chunk.Positions.Take(chunk.VertexCount), p => Assert.True(p.X < 0f));
+        Assert.All(chunk.Positions[..chunk.VertexCount].ToArray(), p => Assert.True(p.X < 0f));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class MeshAndBatchTests
         var chunks = batch.Filled.ToList();
         Assert.Equal(2, chunks.Count);
         Assert.Equal(count * sphere.Vertices.Length, batch.VertexCount);
-        Assert.All(chunks, c => Assert.True(c.Indices.Take(c.IndexCount).All(i => i < c.VertexCount)));
+        Assert.All(chunks, c => Assert.True(c.Indices[..c.IndexCount].ToArray().All(i => i < c.VertexCount)));
         batch.Clear();
         Assert.Empty(batch.Filled);
     }

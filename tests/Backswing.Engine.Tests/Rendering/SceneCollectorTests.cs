@@ -105,7 +105,7 @@ public class SceneCollectorTests
         renderer.LocalScale = new Vector3(2, 2, 2);
         renderer.Transform.LocalScale = new Vector3(3, 1, 1);
         var chunk = scene.Collect().Opaque.Filled.Single();
-        var xs = chunk.Positions.Take(chunk.VertexCount).Select(p => -p.X).ToList();
+        var xs = chunk.Positions[..chunk.VertexCount].ToArray().Select(p => -p.X).ToList();
         // (offset 1 + half size 1 of the doubled cube) x object scale 3 each way round x = 3.
         Assert.Equal(0f, xs.Min(), 4);
         Assert.Equal(6f, xs.Max(), 4);
