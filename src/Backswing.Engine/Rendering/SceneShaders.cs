@@ -91,7 +91,7 @@ internal static class SceneShaders
 
     /// <summary>
     /// Open water: a few slow travelling swells tilt the surface, enough to glint, calm enough for
-    /// a toy sea. The swells use a sine good to a thousandth and the glint's 90th power is taken by
+    /// a toy sea. The swells use a sine good to about a thousandth and the glint's 90th power is taken by
     /// squaring, both far cheaper per pixel than the library's and the same to the eye; the eye's
     /// direction and the fog's distance share one square root.
     /// </summary>
@@ -110,7 +110,7 @@ internal static class SceneShaders
         uniform float time;
         out vec4 finalColor;
 
-        // sin(x) to within a thousandth: a parabola over each half turn, refined once.
+        // sin(x) to about a thousandth (at most 0.0011 off): a parabola over each half turn, refined once.
         float swell(float x)
         {
             float u = x * 0.15915494;
