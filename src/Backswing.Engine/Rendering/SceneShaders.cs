@@ -13,14 +13,20 @@ namespace Backswing.Engine;
 /// </summary>
 internal static class SceneShaders
 {
-    /// <summary>For the sea: the world position and colour go to the pixels, which do the lighting.</summary>
-    public const string Vertex = """
+    /// <summary>What every vertex brings, as the meshes are sent.</summary>
+    const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+
+        """;
+
+    /// <summary>For the sea: the world position and colour go to the pixels, which do the lighting.</summary>
+    public const string Vertex = VertexInputs + """
         out vec3 worldPos;
         out vec4 color;
         out vec4 shade;
@@ -38,14 +44,7 @@ internal static class SceneShaders
     /// sheen and the fog, worked out at each corner. Unlit vertices (mode 0) and particles (mode 3)
     /// keep their colour and only take the fog.
     /// </summary>
-    public const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec2 vertexTexCoord2;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
+    public const string LitVertex = VertexInputs + """
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
