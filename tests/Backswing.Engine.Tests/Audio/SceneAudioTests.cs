@@ -1,8 +1,10 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Engine.Tests.Core;
 
 namespace Backswing.Engine.Tests.Audio;
 
+[Collection(AllocationCounting.Name)]
 public class SceneAudioTests
 {
     static AudioClip Clip(string name, float level = 0.5f, int samples = 4410) => new(name, Enumerable.Repeat(level, samples).ToArray());

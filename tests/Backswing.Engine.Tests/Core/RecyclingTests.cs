@@ -7,6 +7,7 @@ namespace Backswing.Engine.Tests.Core;
 /// A recycling template's object, destroyed, waits switched off for the next Instantiate: it must
 /// come back exactly as a new one would, and the round trip must make no garbage.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public class RecyclingTests
 {
     static Template Puff(bool recycles) => new("Puff", () =>

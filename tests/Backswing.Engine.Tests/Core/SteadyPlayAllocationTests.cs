@@ -11,6 +11,7 @@ namespace Backswing.Engine.Tests.Core;
 /// per-frame find and an overlay walked every frame allocates nothing a frame once it has settled. (Starting a routine makes its
 /// handle and its enumerator; these waits only wait.)
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public class SteadyPlayAllocationTests
 {
     sealed class Busy : Component

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Engine.Tests.Core;
 
 namespace Backswing.Engine.Tests.Rendering;
 
 /// <summary>A chunk starts small and grows as a frame fills it, keeping what it holds, up to the 16-bit limit and no further.</summary>
+[Collection(AllocationCounting.Name)]
 public class GeometryChunkTests
 {
     [Theory]

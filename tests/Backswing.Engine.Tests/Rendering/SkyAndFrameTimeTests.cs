@@ -1,8 +1,10 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Engine.Tests.Core;
 
 namespace Backswing.Engine.Tests.Rendering;
 
+[Collection(AllocationCounting.Name)]
 public class SkyAndFrameTimeTests
 {
     [Theory]
