@@ -67,6 +67,7 @@ public sealed class PhysicsWorld
             Gravity = gravity.ToJitter(),
         };
         world.BroadPhaseFilter = new LayerFilter(this);
+        PairTable.StartSmall(world.DynamicTree);
         Joints = new JointSet(world, scene);
         planner = new SubStepPlanner(this);
     }
