@@ -146,7 +146,9 @@ public sealed partial class GameCore : Component
         if (gameData is not { } data) return;
         Dravik?.StartRoundTimeStamp();
         data.boyIsAlive = true;
-        data.Session += 1;
+        // The count stops at the largest a record can hold: one more would save a negative count,
+        // which the next launch would refuse, counting again from 0.
+        data.Session = Math.Min(data.Session, int.MaxValue - 1) + 1;
         if (LevelBarOn) LevelProgressUI?.ResetProgress();
         gameUI?.ShowInGameUI();
         data.BoyIsPlaying = true;

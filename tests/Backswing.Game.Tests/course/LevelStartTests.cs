@@ -30,4 +30,14 @@ public sealed class LevelStartTests
         Assert.Equal(1, game.Data.Session);
         Assert.DoesNotContain(game.Events, e => e.Service == ProgressAnalytics.ServiceName);
     }
+
+    [Fact]
+    public void ARecordAtTheLargestRunCount_StaysThere_InsteadOfTurningNegative()
+    {
+        using var game = new CourseScene(level: 6, onBoardingPassed: true, configure: data => data.userData.session = int.MaxValue);
+        game.Host.RunFrame();
+        game.Input.PlayButtonPressed();
+        Assert.True(game.Data.BoyIsPlaying);
+        Assert.Equal(int.MaxValue, game.Data.Session);
+    }
 }
