@@ -90,6 +90,10 @@ public sealed partial class GameCore
 
     public void RewardedReviveWatched(bool isWatched)
     {
+        // The break answers the continue card of a dead boy. When the level was built afresh while
+        // it played (the debug console closed meanwhile), that run is gone and the boy waits on
+        // the main screen: the answer comes too late to revive or restart anything.
+        if (gameData is not { boyIsAlive: false, boyWasKilled: true }) return;
         if (!isWatched)
         {
             RestartButton();

@@ -94,6 +94,26 @@ public sealed class GameCoreFailureTests
     }
 
     [Fact]
+    public void AContinueGrantedAfterTheLevelWasBuiltAfresh_RevivesNobody()
+    {
+        using var game = Playing(6);
+        game.Host.RunSeconds(31f);
+        game.Core.BombBoyHit();
+        game.Ads.Hold = true;
+        game.Input.RewardedVideoButton();
+        // The debug console closes while the break plays: the level is built afresh on the main screen.
+        game.Core.DEBUG_ResetLevel();
+        game.Ads.Finish(AdOutcome.Completed);
+        game.Host.RunFrames(3);
+        Assert.False(game.Data.BoyIsPlaying);
+        Assert.False(game.Data.ContinueUsed);
+        Assert.Equal(0, game.Core.Statistics.Continues);
+        game.Input.PlayButtonPressed();
+        Assert.True(game.Data.BoyIsPlaying);
+        Assert.True(game.Data.boyIsAlive);
+    }
+
+    [Fact]
     public void SkippingTheContinue_ShowsGameOver_WithoutTheFailEvent()
     {
         using var game = Playing(6);

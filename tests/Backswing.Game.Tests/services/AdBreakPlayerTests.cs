@@ -18,6 +18,9 @@ public sealed class AdBreakPlayerTests
         CoreAssembler.AddTo(root);
         host.Scene.Add(root);
         host.RunFrames(2);
+        // A continue answers the continue card of a boy who has just died.
+        data.boyIsAlive = false;
+        data.boyWasKilled = true;
         // The controller paces interstitials when it starts; these tests show every request.
         Marrowkit.StateOf(host.Scene).Conditions = InterstitialConditions.None;
     }

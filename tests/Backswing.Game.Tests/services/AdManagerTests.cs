@@ -16,6 +16,9 @@ public sealed class AdManagerTests
         scene.Scene.Add(root);
         // The first frame starts the component, the next one finishes loading its rewarded break.
         scene.Host.RunFrames(2);
+        // A continue answers the continue card of a boy who has just died.
+        scene.Data.boyIsAlive = false;
+        scene.Data.boyWasKilled = true;
         // The controller paces interstitials when it starts; these tests show every request.
         Marrowkit.StateOf(scene.Scene).Conditions = InterstitialConditions.None;
     }
