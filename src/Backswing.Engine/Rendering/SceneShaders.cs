@@ -25,6 +25,17 @@ internal static class SceneShaders
 
         """;
 
+    /// <summary>The light and fog of the scene, which the lit corners and the sea's pixels both read.</summary>
+    const string LightUniforms = """
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+
+        """;
+
     /// <summary>For the sea: the world position and colour go to the pixels, which do the lighting.</summary>
     public const string Vertex = VertexInputs + """
         out vec3 worldPos;
@@ -44,13 +55,7 @@ internal static class SceneShaders
     /// sheen and the fog, worked out at each corner. Unlit vertices (mode 0) and particles (mode 3)
     /// keep their colour and only take the fog.
     /// </summary>
-    public const string LitVertex = VertexInputs + """
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
+    public const string LitVertex = VertexInputs + LightUniforms + """
         out vec4 color;
         out vec4 shade;
         void main()
@@ -99,12 +104,8 @@ internal static class SceneShaders
         in vec3 worldPos;
         in vec4 color;
         in vec4 shade;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
+
+        """ + LightUniforms + """
         uniform vec3 skyColor;
         uniform float time;
         out vec4 finalColor;
