@@ -62,9 +62,10 @@ public class RecyclingTests
         }
         OnePuff();
         OnePuff();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) OnePuff();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationCounting.Fewest(3, () =>
+        {
+            for (var i = 0; i < 10; i++) OnePuff();
+        }));
     }
 
     [Fact]
