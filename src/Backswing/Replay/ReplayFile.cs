@@ -25,8 +25,6 @@ internal sealed class ReplayFile
     /// <summary>Replays of hours of play stay well under this; anything bigger is not one of ours.</summary>
     const long MaxBytes = 512L * 1024 * 1024;
 
-    public static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     ReplayFile(ReplayHeader header, List<string> lines, string? endHash)
     {
         Header = header;
@@ -107,7 +105,7 @@ internal sealed class ReplayFile
         ReplayHeader? header;
         try
         {
-            header = JsonSerializer.Deserialize<ReplayHeader>(line, Json);
+            header = JsonSerializer.Deserialize(line, ReplayJson.Default.ReplayHeader);
         }
         catch (JsonException)
         {

@@ -84,7 +84,7 @@ internal sealed class ReplayRecorder : IDisposable
             throw new RunFailedException($"cannot record to {Quote.Clip(path)}: {e.Message}");
         }
         writer.WriteLine($"{ReplayFile.Magic} {ReplayFile.FormatVersion}");
-        writer.WriteLine(JsonSerializer.Serialize(header with { Channels = channels.Names }, ReplayFile.Json));
+        writer.WriteLine(JsonSerializer.Serialize(header with { Channels = channels.Names }, ReplayJson.Default.ReplayHeader));
         return new ReplayRecorder(path, writer, channels);
     }
 
