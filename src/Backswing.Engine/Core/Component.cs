@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Backswing.Engine;
@@ -10,7 +11,10 @@ namespace Backswing.Engine;
 /// Update; then each frame FixedUpdate (per physics step), Update, LateUpdate; OnDisable when the
 /// object or component is switched off; OnDestroy at the end of the frame in which it was destroyed.
 /// Contact callbacks run on the main thread right after the physics step that found them.
+/// Every type derived from it keeps its public methods in a trimmed build: the scene asks each
+/// type once which updates it overrides (<see cref="ComponentCallbacksCache"/>).
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Component
 {
     bool enabled = true;

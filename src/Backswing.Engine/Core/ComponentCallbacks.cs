@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Backswing.Engine;
@@ -13,13 +14,24 @@ internal enum ComponentCallbacks
     LateUpdate = 4,
 }
 
+/// <summary>
+/// Asks each component type once which of its updates it overrides. The question is answered
+/// from the type's public methods, which <see cref="Component"/> keeps for every type derived
+/// from it (its <see cref="DynamicallyAccessedMembersAttribute"/>), so the answer is the same in
+/// a build compiled ahead of time and trimmed as in the development build.
+/// </summary>
 internal static class ComponentCallbacksCache
 {
     static readonly ConcurrentDictionary<Type, ComponentCallbacks> Cache = new();
 
-    public static ComponentCallbacks Of(Type type) => Cache.GetOrAdd(type, Find);
+    public static ComponentCallbacks Of(Component component)
+    {
+        var type = component.GetType();
+        if (Cache.TryGetValue(type, out var known)) return known;
+        return Cache[type] = Find(type);
+    }
 
-    static ComponentCallbacks Find(Type type)
+    internal static ComponentCallbacks Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
     {
         var flags = ComponentCallbacks.None;
         if (Overrides(type, nameof(Component.Update))) flags |= ComponentCallbacks.Update;
@@ -28,6 +40,9 @@ internal static class ComponentCallbacksCache
         return flags;
     }
 
-    static bool Overrides(Type type, string name) =>
-        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    /// <summary>True when the type's method of that name overrides the component's empty one; a method that only hides it is never called by the scene.</summary>
+    static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes) is { } method
+        && method.DeclaringType != typeof(Component)
+        && method.GetBaseDefinition().DeclaringType == typeof(Component);
 }

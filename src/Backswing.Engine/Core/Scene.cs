@@ -260,7 +260,7 @@ public sealed class Scene
             }
             c.Started = true;
             Invoke(c, static c => c.Start());
-            var callbacks = ComponentCallbacksCache.Of(c.GetType());
+            var callbacks = ComponentCallbacksCache.Of(c);
             if ((callbacks & ComponentCallbacks.Update) != 0) updaters.Add(c);
             if ((callbacks & ComponentCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
             if ((callbacks & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
