@@ -86,32 +86,22 @@ public abstract class Component
     public T? FindObjectOfType<T>() where T : class => Scene.FindObjectOfType<T>();
 
     /// <summary>
-    /// Finds a partner this component cannot work without. When the scene has none, a headless
-    /// or test scene fails here, naming both; the window warns once and this returns null, so
-    /// the caller still guards its use.
+    /// Finds a partner this component cannot work without; the result is never null. When the
+    /// scene has none, a headless or test scene fails here, naming both; the window warns once per
+    /// kind and leaves this component switched off, rather than running it with a hole.
     /// </summary>
-    protected T? Require<T>() where T : class
-    {
-        var partner = Scene.FindObjectOfType<T>();
-        if (partner == null) Scene.Partners.Missing(MissingPartnerException.InScene(this, typeof(T)));
-        return partner;
-    }
+    protected T Require<T>() where T : class =>
+        Scene.FindObjectOfType<T>() ?? throw Scene.Partners.Missing(MissingPartnerException.InScene(this, typeof(T)));
 
-    /// <summary>Finds a part this component cannot work without on its own object (a ball's body); missing, it fails or warns as <see cref="Require{T}"/> does.</summary>
-    protected T? RequireOwn<T>() where T : class
-    {
-        var part = GetComponent<T>();
-        if (part == null) Scene.Partners.Missing(MissingPartnerException.OnObject(this, typeof(T)));
-        return part;
-    }
+    /// <summary>Finds a part this component cannot work without on its own object (a ball's body); missing, it fails or switches the component off as <see cref="Require{T}"/> does.</summary>
+    protected T RequireOwn<T>() where T : class =>
+        GetComponent<T>() ?? throw Scene.Partners.Missing(MissingPartnerException.OnObject(this, typeof(T)));
 
-    /// <summary>Checks a scene value the template must set (a screen's tab); left empty, it fails or warns as <see cref="Require{T}"/> does.</summary>
-    protected void RequireSet(object? value, string field)
-    {
-        if (value == null) Scene.Partners.Missing(MissingPartnerException.Unset(this, field));
-    }
+    /// <summary>Checks a scene value the template must set (a screen's tab) and hands it back; left empty, it fails or switches the component off as <see cref="Require{T}"/> does.</summary>
+    protected T RequireSet<T>(T? value, string field) where T : class =>
+        value ?? throw Scene.Partners.Missing(MissingPartnerException.Unset(this, field));
 
-    /// <summary>Finds a partner this component works without (a scene built for one part of the game may leave it out).</summary>
+    /// <summary>Finds a partner this component works without; the caller says, on the line above, why it may be absent.</summary>
     protected T? Optional<T>() where T : class => Scene.FindObjectOfType<T>();
 
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>

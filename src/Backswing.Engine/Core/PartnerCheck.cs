@@ -3,8 +3,8 @@ namespace Backswing.Engine;
 /// <summary>
 /// What a scene does when a component finds no partner it requires. Where the scene is a test or
 /// a headless run, the fault is a wiring mistake and fails at once, naming both; in the window a
-/// player's game goes on, with one warning per kind of component and partner, rather than one per
-/// ball.
+/// player's game goes on without that component (the scene switches it off), with one warning per
+/// kind of component and partner, rather than one per ball.
 /// </summary>
 internal sealed class PartnerCheck(bool required, ILog log)
 {
@@ -12,10 +12,11 @@ internal sealed class PartnerCheck(bool required, ILog log)
 
     public bool Required { get; } = required;
 
-    public void Missing(MissingPartnerException missing)
+    /// <summary>Hands back the fault to throw; in the window it is warned of first, once per kind.</summary>
+    public MissingPartnerException Missing(MissingPartnerException missing)
     {
-        if (Required) throw missing;
-        if (!warned.Add((missing.Component, missing.Partner))) return;
-        log.Warn(missing.Message + "; it goes on without");
+        if (!Required && warned.Add((missing.Component, missing.Partner)))
+            log.Warn(missing.Message + "; it stays switched off");
+        return missing;
     }
 }

@@ -279,19 +279,21 @@ public sealed class Scene
 
     bool MayRun(Component c) => !Time.WorldPaused || c.RunsWhileWorldPaused;
 
-    /// <summary>Calls into a component; outside strict mode a failure is logged and the frame goes on.</summary>
+    /// <summary>
+    /// Calls into a component; outside strict mode a failure is logged and the frame goes on. A
+    /// required partner missing in the window switches the component off (its warning is already out).
+    /// </summary>
     internal void Invoke(Component c, Action<Component> call)
     {
-        if (Strict)
-        {
-            call(c);
-            return;
-        }
         try
         {
             call(c);
         }
-        catch (Exception e) when (e is not MissingPartnerException)
+        catch (MissingPartnerException) when (!Partners.Required)
+        {
+            c.Enabled = false;
+        }
+        catch (Exception e) when (!Strict && e is not MissingPartnerException)
         {
             Log.Warn($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
         }
@@ -303,16 +305,15 @@ public sealed class Scene
     /// </summary>
     internal void Invoke<TState>(Component c, TState state, Action<Component, TState> call)
     {
-        if (Strict)
-        {
-            call(c, state);
-            return;
-        }
         try
         {
             call(c, state);
         }
-        catch (Exception e) when (e is not MissingPartnerException)
+        catch (MissingPartnerException) when (!Partners.Required)
+        {
+            c.Enabled = false;
+        }
+        catch (Exception e) when (!Strict && e is not MissingPartnerException)
         {
             Log.Warn($"{c.GetType().Name} on '{c.SceneObject.Name}' failed: {e}");
         }

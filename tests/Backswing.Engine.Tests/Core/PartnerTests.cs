@@ -8,14 +8,17 @@ public sealed class PartnerTests
 
     sealed class Rudder : Component
     {
-        public Helm? Helm { get; private set; }
+        public Helm Helm { get; private set; } = null!;
         public bool Woke { get; private set; }
+        public int Updates { get; private set; }
 
         public override void Awake()
         {
             Helm = Require<Helm>();
             Woke = true;
         }
+
+        public override void Update() => Updates++;
     }
 
     sealed class Sail : Component
@@ -47,15 +50,17 @@ public sealed class PartnerTests
     }
 
     [Fact]
-    public void InTheWindow_AMissingPartnerWarnsOncePerKind_AndTheComponentGoesOn()
+    public void InTheWindow_AMissingPartnerWarnsOncePerKind_AndTheComponentStaysSwitchedOff()
     {
         var log = new RecordingLog();
         var scene = WindowLikeScene(log);
 
         var rudders = Enumerable.Range(0, 3).Select(i => scene.Add(new SceneObject($"Stern {i}")).AddComponent(new Rudder())).ToList();
+        scene.Frame(1 / 60f);
 
-        Assert.All(rudders, r => Assert.True(r.Woke));
-        Assert.All(rudders, r => Assert.Null(r.Helm));
+        Assert.All(rudders, r => Assert.False(r.Woke));
+        Assert.All(rudders, r => Assert.False(r.Enabled));
+        Assert.All(rudders, r => Assert.Equal(0, r.Updates));
         var warning = Assert.Single(log.Warnings);
         Assert.Contains("Rudder on 'Stern 0' needs a Helm", warning, StringComparison.Ordinal);
     }
