@@ -18,7 +18,7 @@ public partial class Ball
     /// <summary>The near-boy speed band is reached as the distance closes; a ball already on top of the boy counts as arrived.</summary>
     static float Fraction(float distance, float startDistance) => startDistance > 0f ? distance / startDistance : 0f;
 
-    Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
+    Vector3? BoyPosition => gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
 
     /// <summary>Front mode: straight down the course, no speed factor and no steering.</summary>
     void PushForward()
@@ -81,7 +81,7 @@ public partial class Ball
     bool AtStillBoy() =>
         gameData is { isOnBoardingLevel: false, Boy: { } boy } data && boy.StoodStillSeconds >= data.standStillSeconds;
 
-    Vector3 StandStillOffset(float side) => new Vector3(1, 0, 0) * gameData!.standStillAimWidth * side;
+    Vector3 StandStillOffset(float side) => new Vector3(1, 0, 0) * gameData.standStillAimWidth * side;
 
     /// <summary>
     /// Bends the velocity a little toward a point fixed at launch (beside the boy) every frame, and
@@ -92,7 +92,7 @@ public partial class Ball
     /// </summary>
     IEnumerator SlightCorrectMoveVectorToPlayer(Vector3 horizontalOffset, bool atStillBoy = false)
     {
-        if (gameData == null || BoyPosition is not { } boyAtLaunch) yield break;
+        if (BoyPosition is not { } boyAtLaunch) yield break;
         var magnitude = Velocity.Length();
         var startDistance = Vector3.Distance(boyAtLaunch, Transform.Position);
         var direction = boyAtLaunch + horizontalOffset - Transform.Position;
@@ -123,7 +123,7 @@ public partial class Ball
     /// <summary>The boy has not steered since the last look.</summary>
     bool StillSinceLastLook(ref float stillFor)
     {
-        var now = gameData?.Boy?.StoodStillSeconds ?? 0f;
+        var now = gameData.Boy?.StoodStillSeconds ?? 0f;
         var still = now >= stillFor;
         stillFor = now;
         return still;
@@ -149,7 +149,7 @@ public partial class Ball
     /// <summary>Climbs toward a little above the boy as the ball closes in, but never higher than the boy himself.</summary>
     IEnumerator CorrectVertical()
     {
-        if (gameData == null || BoyPosition is not { } boyAtLaunch) yield break;
+        if (BoyPosition is not { } boyAtLaunch) yield break;
         var startDistance = Vector3.Distance(boyAtLaunch, Transform.Position);
         var startY = Transform.Position.Y;
         while (BoyPosition is { } boy)

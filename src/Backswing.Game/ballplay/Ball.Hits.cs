@@ -24,7 +24,7 @@ public partial class Ball
     public override void OnCollisionEnter(Collision collision)
     {
         hitPos = Transform.Position;
-        if (wasHitted || gameData is not { boyIsAlive: true }) return;
+        if (wasHitted || !gameData.boyIsAlive) return;
         var other = collision.SceneObject;
         var tag = other.Tag;
         if (tag == TagBit) BounceStrongTargetMode();
@@ -36,7 +36,7 @@ public partial class Ball
     public void BounceWeak()
     {
         StopTokenEffect();
-        if (gameData is { isOnBoardingLevel: true })
+        if (gameData.isOnBoardingLevel)
         {
             wasHitted = true;
             SceneObject.Layer = ReturningBallLayer;
@@ -49,7 +49,7 @@ public partial class Ball
         wasHitted = true;
         ReleaseBody();
         var u = Velocity;
-        Velocity = new Vector3(u.X, 0, 0) + new Vector3(0, -0.2f, 1) * (gameData?.RandomBallBounceWeakForce ?? 0f);
+        Velocity = new Vector3(u.X, 0, 0) + new Vector3(0, -0.2f, 1) * gameData.RandomBallBounceWeakForce;
         StopSteering();
     }
 
@@ -71,7 +71,7 @@ public partial class Ball
         Destroy(2f);
         ReleaseBody();
         var u = Velocity;
-        Velocity = new Vector3(u.X, 0, 0) + new Vector3(0, 0.5f, 1) * (gameData?.RandomBallBounceForce ?? 0f);
+        Velocity = new Vector3(u.X, 0, 0) + new Vector3(0, 0.5f, 1) * gameData.RandomBallBounceForce;
     }
 
     /// <summary>
@@ -82,8 +82,7 @@ public partial class Ball
     void BoyContact(SceneObject touched)
     {
         BounceWeak();
-        if (gameData is not { } data) return;
-        if (data.isOnBoardingLevel)
+        if (gameData.isOnBoardingLevel)
         {
             gameCore?.BoyHitOnBoarding();
             return;
@@ -96,12 +95,12 @@ public partial class Ball
         if (isBomb)
         {
             if (targetHitParticle != null) Instantiate(targetHitParticle, BodyPosition, Quaternion.Identity);
-            data.ReasonPlayerDied = GameData.ReasonBomb;
+            gameData.ReasonPlayerDied = GameData.ReasonBomb;
             gameCore?.BombBoyHit();
             return;
         }
         HitVfx();
-        data.ReasonPlayerDied = isInSequence ? GameData.ReasonSequenceShot : GameData.ReasonNatural;
+        gameData.ReasonPlayerDied = isInSequence ? GameData.ReasonSequenceShot : GameData.ReasonNatural;
         gameCore?.BoyHit();
     }
 

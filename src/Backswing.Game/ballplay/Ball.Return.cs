@@ -18,7 +18,7 @@ public partial class Ball
     /// <summary>Arrival is judged on z alone: this far short of the goal's z, or anywhere beyond.</summary>
     public const float ArrivalDistance = 0.3f;
 
-    Level? CurrentLevel => gameData?.CurrentLevel;
+    Level? CurrentLevel => gameData.CurrentLevel;
 
     /// <summary>Bat strike: the ball leaves the incoming play for good and starts its return.</summary>
     public void BounceStrongTargetMode()
@@ -36,7 +36,7 @@ public partial class Ball
     /// </summary>
     public void BounceStrongTargetModeAfterDelay()
     {
-        gameData?.BallSpawner?.RemoveBall(this);
+        gameData.BallSpawner?.RemoveBall(this);
         var factor = 1f;
         if (CurrentLevel is { CurrentZoneNeedBalls: 1 })
         {
@@ -47,7 +47,7 @@ public partial class Ball
         HitVfx();
         wasHitted = true;
         Velocity = BounceVelocity(Velocity) * factor;
-        if (gameData is { isOnBoardingLevel: true }) OnBoardingReturn();
+        if (gameData.isOnBoardingLevel) OnBoardingReturn();
         else ReturnToTargets();
         if (isLastBall && CurrentLevel is { isFinalZone: true }) LastBallOfTheLevel();
     }
@@ -168,7 +168,7 @@ public partial class Ball
         }
         if (isLastBall) gameCore?.LastBallHitted();
         if (targetHitParticle != null) Instantiate(targetHitParticle, BodyPosition, Quaternion.Identity);
-        gameData?.AudioManager?.PlayTargetHit();
+        gameData.AudioManager?.PlayTargetHit();
         Destroy(SceneObject);
     }
 }

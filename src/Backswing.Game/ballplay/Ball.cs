@@ -35,7 +35,7 @@ public partial class Ball : Component
     public Target? myTarget;
     public Vector3 pushVectorInSequence;
     public bool isInSequence;
-    public GameData? gameData;
+    public GameData gameData = null!;
     public GameCore? gameCore;
     public Transform? _transform;
     public Collider? collider;
@@ -107,7 +107,7 @@ public partial class Ball : Component
     /// <summary>A spin of random direction and size, given once as a continuous torque.</summary>
     void Rotate()
     {
-        if (gameData == null || rigidbody == null) return;
+        if (rigidbody == null) return;
         var spin = gameData.RandomVector * rotationVector * gameData.RandomBallStartPushForce;
         rigidbody.AddTorque(spin, ForceMode.Force);
     }

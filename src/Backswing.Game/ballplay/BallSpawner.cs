@@ -19,7 +19,7 @@ public class BallSpawner : Component
     public int ifBorderThenSpawnThisAmountToOppositeDirecton = 5;
     public bool isTargetMode = true;
     public Transform? ballParent;
-    public GameData? gameData;
+    public GameData gameData = null!;
     public Routine? ballSpawningCoroutine;
     public int needToSpawnLeftAmount;
     public int needToSpawnRightAmount;
@@ -65,7 +65,7 @@ public class BallSpawner : Component
     /// <summary>One launch from a cannon of a random ship of the zone (the fixed spawn point on the onboarding course).</summary>
     public void SpawnBallAtRandomTarget()
     {
-        if (gameData == null || !ZoneHasTargets()) return;
+        if (!ZoneHasTargets()) return;
         gameData.AudioManager?.PlayTargetAttack();
         var ball = gameData.isOnBoardingLevel ? SpawnOnBoardingBall() : SpawnAtRandomCannon();
         if (ball == null) return;
@@ -76,14 +76,14 @@ public class BallSpawner : Component
     /// <summary>The onboarding course never launches bombs.</summary>
     Ball? SpawnOnBoardingBall()
     {
-        if (gameData!.CurrentLevel?.OnBoardingBallSpawnPoint is not { } point || gameData.BallPrefab is not { } prefab) return null;
+        if (gameData.CurrentLevel?.OnBoardingBallSpawnPoint is not { } point || gameData.BallPrefab is not { } prefab) return null;
         var ball = Create(prefab, point.Position);
         if (ball != null) gameData.BallsSpawned += 1;
         return ball;
     }
 
     Ball? SpawnAtRandomCannon() =>
-        gameData!.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is { } cannon ? ChooseBallOrBomb(cannon.Position) : null;
+        gameData.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is { } cannon ? ChooseBallOrBomb(cannon.Position) : null;
 
     IEnumerator BallSpawningCoroutine()
     {
@@ -92,7 +92,7 @@ public class BallSpawner : Component
         while (true)
         {
             t += Scene.Time.DeltaTime;
-            if (t >= timer && gameData != null && (gameData.TargetsReadyToShot || gameData.isOnBoardingLevel))
+            if (t >= timer && (gameData.TargetsReadyToShot || gameData.isOnBoardingLevel))
             {
                 Launch();
                 timer = gameData.BallSpawnRandomTimer / RateFactor();
@@ -109,7 +109,7 @@ public class BallSpawner : Component
             SpawnBall();
             return;
         }
-        if (gameData!.isSequentialShot)
+        if (gameData.isSequentialShot)
         {
             StartRoutine(SequentialShots());
             gameData.SequenceShotSpawned += 1;
@@ -143,7 +143,7 @@ public class BallSpawner : Component
     /// <summary>A volley: 3 to 5 balls from one cannon, a short interval apart, all along one direction fixed at its start.</summary>
     IEnumerator SequentialShots()
     {
-        if (gameData?.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is not { } spawnPos) yield break;
+        if (gameData.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is not { } spawnPos) yield break;
         var shootPos = VolleyDirection(spawnPos.Position);
         var calculatedCount = gameData.SequentialShotRandomAmount;
         var ballsCount = 0;
@@ -177,7 +177,7 @@ public class BallSpawner : Component
     /// <summary>One volley ball; never a bomb, and counted once with its volley rather than as a ball.</summary>
     void SequentialBallSpawn(Transform canon, Vector3 shootPos)
     {
-        if (!ZoneHasTargets() || gameData!.BallPrefab is not { } prefab) return;
+        if (!ZoneHasTargets() || gameData.BallPrefab is not { } prefab) return;
         gameData.AudioManager?.PlayTargetAttack();
         if (Create(prefab, canon.Position) is not { } ball) return;
         balls.Add(ball);
@@ -189,7 +189,7 @@ public class BallSpawner : Component
     /// <summary>Front mode: on a line ahead of the boy, on his open side after a border stopped him, else a random side; always inside the ball lane.</summary>
     void SpawnBall()
     {
-        if (gameData == null || BoyPosition is not { } boy) return;
+        if (BoyPosition is not { } boy) return;
         float x;
         if (needToSpawnLeftAmount > 0)
         {
@@ -213,7 +213,7 @@ public class BallSpawner : Component
 
     /// <summary>The onboarding course always has its spawn point; elsewhere a zone with no ship left takes no launches.</summary>
     bool ZoneHasTargets() =>
-        gameData!.isOnBoardingLevel || gameData.CurrentLevel?.CurrentPlayZone is { Targets.Count: > 0 };
+        gameData.isOnBoardingLevel || gameData.CurrentLevel?.CurrentPlayZone is { Targets.Count: > 0 };
 
     Ball? Create(Template template, Vector3 position)
     {
@@ -223,5 +223,5 @@ public class BallSpawner : Component
         return ball;
     }
 
-    Vector3? BoyPosition => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
+    Vector3? BoyPosition => gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : null;
 }

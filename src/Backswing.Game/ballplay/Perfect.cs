@@ -24,7 +24,7 @@ public sealed class Perfect : Component
     public Template? perfectParticle;
     public Template? notPerfectParticle;
 
-    GameData? gameData;
+    GameData gameData = null!;
 
     public override void Awake() => gameData = Require<GameData>();
 
@@ -33,7 +33,7 @@ public sealed class Perfect : Component
     /// <summary>Shows the streak in GameData.Perfect: 1 + the perfect hits in a row.</summary>
     public void UpdatePerfect()
     {
-        var p = gameData?.Perfect ?? 1;
+        var p = gameData.Perfect;
         if (p == 1)
         {
             DeactivatePerfect();

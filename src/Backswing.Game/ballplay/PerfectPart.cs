@@ -16,7 +16,7 @@ public sealed class PerfectPart : Component
     /// <summary>Kept from the scene; nothing reads it.</summary>
     public bool isPerfect;
 
-    GameData? gameData;
+    GameData gameData = null!;
     GameCore? gameCore;
     Collider? collider;
 
@@ -33,7 +33,7 @@ public sealed class PerfectPart : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (gameData is not { boyIsAlive: true }) return;
+        if (!gameData.boyIsAlive) return;
         if (BallOf(other) is { } ball) ball.wasHittedByPerfect = true;
     }
 

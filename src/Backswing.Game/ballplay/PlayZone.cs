@@ -19,7 +19,7 @@ public class PlayZone : Component
     public float moveUpTimer = 1f;
     public bool riseFromWater = true;
     public List<Target> targets = [];
-    GameData? gameData;
+    GameData gameData = null!;
     GameCore? gameCore;
     Vector3 startPosition;
     List<Target> aliveTargets = [];
@@ -34,13 +34,17 @@ public class PlayZone : Component
     /// <summary>A random ship among those that accept claims; none when there is none.</summary>
     public Target? RandomTarget => targets.Count == 0 ? null : targets[Scene.Random.Range(0, targets.Count)];
 
-    Level? CurrentLevel => gameData?.CurrentLevel;
+    Level? CurrentLevel => gameData.CurrentLevel;
 
-    public override void OnEnable()
+    public override void Awake()
     {
         gameData = Require<GameData>();
         // Ball play can be assembled without the controller; then nothing is reported to it.
         gameCore = Optional<GameCore>();
+    }
+
+    public override void OnEnable()
+    {
         aliveTargets = [.. targets];
         if (!riseFromWater)
         {

@@ -22,15 +22,15 @@ public class PowerUpBehavior : Component
     /// <summary>The burst left where the pick-up stood; none leaves nothing.</summary>
     public Template? pickParticle;
 
-    public GameCore? gameCore;
-    public GameData? gameData;
+    public GameCore gameCore = null!;
+    public GameData gameData = null!;
 
     bool picked;
 
     public override void Awake()
     {
-        gameCore = FindObjectOfType<GameCore>();
-        gameData = FindObjectOfType<GameData>();
+        gameCore = Require<GameCore>();
+        gameData = Require<GameData>();
     }
 
     /// <summary>
@@ -43,11 +43,11 @@ public class PowerUpBehavior : Component
         picked = true;
         switch (buffCode)
         {
-            case BuffClones: gameCore?.SuperClonesPowerUp(); break;
-            case BuffSuperSpin: gameCore?.SuperSpinPowerUp(); break;
-            case BuffSuperBit: gameCore?.SuperBitPowerUp(); break;
+            case BuffClones: gameCore.SuperClonesPowerUp(); break;
+            case BuffSuperSpin: gameCore.SuperSpinPowerUp(); break;
+            case BuffSuperBit: gameCore.SuperBitPowerUp(); break;
         }
-        if (gameData != null) gameData.PowerUpPicked += 1;
+        gameData.PowerUpPicked += 1;
         if (pickParticle != null) Instantiate(pickParticle, Transform.Position, Quaternion.Identity);
         Destroy(SceneObject);
     }

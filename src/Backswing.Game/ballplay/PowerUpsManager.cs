@@ -40,11 +40,11 @@ public class PowerUpsManager : Component
     public int powerUpNotSpawnedCount;
     public float xModifier;
     public float spawnYPosModifier;
-    public GameData? gameData;
+    public GameData gameData = null!;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
-    int Level => gameData?.Level ?? 0;
+    int Level => gameData.Level;
 
     GameRandom Random => Scene.Random;
 
@@ -75,7 +75,7 @@ public class PowerUpsManager : Component
     void CheckForPowerUp()
     {
         var level = Level;
-        if (gameData?.MyCohort == GameData.CohortMixPowerUp || level >= mixingPowerUps) CheckForRandomPowerUp();
+        if (gameData.MyCohort == GameData.CohortMixPowerUp || level >= mixingPowerUps) CheckForRandomPowerUp();
         else if (level >= clonesPowerUpStartSpawnLevel) CheckForClonesPowerUp();
         else if (level >= superSpinPowerUpStartSpawnLevel) CheckForSuperSpinPowerUp();
         else if (level >= superBitPowerUpStartSpawnLevel) CheckForSuperBitPowerUp();
@@ -138,7 +138,7 @@ public class PowerUpsManager : Component
     /// <summary>A copy of the pick-up beside the boy, spawnZPosModifier behind his standing point, left in the zone's care.</summary>
     void SpawnPowerUp(Template? powerUp)
     {
-        if (powerUp == null || gameData?.CurrentLevel is not { } level || CurrentZone is not { } zone)
+        if (powerUp == null || gameData.CurrentLevel is not { } level || CurrentZone is not { } zone)
         {
             Scene.Log.Warn("PowerUpsManager: no pick-up template or no zone to place it on");
             return;
@@ -173,9 +173,9 @@ public class PowerUpsManager : Component
     /// <summary>How far the boy could walk to that side before the reach line; none when he is past it.</summary>
     float RoomOn(float side, float boyX) => MathF.Max(0f, spawnReachX - side * boyX);
 
-    Transform? CurrentZone => gameData?.CurrentLevel?.CurrentPlayZone?.Transform;
+    Transform? CurrentZone => gameData.CurrentLevel?.CurrentPlayZone?.Transform;
 
-    float BoyX => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : 0f;
+    float BoyX => gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : 0f;
 
     float RandomSign => Random.Sign();
 }

@@ -14,7 +14,7 @@ public sealed class StrandedShipRescue : Component
     /// <summary>Scaled seconds a passed zone may wait with a ship afloat and no ball coming for it.</summary>
     public float graceSeconds = 3f;
 
-    GameData? gameData;
+    GameData gameData = null!;
     float waited;
     readonly List<Target> stranded = [];
     readonly List<Ball> balls = [];

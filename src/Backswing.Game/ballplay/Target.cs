@@ -30,7 +30,7 @@ public class Target : Component
     public SceneObject? mast1;
     public SceneObject? mast2;
     public SceneObject? mast3;
-    GameData? gameData;
+    GameData gameData = null!;
     GameCore? gameCore;
     Routine? deathCoroutine;
     bool drifting;
@@ -85,7 +85,7 @@ public class Target : Component
     /// </summary>
     float InLane(float x)
     {
-        var lane = (gameData?.ballLaneHalfWidth ?? float.PositiveInfinity) - CannonLaneMargin;
+        var lane = gameData.ballLaneHalfWidth - CannonLaneMargin;
         if (ballSpawnPositions.Length == 0 || float.IsPositiveInfinity(lane)) return x;
         var centre = Transform.Position.X;
         float leftmost = 0f, rightmost = 0f;
@@ -99,11 +99,8 @@ public class Target : Component
         return BallLane.KeepCannonsInLane(x, leftmost, rightmost, lane);
     }
 
-    public void ArriveAnimation()
-    {
-        gameData = Require<GameData>();
-        StartRoutine(ArrivalCoroutine());
-    }
+    /// <summary>The zone switches the ship on first, so it is awake with its partners when it arrives.</summary>
+    public void ArriveAnimation() => StartRoutine(ArrivalCoroutine());
 
     /// <summary>A returning ball has chosen this ship: one hit fewer is left to send at it.</summary>
     public void SetAsAGoal()
@@ -159,11 +156,11 @@ public class Target : Component
             StopMovement();
         }
         CurrentPlayZone?.RemoveTarget(this);
-        if (gameData?.WaterSplashes is { } splash) Instantiate(splash, Transform.Position + new Vector3(0, 0.4f, 0), Quaternion.Identity);
+        if (gameData.WaterSplashes is { } splash) Instantiate(splash, Transform.Position + new Vector3(0, 0.4f, 0), Quaternion.Identity);
         deathCoroutine ??= StartRoutine(TargetDeathCoroutine());
     }
 
-    PlayZone? CurrentPlayZone => gameData?.CurrentLevel?.CurrentPlayZone;
+    PlayZone? CurrentPlayZone => gameData.CurrentLevel?.CurrentPlayZone;
 
     IEnumerator StopMovementDelayed()
     {
@@ -187,11 +184,11 @@ public class Target : Component
     {
         var t = 0f;
         var place = Transform.Position;
-        var boyX = gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : 0f;
+        var boyX = gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : 0f;
         var startPos = place + new Vector3(1, 0, 0) * boyX;
         startPos.X = InLane(startPos.X);
         var newPos = place - pushVector * 100f;
-        var arrival = gameData?.ArrivalTimer ?? 0f;
+        var arrival = gameData.ArrivalTimer;
         while (t < arrival)
         {
             t += Scene.Time.DeltaTime;
@@ -208,9 +205,9 @@ public class Target : Component
         var t = 0f;
         var startPos = Transform.Position;
         var startRot = Transform.EulerAngles;
-        var down = gameData?.TargetDownLength ?? 5f;
-        var side = gameData?.TargetSideRotation ?? 90f;
-        var duration = gameData?.TargetDeathTimer ?? 1f;
+        var down = gameData.TargetDownLength;
+        var side = gameData.TargetSideRotation;
+        var duration = gameData.TargetDeathTimer;
         while (t < duration)
         {
             t += Scene.Time.DeltaTime;
@@ -252,8 +249,8 @@ public class Target : Component
         if (broken.GetComponent<Collider>() is { } collider) collider.Enabled = true;
         if (broken.GetComponent<Rigidbody>() is not { } body) return;
         body.IsKinematic = false;
-        body.Velocity = new Vector3(0, -15, 0) + new Vector3(0, 0, 20) * (gameData?.RandomSign ?? 1f);
-        body.AddTorque((gameData?.RandomVector ?? Vector3.One) * 10f, ForceMode.Impulse);
+        body.Velocity = new Vector3(0, -15, 0) + new Vector3(0, 0, 20) * gameData.RandomSign;
+        body.AddTorque(gameData.RandomVector * 10f, ForceMode.Impulse);
         body.UseGravity = true;
         // The routine lives on the mast, so it outlasts the ship's own sinking.
         body.StartRoutine(DestroyLater(broken));

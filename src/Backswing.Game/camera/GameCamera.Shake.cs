@@ -56,7 +56,7 @@ public sealed partial class GameCamera
     /// <summary>A random direction of the given length, flattened into the x-y plane (so never longer than the strength).</summary>
     Vector3 ShakeGoal(float strength)
     {
-        var random = gameData?.RandomVector ?? Vector3.UnitX;
+        var random = gameData.RandomVector;
         var goal = Mathf.Normalized(random) * strength;
         return goal with { Z = 0f };
     }

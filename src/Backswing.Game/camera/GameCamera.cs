@@ -45,7 +45,7 @@ public sealed partial class GameCamera : Component
     public Vector3 boyStartPos;
     public Vector3 playerHitVector;
 
-    GameData? gameData;
+    GameData gameData = null!;
     Transform transform = null!;
     Camera? camera;
     Routine? moveAfterBoyCoroutine;
@@ -57,7 +57,7 @@ public sealed partial class GameCamera : Component
 
     float FrameTime => Scene.Time.DeltaTime;
 
-    bool RotationFrozen => gameData is { DEBUG_freezeCameraRotation: true };
+    bool RotationFrozen => gameData.DEBUG_freezeCameraRotation;
 
     public override void Awake()
     {
@@ -158,7 +158,7 @@ public sealed partial class GameCamera : Component
     /// </summary>
     IEnumerator MoveAfterBoyCoroutine()
     {
-        var boy = gameData?.Boy;
+        var boy = gameData.Boy;
         if (boy == null) yield break;
         var followed = boy.Transform;
         zModifier = startPosition.Z;
@@ -188,5 +188,5 @@ public sealed partial class GameCamera : Component
     /// offsets from the boy himself, so a view measured from his feet would leave the camera
     /// lower than the start of play showed him, by his height above them.
     /// </summary>
-    Vector3 ViewOrigin => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Root.Position with { Y = boy.Transform.Position.Y } : Vector3.Zero;
+    Vector3 ViewOrigin => gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Root.Position with { Y = boy.Transform.Position.Y } : Vector3.Zero;
 }

@@ -9,14 +9,13 @@ public sealed partial class GameCore
     /// <summary>The zone's quota is met: play stops at once and the balls still coming are taken away.</summary>
     public void ZonePassed()
     {
-        if (gameData is not { } data) return;
-        data.BoyCurrentLifes = data.BoyBasicLifes;
-        data.BoyIsPlaying = false;
-        gameInput?.DisconnectController();
+        gameData.BoyCurrentLifes = gameData.BoyBasicLifes;
+        gameData.BoyIsPlaying = false;
+        gameInput.DisconnectController();
         Boy?.ResetMovement();
-        data.TargetsReadyToShot = false;
-        BallSpawner?.StopBallSpawning();
-        BallSpawner?.RemoveExistingBalls();
+        gameData.TargetsReadyToShot = false;
+        ballSpawner.StopBallSpawning();
+        ballSpawner.RemoveExistingBalls();
     }
 
     public void LastBallHitted()
@@ -24,65 +23,62 @@ public sealed partial class GameCore
         if (CurrentLevel is not { } level) return;
         var wasFinal = level.isFinalZone;
         level.NextZone();
-        if (!wasFinal) gameCamera?.BridgeRotation();
+        if (!wasFinal) gameCamera.BridgeRotation();
     }
 
     public void NextStageBar()
     {
-        if (LevelBarOn) LevelProgressUI?.NextStage();
+        if (LevelBarOn) LevelProgressUI.NextStage();
     }
 
     /// <summary>The bridge is up: the boy crosses, on his own or steered, depending on the variant in force.</summary>
     public void MovePlayerToNextZone(Vector3 nextPlayPos)
     {
-        if (gameData is not { } data) return;
-        var walkOnly = IsWalkOnlyCrossing(data);
-        Scene.Log.Info(data.MyCohort + ":" + BoolText(data.DEBUG_thinBridge) + ":" + BoolText(!data.DEBUG_coinsOnWideBridge));
-        data.BoyIsPlaying = false;
+        var walkOnly = IsWalkOnlyCrossing(gameData);
+        Scene.Log.Info(gameData.MyCohort + ":" + BoolText(gameData.DEBUG_thinBridge) + ":" + BoolText(!gameData.DEBUG_coinsOnWideBridge));
+        gameData.BoyIsPlaying = false;
         if (walkOnly)
         {
             Scene.Log.Info("freezeBit");
-            gameInput?.DisconnectController();
+            gameInput.DisconnectController();
             Boy?.FreezeBit();
         }
         else
         {
-            gameInput?.ConnectController();
+            gameInput.ConnectController();
         }
-        Audio?.StartPlayFootstep();
+        audio.StartPlayFootstep();
         Boy?.MoveToNextZone(nextPlayPos);
     }
 
     /// <summary>The boy stands on the new zone: play resumes once its ships are in place.</summary>
     public void PlayerMovedToNextStage()
     {
-        if (gameData is not { } data) return;
-        if (IsWalkOnlyCrossing(data))
+        if (IsWalkOnlyCrossing(gameData))
         {
             Boy?.UnfreezeBit();
-            gameInput?.ConnectController();
+            gameInput.ConnectController();
         }
-        Audio?.StopPlayFootstep();
-        gameCamera?.MainRotation();
-        data.BoyIsPlaying = true;
-        BallSpawner?.StartBallSpawning();
+        audio.StopPlayFootstep();
+        gameCamera.MainRotation();
+        gameData.BoyIsPlaying = true;
+        ballSpawner.StartBallSpawning();
         CurrentLevel?.RemoveBridge();
         // Each new zone may offer its own power-up, on the boy's side toward the middle.
-        if (!data.isOnBoardingLevel) PowerUps?.CheckForNextStagePowerUp();
+        if (!gameData.isOnBoardingLevel) powerUps.CheckForNextStagePowerUp();
     }
 
     public void LevelPassed()
     {
-        if (gameData is not { } data) return;
-        var onBoarding = data.isOnBoardingLevel;
-        if (onBoarding) FinishOnBoarding(data);
-        else AnnounceLevelPassed(data);
-        Vibration?.VibrateLevelPassed();
+        var onBoarding = gameData.isOnBoardingLevel;
+        if (onBoarding) FinishOnBoarding(gameData);
+        else AnnounceLevelPassed(gameData);
+        vibration.VibrateLevelPassed();
         ProcessScore();
-        gameUI?.ShowLevelPassed();
-        gameUI?.Flash();
-        FireLevelEndEvent(data, onBoarding);
-        ProgressAnalytics.LogEvent(Scene, "level", "complete", data.Level);
+        gameUI.ShowLevelPassed();
+        gameUI.Flash();
+        FireLevelEndEvent(gameData, onBoarding);
+        ProgressAnalytics.LogEvent(Scene, "level", "complete", gameData.Level);
         FireLevelState("complete");
         Statistics.LevelPassed();
     }
@@ -90,21 +86,20 @@ public sealed partial class GameCore
     void FinishOnBoarding(GameData data)
     {
         data.HittedBallsInOnboarding = 0;
-        Audio?.PlayLevelPassedDelayed();
+        audio.PlayLevelPassedDelayed();
         data.OnBoardingPassed = true;
     }
 
     void AnnounceLevelPassed(GameData data)
     {
-        Audio?.PlayLevelPassedDelayed();
+        audio.PlayLevelPassedDelayed();
         if (data.isAllSkinsUnlocked) return;
-        if (data.PassThisLevelUnlockScreen) gameUI?.ShowUnlockedCharacterDelayed();
-        else gameUI?.ShowNextSkinWinsBar();
+        if (data.PassThisLevelUnlockScreen) gameUI.ShowUnlockedCharacterDelayed();
+        else gameUI.ShowNextSkinWinsBar();
     }
 
     void FireLevelEndEvent(GameData data, bool onBoarding)
     {
-        if (Dravik is not { } dravik) return;
         if (onBoarding)
         {
             dravik.FireRoundOnBoardingEndEvent(data.HitCount, data.UserHitCount, dravik.GetRoundSeconds(), data.BallsSpawned, data.PerfectHitCount);

@@ -8,83 +8,79 @@ public sealed partial class GameCore
 {
     public void BoyHit()
     {
-        if (gameData is not { } data) return;
         ResetPerfect();
-        gameCamera?.PlayerHit();
-        if (!data.DEBUG_godMode) data.BoyCurrentLifes -= 1;
-        data.UserHitCount += 1;
-        Audio?.PlayMaleHurt();
-        Audio?.PlayBitHit();
-        Vibration?.VibrateHurt();
-        if (data.BoyCurrentLifes <= 0)
+        gameCamera.PlayerHit();
+        if (!gameData.DEBUG_godMode) gameData.BoyCurrentLifes -= 1;
+        gameData.UserHitCount += 1;
+        audio.PlayMaleHurt();
+        audio.PlayBitHit();
+        vibration.VibrateHurt();
+        if (gameData.BoyCurrentLifes <= 0)
         {
             GameOver();
             return;
         }
-        if (data.DEBUG_godMode) Boy?.StaggerColor();
+        if (gameData.DEBUG_godMode) Boy?.StaggerColor();
         else Boy?.Stagger();
     }
 
     /// <summary>A bomb on the boy ends the run, whatever the lives and even in god mode.</summary>
     public void BombBoyHit()
     {
-        if (gameData is not { } data) return;
         ResetPerfect();
-        gameCamera?.PlayerHit();
-        data.BoyCurrentLifes = 0;
-        data.UserHitCount += 1;
-        Audio?.PlayMaleHurt();
-        Audio?.PlayBombExplosion();
-        Vibration?.VibrateHurt();
+        gameCamera.PlayerHit();
+        gameData.BoyCurrentLifes = 0;
+        gameData.UserHitCount += 1;
+        audio.PlayMaleHurt();
+        audio.PlayBombExplosion();
+        vibration.VibrateHurt();
         GameOver();
     }
 
     /// <summary>On the onboarding course a ball on the boy costs nothing but a flash.</summary>
     public void BoyHitOnBoarding()
     {
-        if (gameData is not { } data) return;
         ResetPerfect();
-        data.UserHitCount += 1;
-        gameCamera?.PlayerHit();
-        Audio?.PlayMaleHurt();
-        Audio?.PlayBitHit();
-        Vibration?.VibrateHurt();
+        gameData.UserHitCount += 1;
+        gameCamera.PlayerHit();
+        audio.PlayMaleHurt();
+        audio.PlayBitHit();
+        vibration.VibrateHurt();
         Boy?.StaggerColor();
     }
 
     /// <summary>No life is left: the run fails, with a continue offered when all its conditions hold.</summary>
     public void GameOver()
     {
-        if (gameData is not { } data) return;
-        FireRoundFailEvent(data);
+        FireRoundFailEvent(gameData);
         Statistics.Died();
-        data.boyIsAlive = false;
-        data.boyWasKilled = true;
-        data.TargetsReadyToShot = false;
-        BallSpawner?.StopBallSpawning();
-        BallSpawner?.RemoveExistingBalls();
-        Vibration?.VibrateTap();
+        gameData.boyIsAlive = false;
+        gameData.boyWasKilled = true;
+        gameData.TargetsReadyToShot = false;
+        ballSpawner.StopBallSpawning();
+        ballSpawner.RemoveExistingBalls();
+        vibration.VibrateTap();
         ProcessScore();
         NormalTime();
         Boy?.DeathAnim();
-        gameCamera?.DeathRotation();
-        data.BoyIsPlaying = false;
-        gameInput?.DisconnectController();
-        if (ContinueOffered(data))
+        gameCamera.DeathRotation();
+        gameData.BoyIsPlaying = false;
+        gameInput.DisconnectController();
+        if (ContinueOffered(gameData))
         {
             Scene.Log.Info("ShowContinue");
-            gameUI?.ShowContinue();
+            gameUI.ShowContinue();
             return;
         }
-        gameUI?.ShowGameOver();
-        data.ContinueUsed = false;
-        Vibration?.VibrateLevelFail();
+        gameUI.ShowGameOver();
+        gameData.ContinueUsed = false;
+        vibration.VibrateLevelFail();
         FireLevelState("fail");
     }
 
     public void ShowRewardedVideoResurrect()
     {
-        Audio?.PlayTap();
+        audio.PlayTap();
         AdManager.AdInstanceIn(Scene)?.showRewardVideo(true);
     }
 
@@ -93,7 +89,7 @@ public sealed partial class GameCore
         // The break answers the continue card of a dead boy. When the level was built afresh while
         // it played (the debug console closed meanwhile), that run is gone and the boy waits on
         // the main screen: the answer comes too late to revive or restart anything.
-        if (gameData is not { boyIsAlive: false, boyWasKilled: true }) return;
+        if (gameData.boyIsAlive || !gameData.boyWasKilled) return;
         if (!isWatched)
         {
             RestartButton();
@@ -106,24 +102,23 @@ public sealed partial class GameCore
     /// <summary>A fresh boy on the same zone, full lives, play resumes; score, counters and the zone stay.</summary>
     public void ResurrectBoy()
     {
-        if (gameData is not { } data) return;
         Statistics.Continued();
-        gameUI?.Flash();
+        gameUI.Flash();
         if (Boy is { } dead) Destroy(CharacterRoot(dead.Transform));
         CurrentLevel?.SpawnNewBoy();
-        data.BoyCurrentLifes = data.BoyBasicLifes;
-        data.BoyIsPlaying = true;
-        data.boyIsAlive = true;
-        data.boyWasKilled = false;
-        gameInput?.ConnectController();
+        gameData.BoyCurrentLifes = gameData.BoyBasicLifes;
+        gameData.BoyIsPlaying = true;
+        gameData.boyIsAlive = true;
+        gameData.boyWasKilled = false;
+        gameInput.ConnectController();
         Boy?.ResetMovement();
-        gameCamera?.StartMoveAfterBoy();
-        gameCamera?.RessurrectRotation();
-        data.TargetsReadyToShot = true;
-        BallSpawner?.StartBallSpawning();
-        gameUI?.ShowInGameUI();
+        gameCamera.StartMoveAfterBoy();
+        gameCamera.RessurrectRotation();
+        gameData.TargetsReadyToShot = true;
+        ballSpawner.StartBallSpawning();
+        gameUI.ShowInGameUI();
         // A revived boy gets a power-up to help him back into the zone, whenever the level has one.
-        if (!data.isOnBoardingLevel) PowerUps?.PowerUpAfterDeath();
+        if (!gameData.isOnBoardingLevel) powerUps.PowerUpAfterDeath();
     }
 
     /// <summary>The root of the character copy the level spawned: the boy's ancestor just under the level, never the level itself.</summary>
@@ -135,14 +130,13 @@ public sealed partial class GameCore
         return root.SceneObject;
     }
 
-    public void ShowGameOverTabAfterContinue() => gameUI?.ShowGameOver();
+    public void ShowGameOverTabAfterContinue() => gameUI.ShowGameOver();
 
     bool ContinueOffered(GameData data) =>
         !data.ContinueUsed && Marrowkit.IsRewardedVideoAvailable(Scene) && data.IsTimePassToShowRV && data.DEBUG_showAds;
 
     void FireRoundFailEvent(GameData data)
     {
-        if (Dravik is not { } dravik) return;
         var stage = (CurrentLevel?.GetCurrentStage() ?? 0) + 1;
         dravik.FireRoundFailEvent(data.Level, data.Session, data.Score, stage, data.PerfectHitCount, data.HitCount, dravik.GetRoundSeconds(),
             data.ReasonPlayerDied, data.BallsSpawned, data.BombsSpawned, data.SequenceShotSpawned, data.PowerUpName, data.PowerUpSpawned,

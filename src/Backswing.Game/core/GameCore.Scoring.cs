@@ -13,16 +13,15 @@ public sealed partial class GameCore
 
     public void PerfectHit(Vector3 position)
     {
-        if (gameData is not { } data) return;
         SlowMotion();
-        data.PerfectHitCount += 1;
-        Audio?.PlayPerfect();
-        Vibration?.VibratePerfect();
-        data.Perfect += 1;
+        gameData.PerfectHitCount += 1;
+        audio.PlayPerfect();
+        vibration.VibratePerfect();
+        gameData.Perfect += 1;
         Boy?.UpdatePerfect();
-        gameInput?.StopPlayWoosh();
-        if (ScoreOn) ScoreUI?.UpdatePerfect();
-        if (PerfectsOn) PerfectScoringUI?.SpawnFloatingPerfect(data.Perfect);
+        gameInput.StopPlayWoosh();
+        if (ScoreOn) ScoreUI.UpdatePerfect();
+        if (PerfectsOn) PerfectScoringUI.SpawnFloatingPerfect(gameData.Perfect);
         BallHit(position);
     }
 
@@ -35,33 +34,32 @@ public sealed partial class GameCore
     /// <summary>Scores one bat hit and counts it toward the zone's quota (the onboarding course counts hits alone).</summary>
     public void BallHit(Vector3 position)
     {
-        if (gameData is not { } data) return;
-        Audio?.PlayBitHit();
-        Vibration?.VibrateHit();
-        data.HitCount += 1;
-        if (data.isOnBoardingLevel)
+        audio.PlayBitHit();
+        vibration.VibrateHit();
+        gameData.HitCount += 1;
+        if (gameData.isOnBoardingLevel)
         {
-            OnBoardingBallHit(data, position);
+            OnBoardingBallHit(gameData, position);
             return;
         }
         CurrentLevel?.BallHitted();
-        var points = data.Level * data.Perfect;
-        data.Score += points;
-        if (ScoreOn) ScoreUI?.UpdateScore();
-        if (LevelBarOn) LevelProgressUI?.UpdateProgress();
-        if (ScoreOn) PerfectScoringUI?.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
+        var points = gameData.Level * gameData.Perfect;
+        gameData.Score += points;
+        if (ScoreOn) ScoreUI.UpdateScore();
+        if (LevelBarOn) LevelProgressUI.UpdateProgress();
+        if (ScoreOn) PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
     }
 
     void OnBoardingBallHit(GameData data, Vector3 position)
     {
         data.HittedBallsInOnboarding += 1;
-        if (LevelBarOn) OnBoardingBar?.UpdateProgress(data.HittedBallsInOnboarding / data.NeedBallsToPassOnBoarding);
+        if (LevelBarOn) OnBoardingBar.UpdateProgress(data.HittedBallsInOnboarding / data.NeedBallsToPassOnBoarding);
         var points = data.Perfect;
         data.Score += points;
         if (ScoreOn)
         {
-            ScoreUI?.UpdateScore();
-            PerfectScoringUI?.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
+            ScoreUI.UpdateScore();
+            PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
         }
         if (data.HittedBallsInOnboarding < data.NeedBallsToPassOnBoarding) return;
         ZonePassed();
@@ -71,46 +69,43 @@ public sealed partial class GameCore
     public void MissHit()
     {
         ResetPerfect();
-        gameCamera?.MissHit();
+        gameCamera.MissHit();
     }
 
     public void ResetPerfect()
     {
-        if (gameData is not { } data) return;
-        var old = data.Perfect;
-        data.Perfect = 1;
+        var old = gameData.Perfect;
+        gameData.Perfect = 1;
         if (old != 1) Boy?.UpdatePerfect();
-        if (ScoreOn) ScoreUI?.UpdatePerfect();
+        if (ScoreOn) ScoreUI.UpdatePerfect();
     }
 
     /// <summary>The end of a level or a run: a better score becomes the best; the streak ends.</summary>
     public void ProcessScore()
     {
-        if (gameData is not { } data) return;
-        if (data.BestScore < data.Score)
+        if (gameData.BestScore < gameData.Score)
         {
-            data.BestScore = data.Score;
-            gameUI?.NewRecord();
+            gameData.BestScore = gameData.Score;
+            gameUI.NewRecord();
         }
-        data.Perfect = 1;
+        gameData.Perfect = 1;
     }
 
     /// <summary>A bomb sank a ship: every hit it still owed counts, at double points.</summary>
     public void BombHitShip(int shipHits)
     {
-        if (gameData is not { } data) return;
-        Vibration?.VibrateHit();
-        Audio?.PlayBombExplosion();
+        vibration.VibrateHit();
+        audio.PlayBombExplosion();
         CurrentLevel?.BombExploaded(shipHits - 1);
-        var points = shipHits * data.Level * data.Perfect * 2;
-        data.Score += points;
+        var points = shipHits * gameData.Level * gameData.Perfect * 2;
+        gameData.Score += points;
         if (ScoreOn)
         {
-            ScoreUI?.UpdateScore();
+            ScoreUI.UpdateScore();
             var at = Boy?.Transform.Position ?? Vector3.Zero;
-            PerfectScoringUI?.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture) + "!", at);
+            PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture) + "!", at);
         }
-        if (LevelBarOn) LevelProgressUI?.UpdateProgress();
+        if (LevelBarOn) LevelProgressUI.UpdateProgress();
     }
 
     public void TargetsOnPosition()
@@ -149,14 +144,14 @@ public sealed partial class GameCore
     public void FinalHitCam(Transform ball, Transform target)
     {
         SlowMotion();
-        gameCamera?.LastHitCam(ball, target);
+        gameCamera.LastHitCam(ball, target);
     }
 
     public void PowerUpFeeling()
     {
-        Audio?.PlayPowerUp();
-        Vibration?.VibratePerfect();
-        gameUI?.Flash();
+        audio.PlayPowerUp();
+        vibration.VibratePerfect();
+        gameUI.Flash();
     }
 
     public void SuperBitPowerUp() => StartPowerUp(GameData.PowerUpNameBigBat, boy => boy.SuperBitPowerUp());
@@ -168,9 +163,9 @@ public sealed partial class GameCore
     public void PowerUpOver()
     {
         if (gameData != null) gameData.PowerUpName = GameData.PowerUpNameNull;
-        Audio?.PlayPowerUpOver();
-        Vibration?.VibrateHit();
-        gameUI?.Flash();
+        audio.PlayPowerUpOver();
+        vibration.VibrateHit();
+        gameUI.Flash();
     }
 
     void StartPowerUp(string name, Action<Player.Boy> start)

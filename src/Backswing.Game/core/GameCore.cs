@@ -18,10 +18,15 @@ public sealed partial class GameCore : Component
 {
     const int TargetFrameRate = 60;
 
-    GameData? gameData;
-    GameInput? gameInput;
-    GameCamera? gameCamera;
-    GameUI? gameUI;
+    GameData gameData = null!;
+    GameInput gameInput = null!;
+    GameCamera gameCamera = null!;
+    GameUI gameUI = null!;
+    AudioManager audio = null!;
+    VibrationManager vibration = null!;
+    BallSpawner ballSpawner = null!;
+    PowerUpsManager powerUps = null!;
+    Dravik dravik = null!;
     Routine? slowMotionBackToNormalCoroutine;
 
     /// <summary>Totals over the whole run, kept across scene clears (the run counters are not).</summary>
@@ -32,19 +37,23 @@ public sealed partial class GameCore : Component
         Scene.Time.TargetFrameRate = TargetFrameRate;
         Scene.Time.VSyncCount = -1;
         gameData = Require<GameData>();
-        // The game's scene has all three; a scene assembled for the rules alone (hits, the boy's
-        // moves) plays on without the camera, the input or the screens it would have told.
-        gameCamera = Optional<GameCamera>();
-        gameInput = Optional<GameInput>();
-        gameUI = Optional<GameUI>();
+        gameCamera = Require<GameCamera>();
+        gameInput = Require<GameInput>();
+        gameUI = Require<GameUI>();
+        audio = Require<AudioManager>();
+        vibration = Require<VibrationManager>();
+        ballSpawner = Require<BallSpawner>();
+        powerUps = Require<PowerUpsManager>();
+        // The services object GameData holds: the scene has one, made by whoever asks first.
+        dravik = CREATOR.GetDravik(Scene);
     }
 
     public override void Start()
     {
-        Dravik?.StartGameTimer();
-        gameData?.UpdateCohort();
+        dravik.StartGameTimer();
+        gameData.UpdateCohort();
         InitScene();
-        gameUI?.ShowMainScreen();
+        gameUI.ShowMainScreen();
         Marrowkit.SetInterstitialAdsDisplayConditions(Scene, 30, 30, 3);
         Marrowkit.ShowBanner(Scene);
     }
@@ -52,30 +61,29 @@ public sealed partial class GameCore : Component
     /// <summary>Loads the course for the saved level: the onboarding course on a first launch (and starts it), else a normal one.</summary>
     public void InitScene()
     {
-        if (gameData is not { } data) return;
-        data.isOnBoardingLevel = data.Level <= 1 && !data.OnBoardingPassed;
-        if (data.isOnBoardingLevel && !data.DEBUG_noOnboarding)
+        gameData.isOnBoardingLevel = gameData.Level <= 1 && !gameData.OnBoardingPassed;
+        if (gameData.isOnBoardingLevel && !gameData.DEBUG_noOnboarding)
         {
-            InitOnBoardingScene(data);
+            InitOnBoardingScene(gameData);
             return;
         }
-        OnBoardingBar?.DeactivateTab();
-        if (LevelBarOn) LevelProgressUI?.ActivateTab();
-        CreateLevel(data.Level > data.easyLevelCap ? data.CurrentLevelPrefab : data.CurrentEasyLevelPrefab);
-        if (LevelBarOn) LevelProgressUI?.ResetProgress();
-        data.BoyCurrentLifes = data.BoyBasicLifes;
-        data.boyWasKilled = false;
+        OnBoardingBar.DeactivateTab();
+        if (LevelBarOn) LevelProgressUI.ActivateTab();
+        CreateLevel(gameData.Level > gameData.easyLevelCap ? gameData.CurrentLevelPrefab : gameData.CurrentEasyLevelPrefab);
+        if (LevelBarOn) LevelProgressUI.ResetProgress();
+        gameData.BoyCurrentLifes = gameData.BoyBasicLifes;
+        gameData.boyWasKilled = false;
     }
 
     void InitOnBoardingScene(GameData data)
     {
-        if (LevelBarOn) LevelProgressUI?.DeactivateTab();
+        if (LevelBarOn) LevelProgressUI.DeactivateTab();
         CreateLevel(data.OnBoardingLevel);
         data.BoyCurrentLifes = data.BoyBasicLifes;
         if (LevelBarOn)
         {
-            OnBoardingBar?.ActivateTab();
-            OnBoardingBar?.UpdateProgress(0);
+            OnBoardingBar.ActivateTab();
+            OnBoardingBar.UpdateProgress(0);
         }
         PlayButton();
     }
@@ -91,40 +99,39 @@ public sealed partial class GameCore : Component
         var copy = Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         var level = copy.GetComponent<Level>();
         if (level == null) Scene.Log.Warn($"GameCore: the course '{template.Name}' has no Level on its root");
-        if (gameData != null && level != null) gameData.CurrentLevel = level;
+        if (level != null) gameData.CurrentLevel = level;
     }
 
     /// <summary>Removes the level and everything flying.</summary>
     public void ClearScene()
     {
-        if (gameData?.Boy is { } boy && boy.SceneObject.Exists) boy.DestroyClones();
+        if (gameData.Boy is { } boy && boy.SceneObject.Exists) boy.DestroyClones();
         ClearAnalytics();
-        if (gameData != null) gameData.TargetsReadyToShot = false;
-        BallSpawner?.StopBallSpawning();
-        BallSpawner?.HardRemoveExistingBalls();
-        PerfectScoringUI?.ClearScreen();
-        gameCamera?.StopMoveAfterBoy();
-        if (gameData?.CurrentLevel is { } level) Destroy(level.SceneObject);
+        gameData.TargetsReadyToShot = false;
+        ballSpawner.StopBallSpawning();
+        ballSpawner.HardRemoveExistingBalls();
+        PerfectScoringUI.ClearScreen();
+        gameCamera.StopMoveAfterBoy();
+        if (gameData.CurrentLevel is { } level) Destroy(level.SceneObject);
         DeleteAllBallsHard();
     }
 
     /// <summary>Zeroes the run counters, first adding them to the run's totals.</summary>
     public void ClearAnalytics()
     {
-        if (gameData is not { } data) return;
-        Statistics.Fold(data);
-        data.PerfectHitCount = 0;
-        data.HitCount = 0;
-        data.UserHitCount = 0;
-        data.BallsSpawned = 0;
-        data.BombsSpawned = 0;
-        data.SequenceShotSpawned = 0;
-        data.PowerUpSpawned = 0;
-        data.PowerUpPicked = 0;
-        data.UnlockedCharacterID = 0;
-        data.ReasonPlayerDied = GameData.PowerUpNameNull;
-        data.PowerUpName = GameData.PowerUpNameNull;
-        data.UnlockedCharacterName = GameData.PowerUpNameNull;
+        Statistics.Fold(gameData);
+        gameData.PerfectHitCount = 0;
+        gameData.HitCount = 0;
+        gameData.UserHitCount = 0;
+        gameData.BallsSpawned = 0;
+        gameData.BombsSpawned = 0;
+        gameData.SequenceShotSpawned = 0;
+        gameData.PowerUpSpawned = 0;
+        gameData.PowerUpPicked = 0;
+        gameData.UnlockedCharacterID = 0;
+        gameData.ReasonPlayerDied = GameData.PowerUpNameNull;
+        gameData.PowerUpName = GameData.PowerUpNameNull;
+        gameData.UnlockedCharacterName = GameData.PowerUpNameNull;
     }
 
     public void DeleteAllBallsHard()
@@ -134,52 +141,50 @@ public sealed partial class GameCore : Component
 
     public void PlayButton()
     {
-        Audio?.PlayTap();
-        Vibration?.VibrateTap();
+        audio.PlayTap();
+        vibration.VibrateTap();
         StartGame();
-        gameCamera?.ResetPositionSmooth();
+        gameCamera.ResetPositionSmooth();
     }
 
     /// <summary>Begins play on the level in the scene.</summary>
     public void StartGame()
     {
-        if (gameData is not { } data) return;
-        Dravik?.StartRoundTimeStamp();
-        data.boyIsAlive = true;
+        dravik.StartRoundTimeStamp();
+        gameData.boyIsAlive = true;
         // The count stops at the largest a record can hold: one more would save a negative count,
         // which the next launch would refuse, counting again from 0.
-        data.Session = Math.Min(data.Session, int.MaxValue - 1) + 1;
-        if (LevelBarOn) LevelProgressUI?.ResetProgress();
-        gameUI?.ShowInGameUI();
-        data.BoyIsPlaying = true;
-        gameInput?.ConnectController();
-        BallSpawner?.StartBallSpawning();
-        gameCamera?.StartMoveAfterBoy();
+        gameData.Session = Math.Min(gameData.Session, int.MaxValue - 1) + 1;
+        if (LevelBarOn) LevelProgressUI.ResetProgress();
+        gameUI.ShowInGameUI();
+        gameData.BoyIsPlaying = true;
+        gameInput.ConnectController();
+        ballSpawner.StartBallSpawning();
+        gameCamera.StartMoveAfterBoy();
         // A level's first zone may offer a power-up from the start (the training course teaches the swing alone).
-        if (!data.isOnBoardingLevel) PowerUps?.CheckForStartPowerUp();
-        if (data.isOnBoardingLevel) Dravik?.FireRoundStartOnBoardingEvent();
-        else Dravik?.FireRoundStartEvent(data.Level, data.Session);
+        if (!gameData.isOnBoardingLevel) powerUps.CheckForStartPowerUp();
+        if (gameData.isOnBoardingLevel) dravik.FireRoundStartOnBoardingEvent();
+        else dravik.FireRoundStartEvent(gameData.Level, gameData.Session);
     }
 
     /// <summary>Replaces the level and starts playing at once.</summary>
     public void ResetGame()
     {
-        gameCamera?.StopMoveAfterBoy();
-        gameCamera?.ResetPositionHard();
+        gameCamera.StopMoveAfterBoy();
+        gameCamera.ResetPositionHard();
         ClearScene();
         InitScene();
         StartGame();
-        gameUI?.Flash();
+        gameUI.Flash();
     }
 
     public void NextLevelButton()
     {
-        if (gameData is not { } data) return;
-        Audio?.PlayTap();
-        Vibration?.VibrateTap();
-        if (!data.isOnBoardingLevel)
+        audio.PlayTap();
+        vibration.VibrateTap();
+        if (!gameData.isOnBoardingLevel)
         {
-            data.Level += 1;
+            gameData.Level += 1;
             CheckCharacterUnlocked();
         }
         ResetGame();
@@ -188,10 +193,9 @@ public sealed partial class GameCore : Component
 
     public void RestartButton()
     {
-        if (gameData is not { } data) return;
-        Audio?.PlayTap();
-        Vibration?.VibrateTap();
-        data.Score = 0;
+        audio.PlayTap();
+        vibration.VibrateTap();
+        gameData.Score = 0;
         ResetGame();
         FireLevelState("start");
     }
@@ -199,66 +203,57 @@ public sealed partial class GameCore : Component
     /// <summary>The level now starting earns a character when it is passed: say so.</summary>
     public void CheckCharacterUnlocked()
     {
-        if (gameData is not { } data) return;
-        var index = data.CurrentUnlockedCharacterIndex;
-        if (index != 0) Dravik?.FireSingleEvent("character_unlocked", index);
+        var index = gameData.CurrentUnlockedCharacterIndex;
+        if (index != 0) dravik.FireSingleEvent("character_unlocked", index);
     }
 
     public void GetUnlockedCharacterButton()
     {
-        if (gameData is not { } data) return;
-        Dravik?.FireCharacterUnlocked(data.UnlockedCharacterID, data.UnlockedCharacterName, data.Session);
+        dravik.FireCharacterUnlocked(gameData.UnlockedCharacterID, gameData.UnlockedCharacterName, gameData.Session);
     }
 
     public void SoundButton()
     {
-        if (gameData is not { } data) return;
-        data.Sound = !data.Sound;
-        gameUI?.UpdateButtons();
-        Audio?.PlayTap();
-        Vibration?.VibrateTap();
+        gameData.Sound = !gameData.Sound;
+        gameUI.UpdateButtons();
+        audio.PlayTap();
+        vibration.VibrateTap();
     }
 
     public void VibrationButton()
     {
-        if (gameData is not { } data) return;
-        data.Vibration = !data.Vibration;
-        gameUI?.UpdateButtons();
-        Audio?.PlayTap();
-        Vibration?.VibrateTap();
+        gameData.Vibration = !gameData.Vibration;
+        gameUI.UpdateButtons();
+        audio.PlayTap();
+        vibration.VibrateTap();
     }
 
     /// <summary>A comfort choice turned over in the settings panel, saved at once.</summary>
     public void ComfortButton(ComfortSetting setting)
     {
         ComfortSettings.Toggle(Scene, setting);
-        gameUI?.UpdateButtons();
-        Audio?.PlayTap();
+        gameUI.UpdateButtons();
+        audio.PlayTap();
     }
 
     public void SettingsButton()
     {
-        Audio?.PlayTap();
-        gameUI?.ToggleSettings();
+        audio.PlayTap();
+        gameUI.ToggleSettings();
     }
 
-    public void GDPRButton() => Audio?.PlayTap();
+    public void GDPRButton() => audio.PlayTap();
 
-    Dravik? Dravik => gameData?._Dravik;
-    AudioManager? Audio => gameData?.AudioManager;
-    VibrationManager? Vibration => gameData?.VibrationManager;
-    BallSpawner? BallSpawner => gameData?.BallSpawner;
-    PowerUpsManager? PowerUps => gameData?.PowerUpsManager;
-    Boy? Boy => gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy : null;
-    Level? CurrentLevel => gameData?.CurrentLevel;
-    LevelProgressUI? LevelProgressUI => gameUI?.LevelProgressUI;
-    OnBoardingBar? OnBoardingBar => gameUI?.OnBoardingBar;
-    ScoreUI? ScoreUI => gameUI?.ScoreUI;
-    PerfectScoringUI? PerfectScoringUI => gameUI?.PerfectScoringUI;
-    bool UiOn => gameData is { DEBUG_noUI: false };
-    bool LevelBarOn => UiOn && gameData!.DEBUG_showLevelBar;
-    bool ScoreOn => UiOn && gameData!.DEBUG_showScore;
-    bool PerfectsOn => UiOn && gameData!.DEBUG_showPerfects;
+    Boy? Boy => gameData.Boy is { } boy && boy.SceneObject.Exists ? boy : null;
+    Level? CurrentLevel => gameData.CurrentLevel;
+    LevelProgressUI LevelProgressUI => gameUI.LevelProgressUI;
+    OnBoardingBar OnBoardingBar => gameUI.OnBoardingBar;
+    ScoreUI ScoreUI => gameUI.ScoreUI;
+    PerfectScoringUI PerfectScoringUI => gameUI.PerfectScoringUI;
+    bool UiOn => !gameData.DEBUG_noUI;
+    bool LevelBarOn => UiOn && gameData.DEBUG_showLevelBar;
+    bool ScoreOn => UiOn && gameData.DEBUG_showScore;
+    bool PerfectsOn => UiOn && gameData.DEBUG_showPerfects;
 
     /// <summary>A progression event about the saved level: "level" + N with its state.</summary>
     void FireLevelState(string state)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Core;
 
 namespace Backswing.Game.Course;
@@ -26,7 +27,8 @@ public sealed class Bridge : Component
     public Transform? bridgePartOne;
     public Transform? bridgePartTwo;
 
-    GameData? gameData;
+    GameData gameData = null!;
+    AudioManager audio = null!;
     Transform _transform = null!;
     Vector3 startPos;
     Routine? tuneBridgeCoroutine;
@@ -35,11 +37,16 @@ public sealed class Bridge : Component
     /// <summary>The resting position the slide ends at.</summary>
     public Vector3 StartPos => startPos;
 
-    public override void OnEnable()
+    public override void Awake()
     {
         gameData = Require<GameData>();
+        audio = Require<AudioManager>();
+    }
+
+    public override void OnEnable()
+    {
         _transform = Transform;
-        if (gameData is { } data && (data.MyCohort == GameData.CohortNoRunner || data.DEBUG_thinBridge)) _transform.LocalScale = ThinScale;
+        if (gameData.MyCohort == GameData.CohortNoRunner || gameData.DEBUG_thinBridge) _transform.LocalScale = ThinScale;
         TunePosition();
         tuneBridgeCoroutine = StartRoutine(TuneBridgeCoroutine());
     }
@@ -48,7 +55,7 @@ public sealed class Bridge : Component
     public void TunePosition()
     {
         var own = _transform.Position;
-        var boyX = gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : own.X;
+        var boyX = gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position.X : own.X;
         _transform.Position = own with { X = boyX };
         startPos = _transform.Position;
         _transform.Position += startPosModifier;
@@ -69,15 +76,15 @@ public sealed class Bridge : Component
 
     IEnumerator TuneBridgeCoroutine()
     {
-        if (gameData != null) gameData.CoinSpawnNewPattern = Scene.Random.Value() > 0.5f;
+        gameData.CoinSpawnNewPattern = Scene.Random.Value() > 0.5f;
         yield return SlideIn();
         yield return Unfold(bridgePartOne, bridgePartOneTuneTimer, extraTurn: false);
-        gameData?.AudioManager?.PlayBridgeFall();
-        gameData?.CurrentLevel?.BridgeSpawned();
+        audio.PlayBridgeFall();
+        gameData.CurrentLevel?.BridgeSpawned();
         SpawnCoins(bridgePartOne);
         yield return Wait.Seconds(bridgePartTuneTunePause);
         yield return Unfold(bridgePartTwo, bridgePartTwoTuneTimer, extraTurn: true);
-        gameData?.AudioManager?.PlayBridgeFall();
+        audio.PlayBridgeFall();
         SpawnCoins(bridgePartTwo);
         yield return Wait.Seconds(0f);
     }
@@ -132,7 +139,7 @@ public sealed class Bridge : Component
             yield return null;
             t += FrameTime;
         }
-        gameData?.CurrentLevel?.BridgeRemoved();
+        gameData.CurrentLevel?.BridgeRemoved();
     }
 
     static void SpawnCoins(Transform? part) => part?.SceneObject.GetComponent<BridgeCoinSpawner>()?.SpawnCoins();

@@ -20,7 +20,7 @@ public sealed class BridgeCoinSpawner : Component
     public Transform? coinsParent;
     public Transform? bridgeBody;
 
-    GameData? gameData;
+    GameData gameData = null!;
 
     public override void Awake() => gameData = Require<GameData>();
 
@@ -40,7 +40,7 @@ public sealed class BridgeCoinSpawner : Component
     /// <summary>Coins at 1/n, 2/n, ... n/n of the row: none at the start, the last at the finish.</summary>
     public void SpawnCoinsStraight(Vector3 start, Vector3 finish)
     {
-        var n = gameData?.RandomCoinSpawnAmountOnPartOfBridge ?? 0;
+        var n = gameData.RandomCoinSpawnAmountOnPartOfBridge;
         xSpawnPos = Vector3.Zero;
         for (var i = 1; i <= n; i++) Spawn(Mathf.Lerp(start, finish, (float)i / n));
     }
@@ -48,14 +48,13 @@ public sealed class BridgeCoinSpawner : Component
     /// <summary>Sections of coins, each one lane over from the last (wrapping round), three coins each with the defaults.</summary>
     public void SpawnCoinsLanes(Vector3 start, Vector3 finish)
     {
-        if (gameData is not { } data) return;
-        var step = data.RandomSignInt;
-        var lanes = data.CoinSpawnNewPatternXPosSectionsAmount;
+        var step = gameData.RandomSignInt;
+        var lanes = gameData.CoinSpawnNewPatternXPosSectionsAmount;
         var lane = Scene.Random.Range(0, lanes);
-        var perSection = data.CoinSpawnNewPatternSectionCoinsAmount;
-        var overall = data.CoinSpawnNewPatternSectionCoinsAmountOverall;
+        var perSection = gameData.CoinSpawnNewPatternSectionCoinsAmount;
+        var overall = gameData.CoinSpawnNewPatternSectionCoinsAmountOverall;
         var placed = 0;
-        for (var section = 0; section < data.CoinSpawnNewPatternSectionsAmount; section++)
+        for (var section = 0; section < gameData.CoinSpawnNewPatternSectionsAmount; section++)
         {
             lane += step;
             if (lane > lanes) lane -= lanes;
@@ -77,7 +76,7 @@ public sealed class BridgeCoinSpawner : Component
     /// <summary>A gentle curve: 2 sin(i / width) (or cos) to the side of the row.</summary>
     public void SpawnCoinsSinCos(Vector3 start, Vector3 finish)
     {
-        var n = gameData?.RandomCoinSpawnAmountOnPartOfBridge ?? 0;
+        var n = gameData.RandomCoinSpawnAmountOnPartOfBridge;
         for (var i = 1; i <= n; i++)
         {
             var v = sin ? MathF.Sin(i / bridgeWidth) : MathF.Cos(i / bridgeWidth);
@@ -88,7 +87,7 @@ public sealed class BridgeCoinSpawner : Component
 
     void Spawn(Vector3 at)
     {
-        if (gameData?.CoinPrefab is not { } coin) return;
+        if (gameData.CoinPrefab is not { } coin) return;
         var yaw = Scene.Random.Value() * 360f;
         Instantiate(coin, at, Quat.Euler(0, yaw, 0), coinsParent);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Core;
 using Backswing.Game.Player;
 
@@ -12,12 +13,20 @@ public sealed class CoinBehavior : Component
     public float coinPopTimer = 0.5f;
     public Vector3 startScale;
 
-    GameData? gameData;
+    GameData gameData = null!;
+    AudioManager audio = null!;
+    VibrationManager vibration = null!;
     Transform _transform = null!;
+
+    public override void Awake()
+    {
+        gameData = Require<GameData>();
+        audio = Require<AudioManager>();
+        vibration = Require<VibrationManager>();
+    }
 
     public override void OnEnable()
     {
-        gameData = Require<GameData>();
         _transform = Transform;
         startScale = _transform.LocalScale;
         _transform.LocalScale = Vector3.Zero;
@@ -39,9 +48,9 @@ public sealed class CoinBehavior : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Boy.TagBoy) || SceneObject.IsDestroying) return;
-        gameData?.AudioManager?.PlayCoinCollect();
-        gameData?.VibrationManager?.VibrateCoin();
-        if (gameData?.CoinPickParticle is { } particle)
+        audio.PlayCoinCollect();
+        vibration.VibrateCoin();
+        if (gameData.CoinPickParticle is { } particle)
             Instantiate(particle, other.Transform.Position, Quaternion.Identity, other.Transform);
         Destroy(SceneObject);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
 using Backswing.Game.Player;
@@ -27,8 +28,9 @@ public class Level : Component
     public int currentBridge;
     public Template? ball;
     public Transform? onboardingBallSpawnPoint;
-    GameData? gameData;
+    GameData gameData = null!;
     GameCore? gameCore;
+    AudioManager audio = null!;
     Transform? _transform;
 
     /// <summary>The zone being played; none once the course has been passed.</summary>
@@ -48,6 +50,7 @@ public class Level : Component
         gameData = Require<GameData>();
         // Ball play can be assembled without the controller; then nothing is reported to it.
         gameCore = Optional<GameCore>();
+        audio = Require<AudioManager>();
         _transform = Transform;
         ZoneNeedsBallsToHitTune();
         InitGameData();
@@ -81,7 +84,7 @@ public class Level : Component
         }
         gameCore?.NextStageBar();
         if (currentZone < playZones.Length) playZones[currentZone].SetActive(true);
-        gameData?.AudioManager?.PlayStageRaise();
+        audio.PlayStageRaise();
     }
 
     /// <summary>The new zone stands: the bridge to it rises. A course without that bridge sends the boy over at once.</summary>
@@ -90,7 +93,7 @@ public class Level : Component
         var bridge = currentBridge < bridges.Length ? bridges[currentBridge] : null;
         bridge?.SetActive(true);
         currentBridge += 1;
-        gameData?.AudioManager?.PlayStageRaise();
+        audio.PlayStageRaise();
         if (bridge == null) BridgeSpawned();
     }
 
@@ -121,7 +124,7 @@ public class Level : Component
     /// </summary>
     void ZoneNeedsBallsToHitTune()
     {
-        if (gameData == null || gameData.isEasyLevel) return;
+        if (gameData.isEasyLevel) return;
         double rate = gameData.RateModifierCalculated;
         for (var i = 0; i < zoneNeedBallsToHit.Length; i++)
         {
@@ -132,7 +135,6 @@ public class Level : Component
 
     void InitGameData()
     {
-        if (gameData == null) return;
         gameData.CurrentLevel = this;
         var boy = SpawnBoy(playerPos.Length > 0 ? playerPos[0] : null);
         gameData.BallPrefab = gameData.BallsRefToPlayers && boy != null ? boy.BallPrefab : ball;
@@ -140,7 +142,7 @@ public class Level : Component
 
     Boy? SpawnBoy(Transform? at)
     {
-        if (gameData?.CurrentPlayer is not { } player)
+        if (gameData.CurrentPlayer is not { } player)
         {
             Scene.Log.Warn("Level: the scene gives no character to spawn");
             return null;

@@ -15,19 +15,19 @@ public sealed class DebugCharacterTracker : Component
     public Camera? camera;
     public UiRect? rectTransform;
     public bool tracking;
-    public GameData? gameData;
+    public GameData gameData = null!;
 
     public override void Awake()
     {
         trackPointRectTransform = trackPoint?.GetComponent<UiRect>();
         camera = Camera.Main(Scene);
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         trackPoint?.SetActive(false);
     }
 
     public override void Update()
     {
-        if (!tracking || gameData?.boy is not { } boy || !boy.SceneObject.Exists || trackPointRectTransform == null) return;
+        if (!tracking || gameData.boy is not { } boy || !boy.SceneObject.Exists || trackPointRectTransform == null) return;
         var at = WorldToCanvasPosition(boy.Transform.Position);
         trackPointRectTransform.AnchoredPosition = new Vector2(at.X, at.Y);
         trackPointRectTransform.Transform.LocalPosition = at;

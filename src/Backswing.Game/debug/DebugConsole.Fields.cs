@@ -13,7 +13,7 @@ public sealed partial class DebugConsole
         if (gameData == null) return;
         var n = DebugEntry.TryLevel(text, out var level) ? level : gameData.Level;
         gameData.Level = n;
-        gameCore?.DEBUG_ResetLevel();
+        gameCore.DEBUG_ResetLevel();
         UpdateNames();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class DebugConsole
 
     public void SetCameraFov(string text)
     {
-        if (DebugEntry.TryFov(text, out var fov)) gameCore?.DEBUG_SetCameraFov(fov);
+        if (DebugEntry.TryFov(text, out var fov)) gameCore.DEBUG_SetCameraFov(fov);
         UpdateNames();
     }
 
@@ -60,7 +60,7 @@ public sealed partial class DebugConsole
     void SetCameraRotation(string text, ref float angle)
     {
         if (DebugEntry.TryAngle(text, out var degrees)) angle = degrees;
-        gameCore?.DEBUG_SetCameraRotation(x_rot, y_rot, z_rot);
+        gameCore.DEBUG_SetCameraRotation(x_rot, y_rot, z_rot);
         UpdateNames();
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class DebugConsole
     public void Toggle_showLevelBar(bool v)
     {
         Set(d => d.DEBUG_showLevelBar = v);
-        if (gameUI?.LevelProgressUI is not { } bar) return;
+        if (gameUI.LevelProgressUI is not { } bar) return;
         if (v)
         {
             bar.ActivateTab();
@@ -53,13 +53,13 @@ public sealed partial class DebugConsole
     public void Toggle_showPerfects(bool v)
     {
         Set(d => d.DEBUG_showPerfects = v);
-        if (!v) gameUI?.DEBUG_HidePerfects();
+        if (!v) gameUI.DEBUG_HidePerfects();
     }
 
     public void Toggle_showScore(bool v)
     {
         Set(d => d.DEBUG_showScore = v);
-        if (!v) gameUI?.DEBUG_HideScore();
+        if (!v) gameUI.DEBUG_HideScore();
     }
 
     public void Toggle_thinBridge(bool v) => Set(d => d.DEBUG_thinBridge = v);

@@ -30,9 +30,9 @@ public sealed partial class DebugConsole : Component
     public UiText? ballMoveSpeedModifierPlaceHolder;
     public DebugFingerTracker? debugFingerTracker;
     public DebugCharacterTracker? debugCharacterTracker;
-    public GameData? gameData;
-    public GameCore? gameCore;
-    public GameUI? gameUI;
+    public GameData gameData = null!;
+    public GameCore gameCore = null!;
+    public GameUI gameUI = null!;
     public float y_rot;
     public float z_rot;
     PauseUI? pauseUI;
@@ -49,9 +49,9 @@ public sealed partial class DebugConsole : Component
 
     public override void Awake()
     {
-        gameData = FindObjectOfType<GameData>();
-        gameCore = FindObjectOfType<GameCore>();
-        gameUI = FindObjectOfType<GameUI>();
+        gameData = Require<GameData>();
+        gameCore = Require<GameCore>();
+        gameUI = Require<GameUI>();
         // Optional: a scene assembled without the desktop's pause panel has no pause to end.
         pauseUI = Optional<PauseUI>();
         debugControlScreen?.SetActive(false);
@@ -73,12 +73,12 @@ public sealed partial class DebugConsole : Component
         Scene.WorldPause.Release(this);
         // The level is built afresh on the main screen: the pause of the run that goes goes with it.
         if (pauseUI is { IsPaused: true }) pauseUI.Resume();
-        gameCore?.DEBUG_ResetLevel();
+        gameCore.DEBUG_ResetLevel();
     }
 
     public void ResetData()
     {
-        gameCore?.DEBUG_ResetData();
+        gameCore.DEBUG_ResetData();
         UpdateNames();
     }
 
@@ -91,13 +91,12 @@ public sealed partial class DebugConsole : Component
 
     public void UpdateNames()
     {
-        if (gameData is not { } data) return;
-        Show(boyName, NameAt(boyNamesArray, data.DEBUG_boyIndex));
-        Show(ballName, NameAt(ballNamesArray, data.DEBUG_ballIndex));
-        Show(envName, NameAt(envNamesArray, data.DEBUG_envIndex));
-        Show(ballSpawnSpeedModifierPlaceHolder, DebugEntry.Show(data.RateModifierCalculated));
-        Show(ballMoveSpeedModifierPlaceHolder, DebugEntry.Show(data.SpeedModifierCalculated));
-        ShowPresentValues(data);
+        Show(boyName, NameAt(boyNamesArray, gameData.DEBUG_boyIndex));
+        Show(ballName, NameAt(ballNamesArray, gameData.DEBUG_ballIndex));
+        Show(envName, NameAt(envNamesArray, gameData.DEBUG_envIndex));
+        Show(ballSpawnSpeedModifierPlaceHolder, DebugEntry.Show(gameData.RateModifierCalculated));
+        Show(ballMoveSpeedModifierPlaceHolder, DebugEntry.Show(gameData.SpeedModifierCalculated));
+        ShowPresentValues(gameData);
     }
 
     void ShowPresentValues(GameData data)

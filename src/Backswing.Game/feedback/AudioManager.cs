@@ -41,8 +41,8 @@ public class AudioManager : Component
     public AudioClip? powerUpOver;
     public AudioClip? coinCollect;
 
-    public GameData? gameData;
-    public GameCore? gameCore;
+    public GameData gameData = null!;
+    VibrationManager vibration = null!;
     public Transform? audioListinerTransfrom;
 
     Routine? footstepCoroutine;
@@ -57,8 +57,7 @@ public class AudioManager : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // The game's own field; nothing here needs the controller, so a scene of sounds alone does without.
-        gameCore = Optional<GameCore>();
+        vibration = Require<VibrationManager>();
         audioListinerTransfrom = FindListener();
     }
 
@@ -107,7 +106,7 @@ public class AudioManager : Component
     {
         if (!SoundOn) return;
         PlayLevelPassedStings();
-        gameData?.VibrationManager?.VibrateLevelPassed();
+        vibration.VibrateLevelPassed();
     }
 
     public void PlayLevelPassedDelayed()
@@ -172,7 +171,7 @@ public class AudioManager : Component
         Play(levelPassed1, SoundVolumes.LevelPassed1);
     }
 
-    bool SoundOn => gameData != null && gameData.Sound;
+    bool SoundOn => gameData.Sound;
 
     void PlayIfOn(AudioClip? clip, float volume)
     {

@@ -11,7 +11,7 @@ namespace Backswing.Game.Feedback;
 /// </summary>
 public class VibrationManager : Component
 {
-    public GameData? gamedata;
+    public GameData gamedata = null!;
 
     public override void Awake() => gamedata = Require<GameData>();
 
@@ -39,7 +39,7 @@ public class VibrationManager : Component
 
     void VibrateIfOn()
     {
-        if (gamedata != null && gamedata.Vibration) Scene.Device.Vibrate();
+        if (gamedata.Vibration) Scene.Device.Vibrate();
     }
 
     void RequestInterstitial() => AdManager.AdInstanceIn(Scene)?.showInterstitial();

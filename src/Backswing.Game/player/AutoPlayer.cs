@@ -44,8 +44,8 @@ public sealed class AutoPlayer : Component
 
     BotFinger finger = null!;
     GameRandom random = null!;
-    GameData? gameData;
-    GameInput? gameInput;
+    GameData gameData = null!;
+    GameInput gameInput = null!;
     Ball? aimedAt;
     float aimedAtArrival;
     float aimOffset;
@@ -77,7 +77,7 @@ public sealed class AutoPlayer : Component
         bat = reach;
         var step = StepLength;
         var ball = PickBall(boy);
-        var playing = gameData is { BoyIsPlaying: true };
+        var playing = gameData.BoyIsPlaying;
         float move;
         if (playing && (ball == null || aimedAtArrival > pickUpWindowSeconds) && PickUpToTake(boy) is { } pickUp)
             move = pickUp.Transform.Position.X - boy.Transform.Position.X;
@@ -119,7 +119,7 @@ public sealed class AutoPlayer : Component
     /// <summary>The nearest pick-up lying on the zone the boy plays, if any: a good player takes it between balls.</summary>
     PowerUpBehavior? PickUpToTake(Boy boy)
     {
-        var zone = gameData?.CurrentLevel?.CurrentPlayZone?.Transform;
+        var zone = gameData.CurrentLevel?.CurrentPlayZone?.Transform;
         if (zone == null || !takesPickUps) return null;
         PowerUpBehavior? nearest = null;
         var nearestDistance = float.MaxValue;
@@ -201,7 +201,7 @@ public sealed class AutoPlayer : Component
 
     float TurnPerUnit => gameData is { boyMoveSpeed: > 0f } d ? d.boyRotationSpeed / d.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
 
-    float StepLength => (gameData?.boyMoveSpeed ?? 0f) * Scene.Time.DeltaTime;
+    float StepLength => gameData.boyMoveSpeed * Scene.Time.DeltaTime;
 
     /// <summary>
     /// Puts the finger where GameInput will read the wanted step: past the threshold from the anchor
@@ -210,7 +210,7 @@ public sealed class AutoPlayer : Component
     /// </summary>
     void Steer(GameInput input, int direction)
     {
-        var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0.1f;
+        var threshold = gameData.InpurMinFingerDistanceToMove;
         var anchor = input.fingerStartPosition.X;
         finger.DragTo(direction == 0 ? anchor : anchor + direction * threshold * 1.2f, input);
     }

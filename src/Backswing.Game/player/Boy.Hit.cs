@@ -20,9 +20,9 @@ public sealed partial class Boy
     {
         var t = 0f;
         var startZ = transform.Position.Z;
-        var lives = gameData?.BoyBasicLifes ?? 1f;
-        var finishZ = startZ - (gameData?.BoyDistanceToFall ?? 0f) / (lives > 0f ? lives : 1f);
-        var duration = gameData?.BoyStaggerTimer ?? 0f;
+        var lives = gameData.BoyBasicLifes;
+        var finishZ = startZ - gameData.BoyDistanceToFall / (lives > 0f ? lives : 1f);
+        var duration = gameData.BoyStaggerTimer;
         while (true)
         {
             t += FrameTime;
@@ -43,7 +43,7 @@ public sealed partial class Boy
     IEnumerator StaggerColorCoroutine()
     {
         var t = 0f;
-        var duration = gameData?.BoyStaggerColorTimer ?? 0f;
+        var duration = gameData.BoyStaggerColorTimer;
         while (true)
         {
             t += FrameTime;
@@ -59,8 +59,8 @@ public sealed partial class Boy
     /// <summary>Factor 0 is the stagger tint pulled part way toward each part's own colour; 1 is the part's own colour.</summary>
     void PaintParts(float f)
     {
-        var staggerColour = gameData?.BoyStaggerColor ?? Color.White;
-        var pull = gameData?.BoyStaggerColorLerpPercent ?? 1f;
+        var staggerColour = gameData.BoyStaggerColor;
+        var pull = gameData.BoyStaggerColorLerpPercent;
         for (var i = 0; i < allBoyParts.Length && i < boyPartsColors.Count; i++)
         {
             var own = boyPartsColors[i];
@@ -124,7 +124,7 @@ public sealed partial class Boy
         if (rigidbody == null) return;
         var back = -Vector3.UnitZ;
         rigidbody.Velocity = Mathf.ClampMagnitude(rigidbody.Velocity * 100f, 15f)
-            + Mathf.ClampMagnitude(back * 100f, gameData?.BoyDeathFallBackPower ?? 0f);
+            + Mathf.ClampMagnitude(back * 100f, gameData.BoyDeathFallBackPower);
         rigidbody.AngularVelocity = Mathf.ClampMagnitude(rigidbody.AngularVelocity * 100f, 10f);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class Boy
         StopRoutine(superSpinTimer);
         superSpinTimer = StartRoutine(SuperSpinIsActiveTimer());
         if (hurricaneParticle is { Exists: true }) Scene.Destroy(hurricaneParticle);
-        if (gameData?.HurricaneVfx is { } vfx)
+        if (gameData.HurricaneVfx is { } vfx)
         {
             var at = transform.Position - Vector3.UnitY * (transform.LocalScale.Y / 2f);
             hurricaneParticle = Instantiate(vfx, at, Quaternion.Identity, transform);
@@ -99,7 +99,7 @@ public sealed partial class Boy
         powerUpPlayTime[spin] = 0f;
         while (true)
         {
-            if (gameData is { BoyIsPlaying: true }) powerUpPlayTime[spin] += FrameTime;
+            if (gameData.BoyIsPlaying) powerUpPlayTime[spin] += FrameTime;
             if (isRotatingRight) RotateRight();
             else RotateLeft();
             yield return null;
@@ -124,9 +124,9 @@ public sealed partial class Boy
         }
         superClonesTimer = StartRoutine(SuperClonesIsActiveTimer());
         var position = transform.Position;
-        var standZ = gameData?.CurrentLevel?.CurrentPlayPos?.Position.Z ?? position.Z;
+        var standZ = gameData.CurrentLevel?.CurrentPlayPos?.Position.Z ?? position.Z;
         var basePosition = new Vector3(position.X, position.Y, standZ);
-        var distance = gameData?.ClonesSpawnDistance ?? 0f;
+        var distance = gameData.ClonesSpawnDistance;
         SpawnClone(basePosition + Vector3.UnitX * distance);
         SpawnClone(basePosition - Vector3.UnitX * distance);
     }
@@ -137,7 +137,7 @@ public sealed partial class Boy
     /// </summary>
     void SpawnClone(Vector3 at)
     {
-        if (gameData?.CurrentPlayer is not { } template) return;
+        if (gameData.CurrentPlayer is not { } template) return;
         var copy = Instantiate(template, at with { Y = Root.Position.Y }, transform.Rotation);
         var clone = copy.GetComponentInChildren<Boy>();
         if (clone == null)
@@ -191,8 +191,8 @@ public sealed partial class Boy
     /// <summary>One clone is lost; the power-up ends with the last.</summary>
     public void DestroyClone(Boy clone)
     {
-        gameData?.AudioManager?.PlayMaleHurt();
-        gameData?.AudioManager?.PlayTargetHit();
+        gameData.AudioManager?.PlayMaleHurt();
+        gameData.AudioManager?.PlayTargetHit();
         clones.Remove(clone);
         if (clone.SceneObject.Exists) Scene.Destroy(clone.Root.SceneObject);
         if (clones.Count == 0) SuperClonesIsOver();
@@ -205,7 +205,7 @@ public sealed partial class Boy
         clones.Clear();
     }
 
-    float PowerUpTimer => gameData?.PowerUpTimer ?? 0f;
+    float PowerUpTimer => gameData.PowerUpTimer;
 
     /// <summary>Waits until the power-up has run its time in play; the clock stands still while the boy does not play.</summary>
     IEnumerator PlayClock(PowerUpKind kind)
@@ -214,7 +214,7 @@ public sealed partial class Boy
         powerUpPlayTime[k] = 0f;
         while (true)
         {
-            if (gameData is { BoyIsPlaying: true }) powerUpPlayTime[k] += FrameTime;
+            if (gameData.BoyIsPlaying) powerUpPlayTime[k] += FrameTime;
             yield return null;
             if (powerUpPlayTime[k] >= PowerUpTimer) yield break;
         }

@@ -47,7 +47,7 @@ public sealed partial class Boy
     {
         var t = 0f;
         var startZ = transform.Position.Z;
-        var duration = gameData?.BoyMoveToNextZoneTimer ?? 0f;
+        var duration = gameData.BoyMoveToNextZoneTimer;
         while (true)
         {
             var position = transform.Position;

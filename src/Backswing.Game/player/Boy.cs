@@ -49,7 +49,7 @@ public sealed partial class Boy : Component
     public SceneObject? hurricaneParticle;
     public bool isClone;
 
-    GameData? gameData;
+    GameData gameData = null!;
     GameCore? gameCore;
     Transform transform = null!;
     Rigidbody? rigidbody;
@@ -98,7 +98,7 @@ public sealed partial class Boy : Component
 
     public Rigidbody? Body => rigidbody;
 
-    BallSpawner? BallSpawner => gameData?.BallSpawner;
+    BallSpawner? BallSpawner => gameData.BallSpawner;
 
     float FrameTime => Scene.Time.DeltaTime;
 
@@ -112,7 +112,7 @@ public sealed partial class Boy : Component
         bitHolder = bitRigidbody?.Transform.Parent;
         CollectBitJoints();
         SavePartColours();
-        if (gameData is { DEBUG_showPlayer: false }) HideCharacter();
+        if (!gameData.DEBUG_showPlayer) HideCharacter();
     }
 
     void CollectBitJoints()
@@ -138,7 +138,7 @@ public sealed partial class Boy : Component
 
     public override void Update()
     {
-        StoodStillSeconds = gameData is { BoyIsPlaying: true, boyIsAlive: true } && !AnyPowerUpRunning ? StoodStillSeconds + FrameTime : 0f;
+        StoodStillSeconds = gameData.BoyIsPlaying && gameData.boyIsAlive && !AnyPowerUpRunning ? StoodStillSeconds + FrameTime : 0f;
     }
 
     public void MoveRight() => Step(right: true);
@@ -160,7 +160,7 @@ public sealed partial class Boy : Component
             if (rigidbody != null) rigidbody.Velocity = Vector3.Zero;
             moveRight = right;
         }
-        var speed = superSpinIsOn ? gameData?.BoySuperSpinPowerUpMoveSpeed ?? 0f : gameData?.BoyMoveSpeed ?? 0f;
+        var speed = superSpinIsOn ? gameData.BoySuperSpinPowerUpMoveSpeed : gameData.BoyMoveSpeed;
         var side = right ? Vector3.UnitX : -Vector3.UnitX;
         transform.Position += side * speed * FrameTime;
     }
@@ -183,7 +183,7 @@ public sealed partial class Boy : Component
     void Turn(bool right)
     {
         if (moveRight != right && rigidbody != null) rigidbody.AngularVelocity = Vector3.Zero;
-        var rate = superSpinIsOn ? gameData?.BoySuperSpinPowerUpRotationSpeed ?? 0f : gameData?.BoyRotationSpeed ?? 0f;
+        var rate = superSpinIsOn ? gameData.BoySuperSpinPowerUpRotationSpeed : gameData.BoyRotationSpeed;
         transform.Rotate(Vector3.UnitY, (right ? rate : -rate) * FrameTime, Space.Self);
         isRotatingRight = right;
     }
@@ -191,7 +191,7 @@ public sealed partial class Boy : Component
     /// <summary>Shows the perfect streak on the bat, unless the character is hidden.</summary>
     public void UpdatePerfect()
     {
-        if (gameData is { DEBUG_showPlayer: true }) perfect?.UpdatePerfect();
+        if (gameData.DEBUG_showPlayer) perfect?.UpdatePerfect();
     }
 
     public override void OnTriggerEnter(Collider other)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Core;
 using Backswing.Game.Services;
 using Backswing.Game.UI;
@@ -24,9 +25,10 @@ public sealed class GameInput : Component
     public bool controling;
     public bool wooshPlaying;
 
-    GameCore? gameCore;
-    GameData? gameData;
-    GameUI? gameUI;
+    GameCore gameCore = null!;
+    GameData gameData = null!;
+    GameUI gameUI = null!;
+    AudioManager audio = null!;
     Routine? disconnectControllerDelayed;
     bool keySteering;
 
@@ -34,7 +36,8 @@ public sealed class GameInput : Component
     {
         gameCore = Require<GameCore>();
         gameData = Require<GameData>();
-        gameUI = FindObjectOfType<GameUI>();
+        gameUI = Require<GameUI>();
+        audio = Require<AudioManager>();
     }
 
     public override void Update()
@@ -68,7 +71,7 @@ public sealed class GameInput : Component
             return;
         }
         fingerCurrentPosition = GetMousePositionOnScreen();
-        var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0f;
+        var threshold = gameData.InpurMinFingerDistanceToMove;
         // The absolute values are compared, as the game always has (it matters once the anchor leaves the screen).
         var distance = MathF.Abs(MathF.Abs(fingerCurrentPosition.X) - MathF.Abs(fingerStartPosition.X));
         if (distance < threshold)
@@ -84,8 +87,8 @@ public sealed class GameInput : Component
     /// <summary>One frame's step of the boy, and the woosh of a movement: the finger and the keys both steer through here.</summary>
     void Step(float direction)
     {
-        if (direction > 0f) gameData?.Boy?.MoveRight();
-        else gameData?.Boy?.MoveLeft();
+        if (direction > 0f) gameData.Boy?.MoveRight();
+        else gameData.Boy?.MoveLeft();
         StartPlayWoosh();
     }
 
@@ -121,14 +124,14 @@ public sealed class GameInput : Component
     void StartPlayWoosh()
     {
         if (wooshPlaying) return;
-        gameData?.AudioManager?.StartPlayWoosh();
+        audio.StartPlayWoosh();
         wooshPlaying = true;
     }
 
     public void StopPlayWoosh()
     {
         if (!wooshPlaying) return;
-        gameData?.AudioManager?.StopPlayWoosh();
+        audio.StopPlayWoosh();
         wooshPlaying = false;
     }
 
@@ -171,9 +174,9 @@ public sealed class GameInput : Component
     /// <summary>True while a DisconnectControllerDelayed routine is waiting.</summary>
     public bool DisconnectPending => disconnectControllerDelayed is { IsRunning: true };
 
-    public void PlayButtonPressed() => gameCore?.PlayButton();
+    public void PlayButtonPressed() => gameCore.PlayButton();
 
-    public void RestartButtonPressed() => gameCore?.RestartButton();
+    public void RestartButtonPressed() => gameCore.RestartButton();
 
     /// <summary>
     /// The level-passed screen's button. While a character unlock is on its way or on screen it
@@ -182,29 +185,29 @@ public sealed class GameInput : Component
     /// </summary>
     public void NextLevelButtonPressed()
     {
-        if (gameUI is { UnlockOnItsWay: true }) return;
-        gameCore?.NextLevelButton();
+        if (gameUI.UnlockOnItsWay) return;
+        gameCore.NextLevelButton();
     }
 
     /// <summary>The rewarded break is only started; the character is given and the next level follows without waiting for it.</summary>
     public void UnlockCharacterButtonPressed()
     {
         AdManager.AdInstanceIn(Scene)?.showRewardVideo(isContinue: false);
-        gameCore?.GetUnlockedCharacterButton();
-        gameCore?.NextLevelButton();
+        gameCore.GetUnlockedCharacterButton();
+        gameCore.NextLevelButton();
     }
 
-    public void SoundButtonPressed() => gameCore?.SoundButton();
+    public void SoundButtonPressed() => gameCore.SoundButton();
 
-    public void VibrationButtonPressed() => gameCore?.VibrationButton();
+    public void VibrationButtonPressed() => gameCore.VibrationButton();
 
-    public void SettingsButtonPressed() => gameCore?.SettingsButton();
+    public void SettingsButtonPressed() => gameCore.SettingsButton();
 
-    public void ComfortButtonPressed(ComfortSetting setting) => gameCore?.ComfortButton(setting);
+    public void ComfortButtonPressed(ComfortSetting setting) => gameCore.ComfortButton(setting);
 
-    public void GDPRButtonPressed() => gameCore?.GDPRButton();
+    public void GDPRButtonPressed() => gameCore.GDPRButton();
 
-    public void RewardedVideoButton() => gameCore?.ShowRewardedVideoResurrect();
+    public void RewardedVideoButton() => gameCore.ShowRewardedVideoResurrect();
 
-    public void SkipButton() => gameCore?.ShowGameOverTabAfterContinue();
+    public void SkipButton() => gameCore.ShowGameOverTabAfterContinue();
 }

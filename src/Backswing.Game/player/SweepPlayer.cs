@@ -18,7 +18,7 @@ public sealed class SweepPlayer : Component
     const float FingerLead = 1.6f;
 
     BotFinger finger = null!;
-    GameData? gameData;
+    GameData gameData = null!;
     GameInput? gameInput;
     int direction = 1;
 
@@ -27,7 +27,7 @@ public sealed class SweepPlayer : Component
     public override void Awake()
     {
         finger = new BotFinger(Scene);
-        gameData = FindObjectOfType<GameData>();
+        gameData = Require<GameData>();
         gameInput = FindObjectOfType<GameInput>();
     }
 
@@ -54,7 +54,7 @@ public sealed class SweepPlayer : Component
     /// </summary>
     void Drag(GameInput input)
     {
-        var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0.1f;
+        var threshold = gameData.InpurMinFingerDistanceToMove;
         var anchor = input.fingerStartPosition.X;
         finger.DragTo(anchor + direction * threshold * FingerLead, input);
     }

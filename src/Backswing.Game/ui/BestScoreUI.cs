@@ -11,18 +11,16 @@ public class BestScoreUI : Component
     public SceneObject? bestScoreObj;
     public SceneObject? newRecordObj;
     public UiText? bestScoreText;
-    public GameData? gameData;
-    public GameCore? gameCore;
+    public GameData gameData = null!;
+    public GameCore gameCore = null!;
 
     public override void Awake()
     {
         gameData = Require<GameData>();
         gameCore = Require<GameCore>();
         RequireSet(bestScoreTab, nameof(bestScoreTab));
-        if (DisplaySwitches.ScoreOn(Data)) ActivateTab();
+        if (DisplaySwitches.ScoreOn(gameData)) ActivateTab();
     }
-
-    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
 
     public void ActivateTab()
     {
@@ -32,7 +30,7 @@ public class BestScoreUI : Component
 
     public void UpdateBestScore()
     {
-        var best = Data?.BestScore ?? 0;
+        var best = gameData.BestScore;
         if (best <= 0)
         {
             DeactivateTab();
@@ -51,13 +49,13 @@ public class BestScoreUI : Component
 
     public void ShowBestScore()
     {
-        if (DisplaySwitches.ScoreOn(Data)) UiSwitch.Show(bestScoreObj);
+        if (DisplaySwitches.ScoreOn(gameData)) UiSwitch.Show(bestScoreObj);
         UiSwitch.Hide(newRecordObj);
     }
 
     public void ShowNewRecord()
     {
-        if (DisplaySwitches.ScoreOn(Data)) UiSwitch.Hide(bestScoreObj);
+        if (DisplaySwitches.ScoreOn(gameData)) UiSwitch.Hide(bestScoreObj);
         UiSwitch.Show(newRecordObj);
     }
 }

@@ -13,33 +13,33 @@ public class GameUI : Component
 {
     public const float UnlockedCharacterTabDelay = 0.2f;
 
-    public LevelProgressUI? levelProgressUI;
-    public OnBoardingBar? onBoardingBar;
-    public ScoreUI? scoreUI;
-    public BestScoreUI? bestScoreUI;
-    public LevelPassedUI? levelPassedUI;
-    public GameOverUI? gameOverUI;
-    public MainUI? mainUI;
-    public FlashUI? flashUI;
-    public OnBoardingUI? onBoardingUI;
-    public PerfectScoringUI? perfectScoringUI;
-    public SettingsUI? settingsUI;
-    public NextCharacterBarUI? nextCharacterBarUI;
-    public UnlockedCharacterScreenUI? unlockedCharacterScreenUI;
-    public LivesUI? livesUI;
-    public PauseUI? pauseUI;
-    public PowerUpTimersUI? powerUpTimersUI;
-    public GameData? gameData;
-    public GameCore? gameCore;
+    public LevelProgressUI levelProgressUI = null!;
+    public OnBoardingBar onBoardingBar = null!;
+    public ScoreUI scoreUI = null!;
+    public BestScoreUI bestScoreUI = null!;
+    public LevelPassedUI levelPassedUI = null!;
+    public GameOverUI gameOverUI = null!;
+    public MainUI mainUI = null!;
+    public FlashUI flashUI = null!;
+    public OnBoardingUI onBoardingUI = null!;
+    public PerfectScoringUI perfectScoringUI = null!;
+    public SettingsUI settingsUI = null!;
+    public NextCharacterBarUI nextCharacterBarUI = null!;
+    public UnlockedCharacterScreenUI unlockedCharacterScreenUI = null!;
+    public LivesUI livesUI = null!;
+    public PauseUI pauseUI = null!;
+    public PowerUpTimersUI powerUpTimersUI = null!;
+    public GameData gameData = null!;
+    public GameCore gameCore = null!;
     public Routine? showUnlockedCharacterTabDelayed;
 
     /// <summary>A character unlock is waiting to open or is on screen.</summary>
-    public bool UnlockOnItsWay => showUnlockedCharacterTabDelayed is { IsRunning: true } || unlockedCharacterScreenUI is { IsActive: true };
+    public bool UnlockOnItsWay => showUnlockedCharacterTabDelayed is { IsRunning: true } || unlockedCharacterScreenUI.IsActive;
 
-    public LevelProgressUI? LevelProgressUI => levelProgressUI;
-    public OnBoardingBar? OnBoardingBar => onBoardingBar;
-    public PerfectScoringUI? PerfectScoringUI => perfectScoringUI;
-    public ScoreUI? ScoreUI => scoreUI;
+    public LevelProgressUI LevelProgressUI => levelProgressUI;
+    public OnBoardingBar OnBoardingBar => onBoardingBar;
+    public PerfectScoringUI PerfectScoringUI => perfectScoringUI;
+    public ScoreUI ScoreUI => scoreUI;
 
     public override void Awake()
     {
@@ -48,111 +48,118 @@ public class GameUI : Component
         // The screens the game flow switches between: a template that left one out would leave
         // the player stuck where that screen should have come up.
         RequireSet(levelProgressUI, nameof(levelProgressUI));
+        RequireSet(onBoardingBar, nameof(onBoardingBar));
         RequireSet(scoreUI, nameof(scoreUI));
         RequireSet(bestScoreUI, nameof(bestScoreUI));
         RequireSet(levelPassedUI, nameof(levelPassedUI));
         RequireSet(gameOverUI, nameof(gameOverUI));
         RequireSet(mainUI, nameof(mainUI));
+        RequireSet(flashUI, nameof(flashUI));
+        RequireSet(onBoardingUI, nameof(onBoardingUI));
+        RequireSet(perfectScoringUI, nameof(perfectScoringUI));
         RequireSet(settingsUI, nameof(settingsUI));
+        RequireSet(nextCharacterBarUI, nameof(nextCharacterBarUI));
+        RequireSet(unlockedCharacterScreenUI, nameof(unlockedCharacterScreenUI));
+        RequireSet(livesUI, nameof(livesUI));
+        RequireSet(pauseUI, nameof(pauseUI));
+        RequireSet(powerUpTimersUI, nameof(powerUpTimersUI));
     }
 
-    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
+    bool UiOn => DisplaySwitches.UiOn(gameData);
 
-    bool UiOn => DisplaySwitches.UiOn(Data);
+    bool ScoreOn => DisplaySwitches.ScoreOn(gameData);
 
-    bool ScoreOn => DisplaySwitches.ScoreOn(Data);
+    bool LevelBarOn => DisplaySwitches.LevelBarOn(gameData);
 
-    bool LevelBarOn => DisplaySwitches.LevelBarOn(Data);
-
-    bool PerfectsOn => DisplaySwitches.PerfectsOn(Data);
+    bool PerfectsOn => DisplaySwitches.PerfectsOn(gameData);
 
     public void ShowMainScreen()
     {
-        livesUI?.DeactivateTab();
-        powerUpTimersUI?.DeactivateTab();
-        if (LevelBarOn) levelProgressUI?.ActivateTab();
-        if (Data is not { isOnBoardingLevel: true }) mainUI?.ActivateTab();
+        livesUI.DeactivateTab();
+        powerUpTimersUI.DeactivateTab();
+        if (LevelBarOn) levelProgressUI.ActivateTab();
+        if (!gameData.isOnBoardingLevel) mainUI.ActivateTab();
         if (ScoreOn)
         {
-            bestScoreUI?.ActivateTab();
-            bestScoreUI?.ShowBestScore();
+            bestScoreUI.ActivateTab();
+            bestScoreUI.ShowBestScore();
         }
-        gameOverUI?.DeactivateTab();
-        levelPassedUI?.DeactivateTab();
-        settingsUI?.ActivateMainTab();
-        if (UiOn) nextCharacterBarUI?.DeactivateTab();
+        gameOverUI.DeactivateTab();
+        levelPassedUI.DeactivateTab();
+        settingsUI.ActivateMainTab();
+        if (UiOn) nextCharacterBarUI.DeactivateTab();
     }
 
     /// <summary>Play starts: the display over the field, every screen panel away. A delayed unlock still pending is called off too.</summary>
     public void ShowInGameUI()
     {
         StopUnlockedCharacterDelay();
-        if (UiOn) onBoardingUI?.ShowOnBoarding();
-        if (ScoreOn) scoreUI?.ActivateTab();
-        if (UiOn) livesUI?.ActivateTab();
-        if (UiOn) powerUpTimersUI?.ActivateTab();
-        bestScoreUI?.DeactivateTab();
-        mainUI?.DeactivateTab();
-        levelPassedUI?.DeactivateTab();
-        gameOverUI?.DeactivateTab();
-        if (PerfectsOn) perfectScoringUI?.ActivateTab();
-        nextCharacterBarUI?.DeactivateTab();
-        unlockedCharacterScreenUI?.DeactivateTab();
-        settingsUI?.DeactivateTab();
+        if (UiOn) onBoardingUI.ShowOnBoarding();
+        if (ScoreOn) scoreUI.ActivateTab();
+        if (UiOn) livesUI.ActivateTab();
+        if (UiOn) powerUpTimersUI.ActivateTab();
+        bestScoreUI.DeactivateTab();
+        mainUI.DeactivateTab();
+        levelPassedUI.DeactivateTab();
+        gameOverUI.DeactivateTab();
+        if (PerfectsOn) perfectScoringUI.ActivateTab();
+        nextCharacterBarUI.DeactivateTab();
+        unlockedCharacterScreenUI.DeactivateTab();
+        settingsUI.DeactivateTab();
     }
 
     public void ShowLevelPassed()
     {
-        livesUI?.DeactivateTab();
-        powerUpTimersUI?.DeactivateTab();
-        settingsUI?.ActivateMainTab();
+        livesUI.DeactivateTab();
+        powerUpTimersUI.DeactivateTab();
+        settingsUI.ActivateMainTab();
         if (ScoreOn)
         {
-            scoreUI?.UpdateScore();
-            scoreUI?.HidePerfect();
+            scoreUI.UpdateScore();
+            scoreUI.HidePerfect();
         }
-        if (LevelBarOn) levelProgressUI?.LevelPassed();
-        if (ScoreOn) bestScoreUI?.ActivateTab();
-        levelPassedUI?.ActivateTab();
-        if (UiOn) perfectScoringUI?.DeactivateTab();
+        if (LevelBarOn) levelProgressUI.LevelPassed();
+        if (ScoreOn) bestScoreUI.ActivateTab();
+        levelPassedUI.ActivateTab();
+        if (UiOn) perfectScoringUI.DeactivateTab();
     }
 
     public void ShowContinue()
     {
-        livesUI?.DeactivateTab();
-        powerUpTimersUI?.DeactivateTab();
-        if (ScoreOn) scoreUI?.HidePerfect();
-        gameOverUI?.ActivateContinueTab();
-        perfectScoringUI?.DeactivateTab();
+        livesUI.DeactivateTab();
+        powerUpTimersUI.DeactivateTab();
+        if (ScoreOn) scoreUI.HidePerfect();
+        gameOverUI.ActivateContinueTab();
+        perfectScoringUI.DeactivateTab();
     }
 
     public void ShowGameOver()
     {
-        livesUI?.DeactivateTab();
-        powerUpTimersUI?.DeactivateTab();
-        settingsUI?.ActivateMainTab();
+        livesUI.DeactivateTab();
+        powerUpTimersUI.DeactivateTab();
+        settingsUI.ActivateMainTab();
         if (ScoreOn)
         {
-            scoreUI?.HidePerfect();
-            bestScoreUI?.ActivateTab();
+            scoreUI.HidePerfect();
+            bestScoreUI.ActivateTab();
         }
-        gameOverUI?.ActivateGameOverTab();
-        perfectScoringUI?.DeactivateTab();
+        gameOverUI.ActivateGameOverTab();
+        perfectScoringUI.DeactivateTab();
     }
 
     public void NewRecord()
     {
         if (!ScoreOn) return;
-        scoreUI?.NewRecord();
-        bestScoreUI?.ShowNewRecord();
+        scoreUI.NewRecord();
+        bestScoreUI.ShowNewRecord();
     }
 
     public void ShowNextSkinWinsBar()
     {
-        if (!UiOn || nextCharacterBarUI == null || Data is not { } data) return;
-        var next = data.NextSkinOn;
-        var previous = data.PreviousSkinWasAt;
-        var level = data.Level;
+        if (!UiOn) return;
+        var next = gameData.NextSkinOn;
+        var previous = gameData.PreviousSkinWasAt;
+        var level = gameData.Level;
         nextCharacterBarUI.ActivateTab();
         nextCharacterBarUI.ShowPoints(next - previous - 2, level - previous - 1, next - level);
     }
@@ -170,40 +177,40 @@ public class GameUI : Component
         ShowUnlockedCharacterTab();
     }
 
-    public void ShowUnlockedCharacterTab() => unlockedCharacterScreenUI?.ActivateTab();
+    public void ShowUnlockedCharacterTab() => unlockedCharacterScreenUI.ActivateTab();
 
-    public void DeactivateLevelPassed() => levelPassedUI?.DeactivateTab();
+    public void DeactivateLevelPassed() => levelPassedUI.DeactivateTab();
 
-    public void Flash() => flashUI?.Flash();
+    public void Flash() => flashUI.Flash();
 
-    public void UpdateButtons() => settingsUI?.UpdateButtonsButton();
+    public void UpdateButtons() => settingsUI.UpdateButtonsButton();
 
-    public void ToggleSettings() => settingsUI?.SettingsButton();
+    public void ToggleSettings() => settingsUI.SettingsButton();
 
-    public void HideSettings() => settingsUI?.DeactivateTab();
+    public void HideSettings() => settingsUI.DeactivateTab();
 
-    public void DEBUG_HidePerfects() => perfectScoringUI?.DeactivateTab();
+    public void DEBUG_HidePerfects() => perfectScoringUI.DeactivateTab();
 
     public void DEBUG_HideScore()
     {
-        scoreUI?.DeactivateTab();
-        bestScoreUI?.DeactivateTab();
+        scoreUI.DeactivateTab();
+        bestScoreUI.DeactivateTab();
     }
 
     public void DEBUG_HideInGameUI()
     {
-        scoreUI?.DeactivateTab();
-        bestScoreUI?.DeactivateTab();
-        mainUI?.DeactivateTab();
-        levelPassedUI?.DeactivateTab();
-        gameOverUI?.DeactivateTab();
-        perfectScoringUI?.DeactivateTab();
-        nextCharacterBarUI?.DeactivateTab();
-        unlockedCharacterScreenUI?.DeactivateTab();
-        settingsUI?.DeactivateTab();
-        levelProgressUI?.DeactivateTab();
-        livesUI?.DeactivateTab();
-        powerUpTimersUI?.DeactivateTab();
+        scoreUI.DeactivateTab();
+        bestScoreUI.DeactivateTab();
+        mainUI.DeactivateTab();
+        levelPassedUI.DeactivateTab();
+        gameOverUI.DeactivateTab();
+        perfectScoringUI.DeactivateTab();
+        nextCharacterBarUI.DeactivateTab();
+        unlockedCharacterScreenUI.DeactivateTab();
+        settingsUI.DeactivateTab();
+        levelProgressUI.DeactivateTab();
+        livesUI.DeactivateTab();
+        powerUpTimersUI.DeactivateTab();
     }
 
     void StopUnlockedCharacterDelay()

@@ -11,13 +11,16 @@ public class LevelCaption : Component
     public string levelWord = "LEVEL";
     public string onBoardingWord = "TRAINING";
 
+    GameData gameData = null!;
+
+    public override void Awake() => gameData = Require<GameData>();
+
     public override void OnEnable()
     {
         var label = text ?? GetComponent<UiText>();
         if (label == null) return;
-        var data = Require<GameData>();
-        label.Text = data is { isOnBoardingLevel: true }
+        label.Text = gameData.isOnBoardingLevel
             ? onBoardingWord
-            : levelWord + " " + (data?.Level ?? 1).ToString(CultureInfo.InvariantCulture);
+            : levelWord + " " + gameData.Level.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -23,8 +23,8 @@ public class LevelProgressUI : Component
     public int currentEasyStage;
     public UiImage[] progressEasyStripes = [];
     public UiImage[] progressEasyPoints = [];
-    public GameData? gameData;
-    public GameCore? gameCore;
+    public GameData gameData = null!;
+    public GameCore gameCore = null!;
 
     /// <summary>
     /// Normal bars for courses of other lengths. Courses run from two zones to four, and a bar with a
@@ -41,9 +41,7 @@ public class LevelProgressUI : Component
         ActivateTab();
     }
 
-    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
-
-    bool TwoStages => Data is { isEasyLevel2Stages: true };
+    bool TwoStages => gameData.isEasyLevel2Stages;
 
     UiImage[] Stripes => TwoStages ? progressEasyStripes : progressStripes;
 
@@ -72,7 +70,7 @@ public class LevelProgressUI : Component
 
     public void UpdateLevel()
     {
-        var level = Data?.Level ?? 1;
+        var level = gameData.Level;
         var current = level.ToString(CultureInfo.InvariantCulture);
         var next = ((long)level + 1).ToString(CultureInfo.InvariantCulture);
         SetText(currentLevelText, current);
@@ -85,7 +83,7 @@ public class LevelProgressUI : Component
     {
         var stripes = Stripes;
         if (currentStage < 0 || currentStage >= stripes.Length) return;
-        var level = Data?.CurrentLevel;
+        var level = gameData.CurrentLevel;
         if (level == null) return;
         stripes[currentStage].FillAmount = level.ZoneProgress();
     }
@@ -104,7 +102,7 @@ public class LevelProgressUI : Component
     /// <summary>Puts in the normal bar with a stage per zone of the course now loaded, shown if the old one was.</summary>
     void FitNormalBarToCourse()
     {
-        if (normalBarsByZones.Length == 0 || Data?.CurrentLevel is not { } level) return;
+        if (normalBarsByZones.Length == 0 || gameData.CurrentLevel is not { } level) return;
         var fitting = Array.Find(normalBarsByZones, b => b.stripes.Length == level.finalZone);
         if (fitting == null || fitting.tab == levelProgressTab) return;
         var shown = UiSwitch.IsShown(levelProgressTab);

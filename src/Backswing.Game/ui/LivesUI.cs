@@ -19,9 +19,9 @@ public class LivesUI : Component
     public Color fullColor = Color.White;
     public Color emptyColor = Color.White.WithAlpha(0.35f);
 
-    GameData? gameData;
+    GameData gameData = null!;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     /// <summary>The lives the row shows: whole lives left, never below none nor above the lives he starts with.</summary>
     public int ShownLives { get; private set; }
@@ -33,7 +33,7 @@ public class LivesUI : Component
 
     public void ActivateTab()
     {
-        if (gameData is { isOnBoardingLevel: true } || !DisplaySwitches.UiOn(gameData)) return;
+        if (gameData.isOnBoardingLevel || !DisplaySwitches.UiOn(gameData)) return;
         UiSwitch.Show(livesTab);
         UpdateLives();
     }
@@ -50,7 +50,6 @@ public class LivesUI : Component
 
     public void UpdateLives()
     {
-        if (gameData == null) return;
         ShownSlots = Math.Clamp((int)MathF.Ceiling(gameData.BoyBasicLifes), 0, pips.Length);
         ShownLives = Math.Clamp((int)MathF.Ceiling(gameData.boyCurrentLifes), 0, ShownSlots);
         for (var i = 0; i < pips.Length; i++) Paint(pips[i], i);

@@ -7,7 +7,7 @@ namespace Backswing.Game.UI;
 public class MainUI : Component
 {
     public SceneObject? mainTab;
-    public GameData? gameData;
+    public GameData gameData = null!;
 
     public override void Awake()
     {

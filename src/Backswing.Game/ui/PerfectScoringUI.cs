@@ -19,8 +19,8 @@ public class PerfectScoringUI : Component
     public UiRect? perfectFinishSpot;
     public UiRect? scoreFlowFinish;
     public List<string> perfectWords = [];
-    public GameData? gameData;
-    public GameCore? gameCore;
+    public GameData gameData = null!;
+    public GameCore gameCore = null!;
     public Camera? camera;
     public UiRect? rectTransform;
 

@@ -20,9 +20,9 @@ public class PowerUpTimersUI : Component
     /// <summary>From one line's top to the next's.</summary>
     public float lineSpacing = 110f;
 
-    GameData? gameData;
+    GameData gameData = null!;
 
-    public override void Awake() => gameData = FindObjectOfType<GameData>();
+    public override void Awake() => gameData = Require<GameData>();
 
     public bool IsShown => UiSwitch.IsShown(powerUpsTab);
 
@@ -47,13 +47,13 @@ public class PowerUpTimersUI : Component
 
     public void UpdateTimers()
     {
-        var boy = gameData?.Boy is { } b && b.SceneObject.Exists && !b.isClone ? b : null;
-        var full = gameData?.PowerUpTimer ?? 0f;
+        var boy = gameData.Boy is { } b && b.SceneObject.Exists && !b.isClone ? b : null;
+        var full = gameData.PowerUpTimer;
         var row = 0;
         foreach (var badge in badges)
         {
             // A clock that has run out ends its power at its next step: the line goes already.
-            var left = boy != null && gameData!.boyIsAlive ? boy.PowerUpTimeLeft(badge.kind) : 0f;
+            var left = boy != null && gameData.boyIsAlive ? boy.PowerUpTimeLeft(badge.kind) : 0f;
             var running = left > 0f;
             UiSwitch.Set(badge.line, running);
             if (!running) continue;

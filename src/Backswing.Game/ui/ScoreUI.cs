@@ -14,8 +14,8 @@ public class ScoreUI : Component
     public SceneObject? perfectText;
     public SceneObject? scoreText;
     public SceneObject? newRecordText;
-    public GameData? gameData;
-    public GameCore? gameCore;
+    public GameData gameData = null!;
+    public GameCore gameCore = null!;
 
     public override void Awake()
     {
@@ -25,11 +25,9 @@ public class ScoreUI : Component
         ActivateTab();
     }
 
-    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
-
     public void ActivateTab()
     {
-        if (!DisplaySwitches.ScoreOn(Data)) return;
+        if (!DisplaySwitches.ScoreOn(gameData)) return;
         ShowInGameScore();
         UiSwitch.Show(scoreTab);
         UpdatePerfect();
@@ -45,13 +43,13 @@ public class ScoreUI : Component
 
     public void UpdatePerfect()
     {
-        var perfect = Data?.Perfect ?? 1;
+        var perfect = gameData.Perfect;
         SetText(perfectMod, perfect > 1 ? "x" + Decimal(perfect) : "");
     }
 
     public void UpdateScore()
     {
-        var score = Data?.Score ?? 0;
+        var score = gameData.Score;
         SetText(levelScore, score > 0 ? Decimal(score) : "");
         SetText(newRecordScore, Decimal(score));
     }
@@ -61,7 +59,7 @@ public class ScoreUI : Component
     public void NewRecord()
     {
         ShowNewRecord();
-        SetText(newRecordScore, Decimal(Data?.Score ?? 0));
+        SetText(newRecordScore, Decimal(gameData.Score));
     }
 
     public void ShowNewRecord()

@@ -11,22 +11,22 @@ public class SoundButton : Component
     public Color soundOffColor = Color.Gray;
     public Sprite? soundOn;
     public Sprite? soundOff;
-    public GameData? gameData;
+    public GameData gameData = null!;
 
     /// <summary>The toggle's backing, greyed with the sound off so both toggles read alike; optional.</summary>
     public UiImage? soundBacking;
     public Color backingOnColor = Color.White;
     public Color backingOffColor = Color.Gray;
 
-    public override void OnEnable()
-    {
-        gameData = Require<GameData>();
-        UpdateButton();
-    }
+    public override void Awake() => gameData = Require<GameData>();
 
+    public override void OnEnable() => UpdateButton();
+
+    /// <summary>A hidden toggle waits: it is painted afresh each time it is shown.</summary>
     public void UpdateButton()
     {
-        if (gameData is not { Sound: false }) SoundOn();
+        if (!IsActiveAndEnabled) return;
+        if (gameData.Sound) SoundOn();
         else SoundOff();
     }
 

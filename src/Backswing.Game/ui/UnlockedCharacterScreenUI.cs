@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Core;
 
 namespace Backswing.Game.UI;
@@ -17,8 +18,9 @@ public class UnlockedCharacterScreenUI : Component
     public Transform? characterSpawnPoint;
     public SceneObject? currentCharacter;
     public UiText? characterNameText;
-    public GameData? gameData;
-    public GameUI? gameUI;
+    public GameData gameData = null!;
+    public GameUI gameUI = null!;
+    AudioManager audio = null!;
 
     // Kept so that leaving the screen before the reveal also calls the reveal off (see DeactivateTab).
     Routine? showUnlockedScreenDelayed;
@@ -29,11 +31,8 @@ public class UnlockedCharacterScreenUI : Component
     {
         gameData = Require<GameData>();
         gameUI = Require<GameUI>();
+        audio = Require<AudioManager>();
     }
-
-    GameData? Data => gameData ??= SceneObject.Scene?.FindObjectOfType<GameData>();
-
-    GameUI? Ui => gameUI ??= SceneObject.Scene?.FindObjectOfType<GameUI>();
 
     public bool IsActive => UiSwitch.IsShown(preUnlockCharacterScreenUI) || UiSwitch.IsShown(unlockedCharacterScteenUI);
 
@@ -41,7 +40,7 @@ public class UnlockedCharacterScreenUI : Component
     {
         DestroyCurrentCharacter();
         UiSwitch.Show(preUnlockCharacterScreenUI);
-        Data?.AudioManager?.PlayUnlockingCharacter();
+        audio.PlayUnlockingCharacter();
         StopRoutine(showUnlockedScreenDelayed);
         showUnlockedScreenDelayed = StartRoutine(ShowUnlockedScreenDelayed());
     }
@@ -55,12 +54,12 @@ public class UnlockedCharacterScreenUI : Component
 
     public void ShowUnlockedScreen()
     {
-        Ui?.DeactivateLevelPassed();
+        gameUI.DeactivateLevelPassed();
         UiSwitch.Hide(preUnlockCharacterScreenUI);
         UiSwitch.Show(unlockedCharacterScteenUI);
         SpawnCharacter();
-        Ui?.Flash();
-        Data?.AudioManager?.PlaySkinUnlocked();
+        gameUI.Flash();
+        audio.PlaySkinUnlocked();
     }
 
     /// <summary>
@@ -79,13 +78,12 @@ public class UnlockedCharacterScreenUI : Component
     void SpawnCharacter()
     {
         DestroyCurrentCharacter();
-        var data = Data;
-        if (data?.CurrentUnlockedCharacter is not { } template || characterSpawnPoint == null) return;
+        if (gameData.CurrentUnlockedCharacter is not { } template || characterSpawnPoint == null) return;
         var copy = Scene.Instantiate(template, characterSpawnPoint.Position, Quaternion.Identity, characterSpawnPoint);
         currentCharacter = copy;
-        data.UnlockedCharacterID = data.CurrentUnlockedCharacterIndex;
+        gameData.UnlockedCharacterID = gameData.CurrentUnlockedCharacterIndex;
         var name = copy.GetComponent<CharacterName>()?.Name ?? GameData.PowerUpNameNull;
-        data.UnlockedCharacterName = name;
+        gameData.UnlockedCharacterName = name;
         if (characterNameText != null) characterNameText.Text = name.ToUpperInvariant();
         copy.Transform.LocalEulerAngles = ShowcaseEuler;
         copy.Transform.LocalPosition = new Vector3(copy.Transform.LocalPosition.X, -0.5f, -2f);

@@ -15,20 +15,20 @@ public class VibrationButton : Component
     public Color vibrationOffColor = Color.Gray;
     public Sprite? vibrationOn;
     public Sprite? vibrationOff;
-    public GameData? gameData;
+    public GameData gameData = null!;
 
     /// <summary>A mark over the icon shown while vibration is off, since a buzzing phone alone reads as "on".</summary>
     public SceneObject? offMark;
 
-    public override void OnEnable()
-    {
-        gameData = Require<GameData>();
-        UpdateButton();
-    }
+    public override void Awake() => gameData = Require<GameData>();
 
+    public override void OnEnable() => UpdateButton();
+
+    /// <summary>A hidden toggle waits: it is painted afresh each time it is shown.</summary>
     public void UpdateButton()
     {
-        var on = gameData is not { Vibration: false };
+        if (!IsActiveAndEnabled) return;
+        var on = gameData.Vibration;
         if (vibrationImage != null) vibrationImage.Sprite = on ? vibrationOn : vibrationOff;
         if (vibrationImageColor != null) vibrationImageColor.Color = on ? vibrationOnColor : vibrationOffColor;
         UiSwitch.Set(offMark, !on);

@@ -88,6 +88,9 @@ public sealed class HitScene
     void AddManagers()
     {
         var root = new SceneObject("Game");
+        CameraAssembler.AddTo(root);
+        ScreensAssembler.AddTo(Scene, root);
+        PlayerAssembler.AddTo(root);
         Core = CoreAssembler.AddTo(root);
         Audio = FeedbackAssembler.AddTo(root, a =>
         {

@@ -44,9 +44,7 @@ public sealed class RequiredPartnerTests
     public void TheScreenControllerWithAScreenLeftOut_FailsAtWakeUp_NamingTheField()
     {
         var game = new GameDataScene();
-        var root = new SceneObject("Game");
-        CoreAssembler.AddTo(root);
-        game.Scene.Add(root);
+        GameDataScene.AddController(game.Scene);
 
         var e = Assert.Throws<MissingPartnerException>(() => game.Scene.Add(new SceneObject("Canvas")).AddComponent(new GameUI()));
 

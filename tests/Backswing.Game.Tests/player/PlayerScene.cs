@@ -31,10 +31,11 @@ public sealed class PlayerScene
         // No onboarding: the controller loads no course and waits, so each test drives what it needs.
         Data.OnBoardingPassed = true;
         WorldAssembler.ConfigureLayers(Host.Scene);
-        // The controller finds the camera and the input when it wakes, so they come first.
+        // The controller finds the camera, the screens and the input when it wakes, so they come first.
         var root = new SceneObject("Player side");
-        Input = PlayerAssembler.AddTo(root);
         GameCamera = CameraAssembler.AddTo(root);
+        ScreensAssembler.AddTo(Host.Scene, root);
+        Input = PlayerAssembler.AddTo(root);
         Camera = GameCamera.GetComponent<Camera>()!;
         Core = CoreAssembler.AddTo(root);
         Audio = FeedbackAssembler.AddTo(root, _ => { });

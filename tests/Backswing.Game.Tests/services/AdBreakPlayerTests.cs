@@ -14,9 +14,7 @@ public sealed class AdBreakPlayerTests
     public AdBreakPlayerTests()
     {
         data = ServicesAssembler.AddTo(host.Scene, ads: player);
-        var root = new SceneObject("Game");
-        CoreAssembler.AddTo(root);
-        host.Scene.Add(root);
+        GameDataScene.AddController(host.Scene);
         host.RunFrames(2);
         // A continue answers the continue card of a boy who has just died.
         data.boyIsAlive = false;

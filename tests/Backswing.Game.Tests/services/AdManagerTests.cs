@@ -11,9 +11,7 @@ public sealed class AdManagerTests
 
     public AdManagerTests()
     {
-        var root = new SceneObject("Game");
-        CoreAssembler.AddTo(root);
-        scene.Scene.Add(root);
+        GameDataScene.AddController(scene.Scene);
         // The first frame starts the component, the next one finishes loading its rewarded break.
         scene.Host.RunFrames(2);
         // A continue answers the continue card of a boy who has just died.
