@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Core;
 
 namespace Backswing.Game.Ballplay;
@@ -20,6 +21,7 @@ public class BallSpawner : Component
     public bool isTargetMode = true;
     public Transform? ballParent;
     public GameData gameData = null!;
+    AudioManager audio = null!;
     public Routine? ballSpawningCoroutine;
     public int needToSpawnLeftAmount;
     public int needToSpawnRightAmount;
@@ -28,7 +30,11 @@ public class BallSpawner : Component
     /// <summary>The spawning routine is running (between a start and a stop).</summary>
     public bool IsSpawning => ballSpawningCoroutine is { IsRunning: true };
 
-    public override void Awake() => gameData = Require<GameData>();
+    public override void Awake()
+    {
+        gameData = Require<GameData>();
+        audio = Require<AudioManager>();
+    }
 
     public void StartBallSpawning()
     {
@@ -58,15 +64,17 @@ public class BallSpawner : Component
         balls.Clear();
     }
 
+    /// <summary>The next balls come from the left (the boy stands at the right border).</summary>
     public void SpawnDirectionToLeft() => needToSpawnLeftAmount = ifBorderThenSpawnThisAmountToOppositeDirecton;
 
+    /// <summary>The next balls come from the right (the boy stands at the left border).</summary>
     public void SpawnDirectionToRight() => needToSpawnRightAmount = ifBorderThenSpawnThisAmountToOppositeDirecton;
 
     /// <summary>One launch from a cannon of a random ship of the zone (the fixed spawn point on the onboarding course).</summary>
     public void SpawnBallAtRandomTarget()
     {
         if (!ZoneHasTargets()) return;
-        gameData.AudioManager?.PlayTargetAttack();
+        audio.PlayTargetAttack();
         var ball = gameData.isOnBoardingLevel ? SpawnOnBoardingBall() : SpawnAtRandomCannon();
         if (ball == null) return;
         balls.Add(ball);
@@ -178,7 +186,7 @@ public class BallSpawner : Component
     void SequentialBallSpawn(Transform canon, Vector3 shootPos)
     {
         if (!ZoneHasTargets() || gameData.BallPrefab is not { } prefab) return;
-        gameData.AudioManager?.PlayTargetAttack();
+        audio.PlayTargetAttack();
         if (Create(prefab, canon.Position) is not { } ball) return;
         balls.Add(ball);
         ball.isInSequence = true;

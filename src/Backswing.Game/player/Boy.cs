@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
 
@@ -51,6 +52,8 @@ public sealed partial class Boy : Component
 
     GameData gameData = null!;
     GameCore? gameCore;
+    BallSpawner ballSpawner = null!;
+    AudioManager audio = null!;
     Transform transform = null!;
     Rigidbody? rigidbody;
     Routine? resetRotationCoroutine;
@@ -62,26 +65,11 @@ public sealed partial class Boy : Component
     Routine? superClonesTimer;
     Transform? bitHolder;
 
-    public bool CanMoveRight
-    {
-        get => canMoveRight;
-        set
-        {
-            // The next balls come from the side away from the border.
-            if (!value && BallSpawner is { } spawner) spawner.needToSpawnLeftAmount = spawner.ifBorderThenSpawnThisAmountToOppositeDirecton;
-            canMoveRight = value;
-        }
-    }
+    /// <summary>False while the boy stands in the right border's trigger.</summary>
+    public bool CanMoveRight => canMoveRight;
 
-    public bool CanMoveLeft
-    {
-        get => canMoveLeft;
-        set
-        {
-            if (!value && BallSpawner is { } spawner) spawner.needToSpawnRightAmount = spawner.ifBorderThenSpawnThisAmountToOppositeDirecton;
-            canMoveLeft = value;
-        }
-    }
+    /// <summary>False while the boy stands in the left border's trigger.</summary>
+    public bool CanMoveLeft => canMoveLeft;
 
     /// <summary>
     /// Scaled seconds of play since the boy last steered; nought whenever play is off (a walk, a
@@ -98,8 +86,6 @@ public sealed partial class Boy : Component
 
     public Rigidbody? Body => rigidbody;
 
-    BallSpawner? BallSpawner => gameData.BallSpawner;
-
     float FrameTime => Scene.Time.DeltaTime;
 
     public override void Awake()
@@ -107,6 +93,8 @@ public sealed partial class Boy : Component
         gameData = Require<GameData>();
         // Ball play can be assembled without the controller; then nothing is reported to it.
         gameCore = Optional<GameCore>();
+        ballSpawner = Require<BallSpawner>();
+        audio = Require<AudioManager>();
         transform = Transform;
         rigidbody = GetComponent<Rigidbody>();
         bitHolder = bitRigidbody?.Transform.Parent;
@@ -194,15 +182,24 @@ public sealed partial class Boy : Component
         if (gameData.DEBUG_showPlayer) perfect?.UpdatePerfect();
     }
 
+    /// <summary>At a border the boy stops going that way, and the next balls come from the side away from it.</summary>
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(TagBorderLeft)) CanMoveLeft = false;
-        else if (other.CompareTag(TagBorderRight)) CanMoveRight = false;
+        if (other.CompareTag(TagBorderLeft))
+        {
+            ballSpawner.SpawnDirectionToRight();
+            canMoveLeft = false;
+        }
+        else if (other.CompareTag(TagBorderRight))
+        {
+            ballSpawner.SpawnDirectionToLeft();
+            canMoveRight = false;
+        }
     }
 
+    /// <summary>Leaving a border frees that way again; the balls already ordered to one side still come from it.</summary>
     public override void OnTriggerExit(Collider other)
     {
-        // Straight to the fields: leaving a border does not touch the spawner.
         if (other.CompareTag(TagBorderLeft)) canMoveLeft = true;
         else if (other.CompareTag(TagBorderRight)) canMoveRight = true;
     }
