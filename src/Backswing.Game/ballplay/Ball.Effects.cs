@@ -26,15 +26,15 @@ public partial class Ball
     /// <summary>Collider off; the first call also starts the shrink after the pause, later calls do nothing more.</summary>
     public void Destroy(float pause)
     {
-        if (collider != null) collider.Enabled = false;
+        collider.Enabled = false;
         destroyCoroutine ??= StartRoutine(DestroyAnimCoroutine(pause));
     }
 
     /// <summary>Back from an onboarding return: solid again, with a mass of 1.</summary>
     public void ActivateCollider()
     {
-        if (rigidbody != null) rigidbody.Mass = 1f;
-        if (collider != null) collider.Enabled = true;
+        rigidbody.Mass = 1f;
+        collider.Enabled = true;
     }
 
     public IEnumerator ActivateColliderDelayed()
@@ -45,7 +45,7 @@ public partial class Ball
 
     IEnumerator DestroyAnimCoroutine(float pause)
     {
-        if (collider != null) collider.Enabled = false;
+        collider.Enabled = false;
         yield return Wait.Seconds(pause);
         var startScale = Transform.LocalScale;
         var token = currentToken is { Exists: true } ? currentToken : null;

@@ -43,7 +43,7 @@ public partial class Ball
         }
         else
         {
-            if (collider != null) collider.Enabled = false;
+            collider.Enabled = false;
             Destroy(4f);
         }
         wasHitted = true;
@@ -66,7 +66,7 @@ public partial class Ball
     public void BounceStrong()
     {
         HitVfx();
-        if (collider != null) collider.Enabled = false;
+        collider.Enabled = false;
         wasHitted = true;
         Destroy(2f);
         ReleaseBody();
@@ -108,13 +108,12 @@ public partial class Ball
     void BorderContact()
     {
         StopAllRoutines();
-        if (rigidbody != null) rigidbody.UseGravity = true;
+        rigidbody.UseGravity = true;
         Destroy(2f);
     }
 
     void ReleaseBody()
     {
-        if (rigidbody == null) return;
         rigidbody.UseGravity = true;
         rigidbody.Constraints = RigidbodyConstraints.None;
     }

@@ -25,7 +25,7 @@ public partial class Ball
     {
         SceneObject.Layer = ReturningBallLayer;
         StopAllRoutines();
-        if (rigidbody != null) rigidbody.Constraints = RigidbodyConstraints.None;
+        rigidbody.Constraints = RigidbodyConstraints.None;
         wasHitted = true;
         BounceStrongTargetModeAfterDelay();
     }
@@ -36,7 +36,7 @@ public partial class Ball
     /// </summary>
     public void BounceStrongTargetModeAfterDelay()
     {
-        gameData.BallSpawner?.RemoveBall(this);
+        spawner.RemoveBall(this);
         var factor = 1f;
         if (CurrentLevel is { CurrentZoneNeedBalls: 1 })
         {
@@ -80,15 +80,15 @@ public partial class Ball
     void OnBoardingReturn()
     {
         Velocity *= OnBoardingReturnFactor;
-        if (rigidbody != null) rigidbody.UseGravity = true;
-        if (collider != null) collider.Enabled = false;
+        rigidbody.UseGravity = true;
+        collider.Enabled = false;
         activateColliderDelayed = StartRoutine(ActivateColliderDelayed());
     }
 
     /// <summary>A bomb that has just claimed the zone's last ship passes the zone at once.</summary>
     void ReturnToTargets()
     {
-        if (collider != null) collider.Enabled = false;
+        collider.Enabled = false;
         CalculateAndPushToNearestTarget();
         if (isBomb && CurrentLevel?.CurrentPlayZone is { Targets.Count: 0 })
         {
@@ -168,7 +168,7 @@ public partial class Ball
         }
         if (isLastBall) gameCore?.LastBallHitted();
         if (targetHitParticle != null) Instantiate(targetHitParticle, BodyPosition, Quaternion.Identity);
-        gameData.AudioManager?.PlayTargetHit();
+        audio.PlayTargetHit();
         Destroy(SceneObject);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Feedback;
 using Backswing.Game.Core;
 
 namespace Backswing.Game.Ballplay;
@@ -38,8 +39,8 @@ public partial class Ball : Component
     public GameData gameData = null!;
     public GameCore? gameCore;
     public Transform? _transform;
-    public Collider? collider;
-    public Rigidbody? rigidbody;
+    public Collider collider = null!;
+    public Rigidbody rigidbody = null!;
     public bool wasHitted;
     public bool isBomb;
     public Routine? destroyCoroutine;
@@ -47,17 +48,16 @@ public partial class Ball : Component
     public Routine? directionCorrectionCoroutine;
     public Routine? activateColliderDelayed;
     public Vector3 hitPos;
+    BallSpawner spawner = null!;
+    AudioManager audio = null!;
 
     /// <summary>Where markers and effects go: the visible ball, or the ball itself when the template has none.</summary>
     Vector3 BodyPosition => body is { Exists: true } ? body.Transform.Position : Transform.Position;
 
     Vector3 Velocity
     {
-        get => rigidbody?.Velocity ?? Vector3.Zero;
-        set
-        {
-            if (rigidbody != null) rigidbody.Velocity = value;
-        }
+        get => rigidbody.Velocity;
+        set => rigidbody.Velocity = value;
     }
 
     public override void Awake()
@@ -68,6 +68,8 @@ public partial class Ball : Component
         _transform = Transform;
         collider = RequireOwn<Collider>();
         rigidbody = RequireOwn<Rigidbody>();
+        spawner = Require<BallSpawner>();
+        audio = Require<AudioManager>();
     }
 
     /// <summary>The spawner has set the launch flags by now.</summary>
@@ -107,7 +109,6 @@ public partial class Ball : Component
     /// <summary>A spin of random direction and size, given once as a continuous torque.</summary>
     void Rotate()
     {
-        if (rigidbody == null) return;
         var spin = gameData.RandomVector * rotationVector * gameData.RandomBallStartPushForce;
         rigidbody.AddTorque(spin, ForceMode.Force);
     }

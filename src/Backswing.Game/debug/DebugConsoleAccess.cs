@@ -18,7 +18,7 @@ public sealed class DebugConsoleAccess : Component
     public const float GestureSeconds = 2f;
     public const float CornerFraction = 0.1f;
 
-    public DebugConsole? console;
+    public DebugConsole console = null!;
 
     /// <summary>Opens the console as soon as the level has been built (the program's --console).</summary>
     public bool openAtStart;
@@ -28,7 +28,8 @@ public sealed class DebugConsoleAccess : Component
     /// <summary>The keys and the gesture work while the world stands still, so the console can be closed.</summary>
     public override bool RunsWhileWorldPaused => true;
 
-    public override void Awake() => console ??= FindObjectOfType<DebugConsole>();
+    /// <summary>The console's layout hands it over; without it there is nothing to open.</summary>
+    public override void Awake() => RequireSet(console, nameof(console));
 
     public override void Start()
     {
@@ -37,7 +38,6 @@ public sealed class DebugConsoleAccess : Component
 
     public override void Update()
     {
-        if (console == null) return;
         if (KeyAsked()) Toggle();
         else if (console.IsOpen && EscAsked()) console.CloseTab();
         else if (!console.IsOpen && GestureDone()) console.OpenTab();
@@ -50,7 +50,6 @@ public sealed class DebugConsoleAccess : Component
     /// </summary>
     public override void LateUpdate()
     {
-        if (console == null) return;
         var keys = Scene.Keyboard;
         if (console.IsOpen && keys.TextCapture == null) keys.TextCapture = console;
         else if (!console.IsOpen && keys.TextCapture == console) keys.TextCapture = null;

@@ -191,8 +191,8 @@ public sealed partial class Boy
     /// <summary>One clone is lost; the power-up ends with the last.</summary>
     public void DestroyClone(Boy clone)
     {
-        gameData.AudioManager?.PlayMaleHurt();
-        gameData.AudioManager?.PlayTargetHit();
+        audio.PlayMaleHurt();
+        audio.PlayTargetHit();
         clones.Remove(clone);
         if (clone.SceneObject.Exists) Scene.Destroy(clone.Root.SceneObject);
         if (clones.Count == 0) SuperClonesIsOver();

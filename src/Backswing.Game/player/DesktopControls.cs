@@ -13,8 +13,8 @@ namespace Backswing.Game.Player;
 /// </summary>
 public class DesktopControls : Component
 {
-    PauseUI? pauseUI;
-    MainUI? mainUI;
+    PauseUI pauseUI = null!;
+    MainUI mainUI = null!;
     PelmoraGDPRPrivacyScreen? privacy;
     AdBreakPlayer? breaks;
     bool hadFocus;
@@ -23,9 +23,10 @@ public class DesktopControls : Component
 
     public override void Awake()
     {
-        pauseUI = FindObjectOfType<PauseUI>();
-        mainUI = FindObjectOfType<MainUI>();
-        breaks = FindObjectOfType<AdBreakPlayer>();
+        pauseUI = Require<PauseUI>();
+        mainUI = Require<MainUI>();
+        // Only the window simulates advert breaks; elsewhere a break never holds the keys.
+        breaks = Optional<AdBreakPlayer>();
         // The privacy screen's component sits on the screen itself, hidden until it is opened.
         privacy = Scene.FindObjectsOfType<PelmoraGDPRPrivacyScreen>(includeInactive: true).FirstOrDefault();
     }
@@ -45,7 +46,7 @@ public class DesktopControls : Component
     void FollowFocus()
     {
         var focus = Scene.HasFocus;
-        if (hadFocus && !focus && CanPause) pauseUI?.Pause();
+        if (hadFocus && !focus && CanPause) pauseUI.Pause();
         hadFocus = focus;
     }
 
@@ -61,7 +62,6 @@ public class DesktopControls : Component
             breaks.Close();
             return;
         }
-        if (pauseUI == null) return;
         if (privacy is { IsOpen: true }) privacy.Close();
         else if (pauseUI.IsAskingToQuit) pauseUI.Stay();
         else if (pauseUI.IsInSettings) pauseUI.ToggleSettings();
@@ -73,15 +73,15 @@ public class DesktopControls : Component
 
     void TogglePause()
     {
-        if (pauseUI == null || pauseUI.IsAskingToQuit) return;
+        if (pauseUI.IsAskingToQuit) return;
         if (pauseUI.IsPaused) pauseUI.Resume();
         else if (CanPause) pauseUI.Pause();
     }
 
-    bool OnMainScreen => mainUI is { IsActive: true };
+    bool OnMainScreen => mainUI.IsActive;
 
     /// <summary>Play pauses, and so do the screens after it; the main screen has nothing to hold.</summary>
-    bool CanPause => pauseUI is { IsPaused: false, IsAskingToQuit: false } && !OnMainScreen;
+    bool CanPause => !pauseUI.IsPaused && !pauseUI.IsAskingToQuit && !OnMainScreen;
 
     /// <summary>Enter with Alt held is the window's full-screen switch, not a button press.</summary>
     static bool MainButtonKey(Keyboard keys) =>

@@ -19,7 +19,7 @@ public sealed class SweepPlayer : Component
 
     BotFinger finger = null!;
     GameData gameData = null!;
-    GameInput? gameInput;
+    GameInput gameInput = null!;
     int direction = 1;
 
     public ScriptedPointer Finger => finger.Pointer;
@@ -28,7 +28,7 @@ public sealed class SweepPlayer : Component
     {
         finger = new BotFinger(Scene);
         gameData = Require<GameData>();
-        gameInput = FindObjectOfType<GameInput>();
+        gameInput = Require<GameInput>();
     }
 
     public override void Update()

@@ -71,6 +71,8 @@ public sealed class AdBreakPlayer : Component, IAdPresenter
     /// <summary>Tips take turns; the first turn follows the runs played, so a new session does not open on the same tip.</summary>
     string NextTip()
     {
+        // A search now, not at waking: the break player is put in before GameData, and a break
+        // plays long after both are there.
         var data = FindObjectOfType<GameData>();
         tipTurn = tipTurn < 0 ? data?.Session ?? 0 : tipTurn + 1;
         return BreakTips.For(tipTurn, data);

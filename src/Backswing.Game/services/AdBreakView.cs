@@ -19,7 +19,7 @@ public sealed class AdBreakView : Component
     static readonly Color Card = new(0.08f, 0.36f, 0.72f);
     static readonly Color Accent = new(1f, 0.55f, 0.15f);
 
-    public AdBreakPlayer? player;
+    public AdBreakPlayer player = null!;
 
     SceneObject? root;
     UiText? tip;
@@ -39,13 +39,14 @@ public sealed class AdBreakView : Component
 
     public override void Awake()
     {
-        player ??= GetComponent<AdBreakPlayer>() ?? FindObjectOfType<AdBreakPlayer>();
+        // The services' bootstrap hands over the player whose breaks this draws.
+        RequireSet(player, nameof(player));
         Build();
     }
 
     public override void LateUpdate()
     {
-        var current = player?.Current;
+        var current = player.Current;
         root!.SetActive(current != null);
         if (current != null) Show(current);
     }
@@ -64,7 +65,7 @@ public sealed class AdBreakView : Component
         ball = Ui.Image(card, "Ball", new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(90, 90), Accent, Sprite.Circle);
         countdown = Ui.Text(card, "Countdown", "", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(300, 150), 120, Color.White);
         bar = Ui.Image(card, "Bar", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(700, 36), Accent, Sprite.Pill);
-        CloseButton = Ui.Button(shade, CloseButtonName, "", new Vector2(0.5f, 0.5f), new Vector2(0, -560), new Vector2(520, 150), Accent, () => player?.Close());
+        CloseButton = Ui.Button(shade, CloseButtonName, "", new Vector2(0.5f, 0.5f), new Vector2(0, -560), new Vector2(520, 150), Accent, () => player.Close());
         closeLabel = CloseButton.SceneObject.GetComponentInChildren<UiText>();
         root.SetActive(false);
     }

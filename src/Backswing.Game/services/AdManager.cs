@@ -116,6 +116,8 @@ public sealed class AdManager : Component
 
     void GrantContinue()
     {
+        // A search now, not at waking: the advert component comes before the controller, and a
+        // continue is granted long after both are there.
         gameCore ??= FindObjectOfType<GameCore>();
         gameCore?.RewardedReviveWatched(true);
     }

@@ -18,9 +18,11 @@ public class OnBoardingHint : Component
 
     public override void OnEnable() => StartRoutine(Sway());
 
-    GameData? gameData;
+    GameData gameData = null!;
 
-    bool PlayGoesOn() => (gameData ??= Scene.FindObjectOfType<GameData>()) is not { BoyIsPlaying: false };
+    public override void Awake() => gameData = Require<GameData>();
+
+    bool PlayGoesOn() => gameData.BoyIsPlaying;
 
     IEnumerator Sway()
     {
