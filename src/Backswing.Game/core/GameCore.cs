@@ -250,10 +250,9 @@ public sealed partial class GameCore : Component
     OnBoardingBar OnBoardingBar => gameUI.OnBoardingBar;
     ScoreUI ScoreUI => gameUI.ScoreUI;
     PerfectScoringUI PerfectScoringUI => gameUI.PerfectScoringUI;
-    bool UiOn => !gameData.DEBUG_noUI;
-    bool LevelBarOn => UiOn && gameData.DEBUG_showLevelBar;
-    bool ScoreOn => UiOn && gameData.DEBUG_showScore;
-    bool PerfectsOn => UiOn && gameData.DEBUG_showPerfects;
+    bool LevelBarOn => DisplaySwitches.LevelBarOn(gameData);
+    bool ScoreOn => DisplaySwitches.ScoreOn(gameData);
+    bool PerfectsOn => DisplaySwitches.PerfectsOn(gameData);
 
     /// <summary>A progression event about the saved level: "level" + N with its state.</summary>
     void FireLevelState(string state)

@@ -71,7 +71,7 @@ public class GameUI : Component
 
     bool LevelBarOn => DisplaySwitches.LevelBarOn(gameData);
 
-    bool PerfectsOn => DisplaySwitches.PerfectsOn(gameData);
+    bool PerfectLayerOn => DisplaySwitches.PerfectLayerOn(gameData);
 
     public void ShowMainScreen()
     {
@@ -102,7 +102,7 @@ public class GameUI : Component
         mainUI.DeactivateTab();
         levelPassedUI.DeactivateTab();
         gameOverUI.DeactivateTab();
-        if (PerfectsOn) perfectScoringUI.ActivateTab();
+        if (PerfectLayerOn) perfectScoringUI.ActivateTab();
         nextCharacterBarUI.DeactivateTab();
         unlockedCharacterScreenUI.DeactivateTab();
         settingsUI.DeactivateTab();
