@@ -15,8 +15,6 @@ public static class BallTemplates
     /// <summary>About a cannonball's size beside a 1.8-unit boy, and big enough to read at 40 units.</summary>
     public const float Diameter = 0.8f;
 
-    public const string TagBall = "Ball";
-
     public static readonly Template Cannonball = new("Cannonball", () => BuildBall("Cannonball", BallPalette.Cannonball, BallPalette.CannonballShine));
 
     public static readonly Template RubyBall = new("Ruby ball", () => BuildBall("Ruby ball", BallPalette.Ruby, BallPalette.Sun));
@@ -118,7 +116,7 @@ public static class BallTemplates
     /// <summary>The parts every ball shares: body physics, collider, trail, fire, effects and markers.</summary>
     static (SceneObject Root, Ball Ball) Shell(string name, float size)
     {
-        var root = new SceneObject(name) { Tag = TagBall, Layer = BallLayers.Incoming };
+        var root = new SceneObject(name) { Tag = Tags.Ball, Layer = BallLayers.Incoming };
         root.Transform.LocalScale = new Vector3(size);
         root.AddComponent<Rigidbody>(b =>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Course;
 using Backswing.Game.Player;
+using Backswing.Game.Core;
 
 namespace Backswing.Content.Bridges;
 
@@ -67,7 +68,7 @@ internal static class DeckPart
     /// </summary>
     static void RailBorder(SceneObject rail, int side, float length)
     {
-        rail.Tag = side < 0 ? Boy.TagBorderLeft : Boy.TagBorderRight;
+        rail.Tag = side < 0 ? Tags.BorderLeft : Tags.BorderRight;
         rail.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Player;
+using Backswing.Game.Core;
 
 namespace Backswing.Content.Characters;
 
@@ -11,7 +12,7 @@ internal static class BatBuilder
     public static BatParts Build(SceneObject holder, Vector3 position, CharacterLook look, bool rounded)
     {
         var bat = holder.AddChild("Bat", position);
-        bat.Tag = Boy.TagBit;
+        bat.Tag = Tags.Bit;
         bat.Layer = Characters.GameLayers.Bat;
         var body = bat.AddComponent<Rigidbody>(r =>
         {

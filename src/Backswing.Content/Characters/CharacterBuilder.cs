@@ -1,6 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Player;
+using Backswing.Game.Core;
 
 namespace Backswing.Content.Characters;
 
@@ -24,7 +25,7 @@ public static class CharacterBuilder
     {
         var root = new SceneObject($"Character {look.Name}");
         var boyObject = root.AddChild("Boy", new Vector3(0, StandHeight, 0));
-        boyObject.Tag = Boy.TagBoy;
+        boyObject.Tag = Tags.Boy;
         boyObject.Layer = GameLayers.Boy;
         var boyBody = AddBoyBody(boyObject);
         var parts = BodyBuilder.Build(boyObject, look, rounded);

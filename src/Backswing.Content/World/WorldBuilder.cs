@@ -1,5 +1,6 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 using Backswing.Game.Ballplay;
 
 namespace Backswing.Content.World;
@@ -41,8 +42,8 @@ public static class WorldBuilder
 
     public static void AddBorders(SceneObject root)
     {
-        AddBorder(root, "BorderLeft", -1f);
-        AddBorder(root, "BorderRight", 1f);
+        AddBorder(root, Tags.BorderLeft, -1f);
+        AddBorder(root, Tags.BorderRight, 1f);
     }
 
     /// <summary>A solid slab far under the water; it removes every ball that reaches it.</summary>

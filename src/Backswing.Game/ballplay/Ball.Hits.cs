@@ -9,10 +9,6 @@ namespace Backswing.Game.Ballplay;
 // on the boy it bounces off weakly and reports the hit; on a side border it falls away.
 public partial class Ball
 {
-    public const string TagBit = "Bit";
-    public const string TagBoy = "Boy";
-    public const string TagBorderLeft = "BorderLeft";
-    public const string TagBorderRight = "BorderRight";
 
     /// <summary>The physics layer of a ball on its way back to the ships.</summary>
     public const int ReturningBallLayer = 14;
@@ -27,9 +23,9 @@ public partial class Ball
         if (wasHitted || !gameData.boyIsAlive) return;
         var other = collision.SceneObject;
         var tag = other.Tag;
-        if (tag == TagBit) BounceStrongTargetMode();
-        else if (tag == TagBoy) BoyContact(other);
-        else if (tag is TagBorderLeft or TagBorderRight) BorderContact();
+        if (tag == Tags.Bit) BounceStrongTargetMode();
+        else if (tag == Tags.Boy) BoyContact(other);
+        else if (tag is Tags.BorderLeft or Tags.BorderRight) BorderContact();
     }
 
     /// <summary>Knocked back off the boy, keeping its sideways motion; on the onboarding course it stays in play.</summary>

@@ -11,7 +11,6 @@ namespace Backswing.Game.Ballplay;
 /// </summary>
 public sealed class PerfectPart : Component
 {
-    public const string TagBall = "Ball";
 
     /// <summary>Kept from the scene; nothing reads it.</summary>
     public bool isPerfect;
@@ -46,7 +45,7 @@ public sealed class PerfectPart : Component
     static Ball? BallOf(Collider other)
     {
         var owner = other.AttachedRigidbody?.SceneObject ?? other.SceneObject;
-        if (!other.CompareTag(TagBall) && owner.Tag != TagBall) return null;
+        if (!other.CompareTag(Tags.Ball) && owner.Tag != Tags.Ball) return null;
         return other.GetComponentInParent<Ball>();
     }
 

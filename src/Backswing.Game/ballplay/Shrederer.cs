@@ -1,4 +1,5 @@
 using Backswing.Engine;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Ballplay;
 
@@ -8,7 +9,6 @@ namespace Backswing.Game.Ballplay;
 /// </summary>
 public class Shrederer : Component
 {
-    public const string TagBall = "Ball";
 
     public override void OnCollisionEnter(Collision collision) => Shred(collision.SceneObject);
 
@@ -16,6 +16,6 @@ public class Shrederer : Component
 
     void Shred(SceneObject obj)
     {
-        if (obj.Tag == TagBall) Destroy(obj);
+        if (obj.Tag == Tags.Ball) Destroy(obj);
     }
 }

@@ -47,7 +47,7 @@ public sealed class CoinBehavior : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(Boy.TagBoy) || SceneObject.IsDestroying) return;
+        if (!other.CompareTag(Tags.Boy) || SceneObject.IsDestroying) return;
         audio.PlayCoinCollect();
         vibration.VibrateCoin();
         if (gameData.CoinPickParticle is { } particle)

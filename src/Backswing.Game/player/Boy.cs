@@ -14,10 +14,6 @@ namespace Backswing.Game.Player;
 /// </summary>
 public sealed partial class Boy : Component
 {
-    public const string TagBoy = "Boy";
-    public const string TagBit = "Bit";
-    public const string TagBorderLeft = "BorderLeft";
-    public const string TagBorderRight = "BorderRight";
 
     public bool canMoveRight = true;
     public bool canMoveLeft = true;
@@ -185,12 +181,12 @@ public sealed partial class Boy : Component
     /// <summary>At a border the boy stops going that way, and the next balls come from the side away from it.</summary>
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(TagBorderLeft))
+        if (other.CompareTag(Tags.BorderLeft))
         {
             ballSpawner.SpawnDirectionToRight();
             canMoveLeft = false;
         }
-        else if (other.CompareTag(TagBorderRight))
+        else if (other.CompareTag(Tags.BorderRight))
         {
             ballSpawner.SpawnDirectionToLeft();
             canMoveRight = false;
@@ -200,7 +196,7 @@ public sealed partial class Boy : Component
     /// <summary>Leaving a border frees that way again; the balls already ordered to one side still come from it.</summary>
     public override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(TagBorderLeft)) canMoveLeft = true;
-        else if (other.CompareTag(TagBorderRight)) canMoveRight = true;
+        if (other.CompareTag(Tags.BorderLeft)) canMoveLeft = true;
+        else if (other.CompareTag(Tags.BorderRight)) canMoveRight = true;
     }
 }

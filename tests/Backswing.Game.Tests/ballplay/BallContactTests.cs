@@ -2,6 +2,7 @@ using System.Numerics;
 using Backswing.Content.Balls;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Tests.Ballplay;
 
@@ -45,7 +46,7 @@ public class BallContactTests
     public void ABorder_DropsTheBall_WhichShrinksAwayAfterTwoSeconds()
     {
         var scene = new BallPlayScene();
-        Wall(scene, Ball.TagBorderLeft, new Border());
+        Wall(scene, Tags.BorderLeft, new Border());
         var ball = LaunchFromAhead(scene);
 
         Assert.True(scene.Host.RunUntil(() => ball.collider!.Enabled == false, 300), "the ball never met the border");
@@ -62,7 +63,7 @@ public class BallContactTests
     public void TheBoy_KnocksTheBallBackAndDown_AndItShrinksAwayAfterFourSeconds()
     {
         var scene = new BallPlayScene(level: 6);
-        Wall(scene, Ball.TagBoy);
+        Wall(scene, Tags.Boy);
         var ball = LaunchFromAhead(scene);
 
         Assert.True(scene.Host.RunUntil(() => ball.wasHitted, 300), "the ball never met the boy");
@@ -79,7 +80,7 @@ public class BallContactTests
     public void OnTheOnboardingCourse_ABallOffTheBoyStaysInPlay_OnTheReturningLayer()
     {
         var scene = new BallPlayScene(onboarding: true);
-        Wall(scene, Ball.TagBoy);
+        Wall(scene, Tags.Boy);
         var ball = LaunchFromAhead(scene);
 
         Assert.True(scene.Host.RunUntil(() => ball.wasHitted, 300), "the ball never met the boy");
@@ -93,7 +94,7 @@ public class BallContactTests
     public void AfterTheBoysDeath_ContactsAreIgnored()
     {
         var scene = new BallPlayScene();
-        Wall(scene, Ball.TagBorderRight);
+        Wall(scene, Tags.BorderRight);
         var ball = LaunchFromAhead(scene);
         scene.Host.RunFrame();
         scene.Data.boyIsAlive = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Player;
+using Backswing.Game.Core;
 
 namespace Backswing.Game.Tests.Player;
 
@@ -83,7 +84,7 @@ public class BoyMovementTests
     {
         var scene = Ready();
         scene.Spawner.ifBorderThenSpawnThisAmountToOppositeDirecton = 3;
-        scene.AddBorder(Boy.TagBorderRight, 0.6f);
+        scene.AddBorder(Tags.BorderRight, 0.6f);
         scene.Host.RunFrames(2);
         Assert.False(scene.Boy.CanMoveRight);
         Assert.Equal(3, scene.Spawner.needToSpawnLeftAmount);
@@ -103,7 +104,7 @@ public class BoyMovementTests
     {
         var scene = Ready();
         scene.Spawner.ifBorderThenSpawnThisAmountToOppositeDirecton = 2;
-        scene.AddBorder(Boy.TagBorderLeft, -0.6f);
+        scene.AddBorder(Tags.BorderLeft, -0.6f);
         scene.Host.RunFrames(2);
         Assert.False(scene.Boy.CanMoveLeft);
         Assert.Equal(2, scene.Spawner.needToSpawnRightAmount);
