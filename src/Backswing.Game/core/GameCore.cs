@@ -215,14 +215,18 @@ public sealed partial class GameCore : Component
     public void SoundButton()
     {
         gameData.Sound = !gameData.Sound;
-        gameUI.UpdateButtons();
-        audio.PlayTap();
-        vibration.VibrateTap();
+        SettingToggled();
     }
 
     public void VibrationButton()
     {
         gameData.Vibration = !gameData.Vibration;
+        SettingToggled();
+    }
+
+    /// <summary>A setting turned over (and saved): the toggles show it, and the press is heard and felt with the new setting.</summary>
+    void SettingToggled()
+    {
         gameUI.UpdateButtons();
         audio.PlayTap();
         vibration.VibrateTap();

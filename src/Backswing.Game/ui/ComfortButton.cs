@@ -5,10 +5,9 @@ namespace Backswing.Game.UI;
 
 /// <summary>
 /// A comfort toggle of the settings panel: its backing takes the on or off colour of its choice,
-/// with a cross over the icon while it is off, each time it is shown and after each toggle
-/// (GameCore.ComfortButton turns the choice over).
+/// with a cross over the icon while it is off (GameCore.ComfortButton turns the choice over).
 /// </summary>
-public class ComfortButton : Component
+public class ComfortButton : SettingToggle
 {
     public ComfortSetting setting;
     public UiImage? backing;
@@ -16,13 +15,10 @@ public class ComfortButton : Component
     public Color offColor = Color.Gray;
     public SceneObject? offMark;
 
-    public override void OnEnable() => UpdateButton();
+    public override bool IsOn => ComfortSettings.IsOn(Scene, setting);
 
-    public bool IsOn => ComfortSettings.IsOn(Scene, setting);
-
-    public void UpdateButton()
+    protected override void Paint(bool on)
     {
-        var on = IsOn;
         if (backing != null) backing.Color = on ? onColor : offColor;
         UiSwitch.Set(offMark, !on);
     }

@@ -1,5 +1,4 @@
 using Backswing.Engine;
-using Backswing.Game.Core;
 
 namespace Backswing.Game.UI;
 
@@ -7,7 +6,7 @@ namespace Backswing.Game.UI;
 /// The vibration toggle: its icon takes the on or off picture and its backing the on or off
 /// colour, following the saved vibration setting each time it is shown and after each toggle.
 /// </summary>
-public class VibrationButton : Component
+public class VibrationButton : SettingToggle
 {
     public UiImage? vibrationImage;
     public UiImage? vibrationImageColor;
@@ -15,20 +14,14 @@ public class VibrationButton : Component
     public Color vibrationOffColor = Color.Gray;
     public Sprite? vibrationOn;
     public Sprite? vibrationOff;
-    public GameData gameData = null!;
 
     /// <summary>A mark over the icon shown while vibration is off, since a buzzing phone alone reads as "on".</summary>
     public SceneObject? offMark;
 
-    public override void Awake() => gameData = Require<GameData>();
+    public override bool IsOn => gameData.Vibration;
 
-    public override void OnEnable() => UpdateButton();
-
-    /// <summary>A hidden toggle waits: it is painted afresh each time it is shown.</summary>
-    public void UpdateButton()
+    protected override void Paint(bool on)
     {
-        if (!IsActiveAndEnabled) return;
-        var on = gameData.Vibration;
         if (vibrationImage != null) vibrationImage.Sprite = on ? vibrationOn : vibrationOff;
         if (vibrationImageColor != null) vibrationImageColor.Color = on ? vibrationOnColor : vibrationOffColor;
         UiSwitch.Set(offMark, !on);

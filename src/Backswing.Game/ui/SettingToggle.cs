@@ -1,0 +1,27 @@
+using Backswing.Engine;
+using Backswing.Game.Core;
+
+namespace Backswing.Game.UI;
+
+/// <summary>
+/// A toggle of the settings panel whose look follows one saved setting: it is painted each time
+/// it is shown and after each press (through SettingsUI), and a hidden toggle waits to be shown.
+/// </summary>
+public abstract class SettingToggle : Component
+{
+    protected GameData gameData = null!;
+
+    /// <summary>The setting the toggle shows, as saved now.</summary>
+    public abstract bool IsOn { get; }
+
+    public override void Awake() => gameData = Require<GameData>();
+
+    public override void OnEnable() => UpdateButton();
+
+    public void UpdateButton()
+    {
+        if (IsActiveAndEnabled) Paint(IsOn);
+    }
+
+    protected abstract void Paint(bool on);
+}
