@@ -41,12 +41,7 @@ public class PowerUpBehavior : Component
     {
         if (picked || SceneObject.IsDestroying) return;
         picked = true;
-        switch (buffCode)
-        {
-            case BuffClones: gameCore.SuperClonesPowerUp(); break;
-            case BuffSuperSpin: gameCore.SuperSpinPowerUp(); break;
-            case BuffSuperBit: gameCore.SuperBitPowerUp(); break;
-        }
+        if (PowerUp.OfCode(buffCode) is { } power) gameCore.StartPowerUp(power);
         gameData.PowerUpPicked += 1;
         if (pickParticle != null) Instantiate(pickParticle, Transform.Position, Quaternion.Identity);
         Destroy(SceneObject);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Player;
 
 namespace Backswing.Game.Core;
 
@@ -110,7 +111,7 @@ public sealed partial class GameCore
 
     public void TargetsOnPosition()
     {
-        if (gameData != null) gameData.TargetsReadyToShot = true;
+        gameData.TargetsReadyToShot = true;
     }
 
     /// <summary>Drops time to a crawl and (re)starts the recovery; a new perfect during it starts afresh.</summary>
@@ -154,25 +155,26 @@ public sealed partial class GameCore
         gameUI.Flash();
     }
 
-    public void SuperBitPowerUp() => StartPowerUp(GameData.PowerUpNameBigBat, boy => boy.SuperBitPowerUp());
+    public void SuperBitPowerUp() => StartPowerUp(PowerUp.SuperBit);
 
-    public void SuperSpinPowerUp() => StartPowerUp(GameData.PowerUpNameSuperSpin, boy => boy.SuperSpinPowerUp());
+    public void SuperSpinPowerUp() => StartPowerUp(PowerUp.SuperSpin);
 
-    public void SuperClonesPowerUp() => StartPowerUp(GameData.PowerUpNameClons, boy => boy.SuperClonesPowerUp());
+    public void SuperClonesPowerUp() => StartPowerUp(PowerUp.Clones);
 
     public void PowerUpOver()
     {
-        if (gameData != null) gameData.PowerUpName = GameData.PowerUpNameNull;
+        gameData.PowerUpName = GameData.PowerUpNameNull;
         audio.PlayPowerUpOver();
         vibration.VibrateHit();
         gameUI.Flash();
     }
 
-    void StartPowerUp(string name, Action<Player.Boy> start)
+    /// <summary>A power taken from a pick-up: felt, started on the boy, and named for the run's report.</summary>
+    public void StartPowerUp(PowerUp power)
     {
         PowerUpFeeling();
-        if (Boy is { } boy) start(boy);
-        if (gameData != null) gameData.PowerUpName = name;
+        if (Boy is { } boy) power.Start(boy);
+        gameData.PowerUpName = power.Name;
     }
 
     /// <summary>The fixed step always follows the time scale: scale x 0.02 s.</summary>

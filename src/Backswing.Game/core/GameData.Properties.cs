@@ -13,9 +13,9 @@ public sealed partial class GameData
     public const string ReasonNatural = "natural";
     public const string ReasonBomb = "bomb";
     public const string ReasonSequenceShot = "seq_shot";
-    public const string PowerUpNameBigBat = "bigbat";
-    public const string PowerUpNameSuperSpin = "super_spin";
-    public const string PowerUpNameClons = "clons";
+    public const string PowerUpNameBigBat = PowerUp.BigBatName;
+    public const string PowerUpNameSuperSpin = PowerUp.SuperSpinName;
+    public const string PowerUpNameClons = PowerUp.ClonesName;
     public const string PowerUpNameNull = "null";
 
     public int EasyLevelCap => easyLevelCap;

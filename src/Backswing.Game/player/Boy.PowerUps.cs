@@ -47,8 +47,8 @@ public sealed partial class Boy
 
     IEnumerator SuperBitIsActiveTimer()
     {
-        yield return PlayClock(PowerUpKind.SuperBit);
-        SmallBitSize();
+        yield return PlayClock(PowerUp.SuperBit);
+        PowerUp.SuperBit.End(this);
     }
 
     /// <summary>The big bat's end: reported, then the bat's size, anchor and joints as the character was made.</summary>
@@ -103,9 +103,9 @@ public sealed partial class Boy
             if (isRotatingRight) RotateRight();
             else RotateLeft();
             yield return null;
-            if (powerUpPlayTime[spin] >= PowerUpTimer) break;
+            if (powerUpPlayTime[spin] >= PowerUp.SuperSpin.DurationIn(gameData)) break;
         }
-        SuperSpinIsOver();
+        PowerUp.SuperSpin.End(this);
     }
 
     public void SuperSpinIsOver()
@@ -161,8 +161,8 @@ public sealed partial class Boy
 
     IEnumerator SuperClonesIsActiveTimer()
     {
-        yield return PlayClock(PowerUpKind.Clones);
-        SuperClonesIsOver();
+        yield return PlayClock(PowerUp.Clones);
+        PowerUp.Clones.End(this);
         yield return null;
     }
 
@@ -205,18 +205,16 @@ public sealed partial class Boy
         clones.Clear();
     }
 
-    float PowerUpTimer => gameData.PowerUpTimer;
-
     /// <summary>Waits until the power-up has run its time in play; the clock stands still while the boy does not play.</summary>
-    IEnumerator PlayClock(PowerUpKind kind)
+    IEnumerator PlayClock(PowerUp power)
     {
-        var k = (int)kind;
+        var k = (int)power.Kind;
         powerUpPlayTime[k] = 0f;
         while (true)
         {
             if (gameData.BoyIsPlaying) powerUpPlayTime[k] += FrameTime;
             yield return null;
-            if (powerUpPlayTime[k] >= PowerUpTimer) yield break;
+            if (powerUpPlayTime[k] >= power.DurationIn(gameData)) yield break;
         }
     }
 
@@ -238,5 +236,5 @@ public sealed partial class Boy
 
     /// <summary>Seconds of play the power has left; none when it is not running.</summary>
     public float PowerUpTimeLeft(PowerUpKind kind) =>
-        IsPowerUpRunning(kind) ? MathF.Max(0f, PowerUpTimer - powerUpPlayTime[(int)kind]) : 0f;
+        IsPowerUpRunning(kind) ? MathF.Max(0f, PowerUp.All[(int)kind].DurationIn(gameData) - powerUpPlayTime[(int)kind]) : 0f;
 }
