@@ -23,7 +23,6 @@ public partial class Ball
     /// <summary>Front mode: straight down the course, no speed factor and no steering.</summary>
     void PushForward()
     {
-        if (gameData == null) return;
         Velocity += new Vector3(0, 0, -1) * gameData.RandomBallStartPushForce;
     }
 
@@ -34,7 +33,6 @@ public partial class Ball
     /// </summary>
     void PushToPlayer()
     {
-        if (gameData == null) return;
         if (BoyPosition is not { } boy)
         {
             // No boy to aim at: the ball still leaves down the course rather than hanging at the cannon.

@@ -34,7 +34,7 @@ public sealed partial class GameCore
     /// <summary>The bridge is up: the boy crosses, on his own or steered, depending on the variant in force.</summary>
     public void MovePlayerToNextZone(Vector3 nextPlayPos)
     {
-        var walkOnly = IsWalkOnlyCrossing(gameData);
+        var walkOnly = IsWalkOnlyCrossing();
         Scene.Log.Info(gameData.MyCohort + ":" + BoolText(gameData.DEBUG_thinBridge) + ":" + BoolText(!gameData.DEBUG_coinsOnWideBridge));
         gameData.BoyIsPlaying = false;
         if (walkOnly)
@@ -54,7 +54,7 @@ public sealed partial class GameCore
     /// <summary>The boy stands on the new zone: play resumes once its ships are in place.</summary>
     public void PlayerMovedToNextStage()
     {
-        if (IsWalkOnlyCrossing(gameData))
+        if (IsWalkOnlyCrossing())
         {
             Boy?.UnfreezeBit();
             gameInput.ConnectController();
@@ -71,47 +71,47 @@ public sealed partial class GameCore
     public void LevelPassed()
     {
         var onBoarding = gameData.isOnBoardingLevel;
-        if (onBoarding) FinishOnBoarding(gameData);
-        else AnnounceLevelPassed(gameData);
+        if (onBoarding) FinishOnBoarding();
+        else AnnounceLevelPassed();
         vibration.VibrateLevelPassed();
         ProcessScore();
         gameUI.ShowLevelPassed();
         gameUI.Flash();
-        FireLevelEndEvent(gameData, onBoarding);
+        FireLevelEndEvent(onBoarding);
         ProgressAnalytics.LogEvent(Scene, "level", "complete", gameData.Level);
         FireLevelState("complete");
         Statistics.LevelPassed();
     }
 
-    void FinishOnBoarding(GameData data)
+    void FinishOnBoarding()
     {
-        data.HittedBallsInOnboarding = 0;
+        gameData.HittedBallsInOnboarding = 0;
         audio.PlayLevelPassedDelayed();
-        data.OnBoardingPassed = true;
+        gameData.OnBoardingPassed = true;
     }
 
-    void AnnounceLevelPassed(GameData data)
+    void AnnounceLevelPassed()
     {
         audio.PlayLevelPassedDelayed();
-        if (data.isAllSkinsUnlocked) return;
-        if (data.PassThisLevelUnlockScreen) gameUI.ShowUnlockedCharacterDelayed();
+        if (gameData.isAllSkinsUnlocked) return;
+        if (gameData.PassThisLevelUnlockScreen) gameUI.ShowUnlockedCharacterDelayed();
         else gameUI.ShowNextSkinWinsBar();
     }
 
-    void FireLevelEndEvent(GameData data, bool onBoarding)
+    void FireLevelEndEvent(bool onBoarding)
     {
         if (onBoarding)
         {
-            dravik.FireRoundOnBoardingEndEvent(data.HitCount, data.UserHitCount, dravik.GetRoundSeconds(), data.BallsSpawned, data.PerfectHitCount);
+            dravik.FireRoundOnBoardingEndEvent(gameData.HitCount, gameData.UserHitCount, dravik.GetRoundSeconds(), gameData.BallsSpawned, gameData.PerfectHitCount);
             return;
         }
         var stage = CurrentLevel?.GetCurrentStage() ?? 0;
-        dravik.FireRoundEndEvent(data.Level, data.Session, data.Score, stage, data.PerfectHitCount, data.HitCount, data.BallsSpawned,
-            data.BombsSpawned, data.SequenceShotSpawned, dravik.GetRoundSeconds(), data.PowerUpSpawned, data.PowerUpPicked);
+        dravik.FireRoundEndEvent(gameData.Level, gameData.Session, gameData.Score, stage, gameData.PerfectHitCount, gameData.HitCount, gameData.BallsSpawned,
+            gameData.BombsSpawned, gameData.SequenceShotSpawned, dravik.GetRoundSeconds(), gameData.PowerUpSpawned, gameData.PowerUpPicked);
     }
 
-    static bool IsWalkOnlyCrossing(GameData data) =>
-        data.MyCohort == GameData.CohortNoRunner || data.DEBUG_thinBridge || !data.DEBUG_coinsOnWideBridge;
+    bool IsWalkOnlyCrossing() =>
+        gameData.MyCohort == GameData.CohortNoRunner || gameData.DEBUG_thinBridge || !gameData.DEBUG_coinsOnWideBridge;
 
     static string BoolText(bool value) => value ? "True" : "False";
 }

@@ -60,6 +60,6 @@ public sealed partial class GameCore
 
     void FreezeCameraRotation()
     {
-        if (gameData != null) gameData.DEBUG_freezeCameraRotation = true;
+        gameData.DEBUG_freezeCameraRotation = true;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class GameCore
     /// <summary>No life is left: the run fails, with a continue offered when all its conditions hold.</summary>
     public void GameOver()
     {
-        FireRoundFailEvent(gameData);
+        FireRoundFailEvent();
         Statistics.Died();
         gameData.boyIsAlive = false;
         gameData.boyWasKilled = true;
@@ -66,7 +66,7 @@ public sealed partial class GameCore
         gameCamera.DeathRotation();
         gameData.BoyIsPlaying = false;
         gameInput.DisconnectController();
-        if (ContinueOffered(gameData))
+        if (ContinueOffered())
         {
             Scene.Log.Info("ShowContinue");
             gameUI.ShowContinue();
@@ -96,7 +96,7 @@ public sealed partial class GameCore
             return;
         }
         ResurrectBoy();
-        if (gameData != null) gameData.ContinueUsed = true;
+        gameData.ContinueUsed = true;
     }
 
     /// <summary>A fresh boy on the same zone, full lives, play resumes; score, counters and the zone stay.</summary>
@@ -132,14 +132,14 @@ public sealed partial class GameCore
 
     public void ShowGameOverTabAfterContinue() => gameUI.ShowGameOver();
 
-    bool ContinueOffered(GameData data) =>
-        !data.ContinueUsed && Marrowkit.IsRewardedVideoAvailable(Scene) && data.IsTimePassToShowRV && data.DEBUG_showAds;
+    bool ContinueOffered() =>
+        !gameData.ContinueUsed && Marrowkit.IsRewardedVideoAvailable(Scene) && gameData.IsTimePassToShowRV && gameData.DEBUG_showAds;
 
-    void FireRoundFailEvent(GameData data)
+    void FireRoundFailEvent()
     {
         var stage = (CurrentLevel?.GetCurrentStage() ?? 0) + 1;
-        dravik.FireRoundFailEvent(data.Level, data.Session, data.Score, stage, data.PerfectHitCount, data.HitCount, dravik.GetRoundSeconds(),
-            data.ReasonPlayerDied, data.BallsSpawned, data.BombsSpawned, data.SequenceShotSpawned, data.PowerUpName, data.PowerUpSpawned,
-            data.PowerUpPicked);
+        dravik.FireRoundFailEvent(gameData.Level, gameData.Session, gameData.Score, stage, gameData.PerfectHitCount, gameData.HitCount, dravik.GetRoundSeconds(),
+            gameData.ReasonPlayerDied, gameData.BallsSpawned, gameData.BombsSpawned, gameData.SequenceShotSpawned, gameData.PowerUpName, gameData.PowerUpSpawned,
+            gameData.PowerUpPicked);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class GameCore
         gameData.HitCount += 1;
         if (gameData.isOnBoardingLevel)
         {
-            OnBoardingBallHit(gameData, position);
+            OnBoardingBallHit(position);
             return;
         }
         CurrentLevel?.BallHitted();
@@ -51,18 +51,18 @@ public sealed partial class GameCore
         if (ScoreOn) PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
     }
 
-    void OnBoardingBallHit(GameData data, Vector3 position)
+    void OnBoardingBallHit(Vector3 position)
     {
-        data.HittedBallsInOnboarding += 1;
-        if (LevelBarOn) OnBoardingBar.UpdateProgress(data.HittedBallsInOnboarding / data.NeedBallsToPassOnBoarding);
-        var points = data.Perfect;
-        data.Score += points;
+        gameData.HittedBallsInOnboarding += 1;
+        if (LevelBarOn) OnBoardingBar.UpdateProgress(gameData.HittedBallsInOnboarding / gameData.NeedBallsToPassOnBoarding);
+        var points = gameData.Perfect;
+        gameData.Score += points;
         if (ScoreOn)
         {
             ScoreUI.UpdateScore();
             PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
         }
-        if (data.HittedBallsInOnboarding < data.NeedBallsToPassOnBoarding) return;
+        if (gameData.HittedBallsInOnboarding < gameData.NeedBallsToPassOnBoarding) return;
         ZonePassed();
         LevelPassed();
     }

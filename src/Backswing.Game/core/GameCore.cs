@@ -64,7 +64,7 @@ public sealed partial class GameCore : Component
         gameData.isOnBoardingLevel = gameData.Level <= 1 && !gameData.OnBoardingPassed;
         if (gameData.isOnBoardingLevel && !gameData.DEBUG_noOnboarding)
         {
-            InitOnBoardingScene(gameData);
+            InitOnBoardingScene();
             return;
         }
         OnBoardingBar.DeactivateTab();
@@ -75,11 +75,11 @@ public sealed partial class GameCore : Component
         gameData.boyWasKilled = false;
     }
 
-    void InitOnBoardingScene(GameData data)
+    void InitOnBoardingScene()
     {
         if (LevelBarOn) LevelProgressUI.DeactivateTab();
-        CreateLevel(data.OnBoardingLevel);
-        data.BoyCurrentLifes = data.BoyBasicLifes;
+        CreateLevel(gameData.OnBoardingLevel);
+        gameData.BoyCurrentLifes = gameData.BoyBasicLifes;
         if (LevelBarOn)
         {
             OnBoardingBar.ActivateTab();
@@ -261,6 +261,6 @@ public sealed partial class GameCore : Component
     /// <summary>A progression event about the saved level: "level" + N with its state.</summary>
     void FireLevelState(string state)
     {
-        if (gameData is { } data) ProgressAnalytics.LogEvent(Scene, "level" + data.Level, "state", state);
+        ProgressAnalytics.LogEvent(Scene, "level" + gameData.Level, "state", state);
     }
 }

@@ -26,14 +26,14 @@ public sealed class BridgeCoinSpawner : Component
 
     public void SpawnCoins()
     {
-        if (gameData is not { } data || bridgeBody == null) return;
-        if (data.MyCohort == GameData.CohortNoRunner || data.DEBUG_thinBridge || !data.DEBUG_coinsOnWideBridge) return;
+        if (bridgeBody == null) return;
+        if (gameData.MyCohort == GameData.CohortNoRunner || gameData.DEBUG_thinBridge || !gameData.DEBUG_coinsOnWideBridge) return;
         var centre = bridgeBody.Position;
         var up = Vector3.UnitY * spawnCoinHeight;
         var start = centre - Vector3.UnitZ * (bridgeLength * 0.5f) + up;
         var finish = centre + Vector3.UnitZ * (bridgeLength * 0.5f) + up;
-        if (data.Level <= data.SpawnCoinsStraightTillLevel) SpawnCoinsStraight(start, finish);
-        else if (data.CoinSpawnNewPattern) SpawnCoinsLanes(start, finish);
+        if (gameData.Level <= gameData.SpawnCoinsStraightTillLevel) SpawnCoinsStraight(start, finish);
+        else if (gameData.CoinSpawnNewPattern) SpawnCoinsLanes(start, finish);
         else SpawnCoinsSinCos(start, finish);
     }
 

@@ -10,7 +10,6 @@ public sealed partial class DebugConsole
     /// <summary>The level to play; anything else keeps the level. The level is rebuilt in either case.</summary>
     public void SetLevel(string text)
     {
-        if (gameData == null) return;
         var n = DebugEntry.TryLevel(text, out var level) ? level : gameData.Level;
         gameData.Level = n;
         gameCore.DEBUG_ResetLevel();
@@ -20,7 +19,6 @@ public sealed partial class DebugConsole
     /// <summary>Freezes the launch rate at the typed factor, or at the present computed rate when the text is none the game can play.</summary>
     public void SetBallSpawnSpeed(string text)
     {
-        if (gameData == null) return;
         var r = DebugEntry.TryRate(text, out var rate) ? rate : gameData.RateModifierCalculated;
         gameData.DEBUG_freezeBallRate = true;
         gameData.DEBUG_ballRate = r;
@@ -30,7 +28,6 @@ public sealed partial class DebugConsole
     /// <summary>Freezes the ball speed at the typed factor, or at the present computed speed.</summary>
     public void SetBallMoveSpeed(string text)
     {
-        if (gameData == null) return;
         var s = DebugEntry.TrySpeed(text, out var speed) ? speed : gameData.SpeedModifierCalculated;
         gameData.DEBUG_freezeBallSpeed = true;
         gameData.DEBUG_ballSpeed = s;

@@ -18,7 +18,6 @@ public sealed partial class DebugConsole
 
     void StepBall(int step)
     {
-        if (gameData == null) return;
         gameData.DEBUG_freezeBallIndex = true;
         gameData.DEBUG_ballIndex += step;
         UpdateNames();
@@ -26,7 +25,6 @@ public sealed partial class DebugConsole
 
     void StepBoy(int step)
     {
-        if (gameData == null) return;
         gameData.DEBUG_freezeBoyIndex = true;
         gameData.DEBUG_freezeBallIndex = true;
         gameData.DEBUG_boyIndex += step;
@@ -35,7 +33,6 @@ public sealed partial class DebugConsole
 
     void StepEnv(int step)
     {
-        if (gameData == null) return;
         gameData.DEBUG_freezeEnvIndex = true;
         gameData.DEBUG_envIndex += step;
         UpdateNames();

@@ -20,7 +20,7 @@ public sealed partial class DebugConsole
     public void Toggle_noUI(bool v)
     {
         Set(d => d.DEBUG_noUI = v);
-        if (!v || gameUI == null) return;
+        if (!v) return;
         gameUI.DEBUG_HideInGameUI();
         gameUI.DEBUG_HideScore();
         gameUI.DEBUG_HidePerfects();
@@ -83,13 +83,13 @@ public sealed partial class DebugConsole
 
     void Set(Action<Core.GameData> store)
     {
-        if (gameData != null) store(gameData);
+        store(gameData);
     }
 
     /// <summary>Every switch on the screen shows the flag it stands for, as the game holds it now.</summary>
     void ShowSwitches()
     {
-        if (gameData == null || debugControlScreen == null) return;
+        if (debugControlScreen == null) return;
         foreach (var s in debugControlScreen.GetComponentsInChildren<DebugSwitch>(includeInactive: true)) s.Show(gameData);
     }
 }

@@ -62,7 +62,6 @@ public sealed class DebugConsoleAccess : Component
 
     public void Toggle()
     {
-        if (console == null) return;
         if (console.IsOpen) console.CloseTab();
         else console.OpenTab();
     }
