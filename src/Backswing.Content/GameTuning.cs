@@ -9,7 +9,7 @@ namespace Backswing.Content;
 
 /// <summary>
 /// The scene values GameData gets from this scene: its templates and the tuning the game leaves
-/// open. Everything not set here keeps the game's own default.
+/// open. Everything not set here keeps GameData's default.
 /// </summary>
 public static class GameTuning
 {
@@ -17,7 +17,7 @@ public static class GameTuning
     public const float OnBoardingHits = 5f;
 
     /// <summary>
-    /// Ball rate and force on the onboarding course and easy levels 1 to 5. The game's own table
+    /// Ball rate and force on the onboarding course and easy levels 1 to 5. GameData's default table
     /// ends in 0.1, which makes level 5 a long wait (a ball every 3 to 10 s, at a tenth of the
     /// force: 94 s of play for its quota against 47 s for level 4); 1.0 carries the climb on
     /// into level 6, where the rate curve takes over at 1.05.
@@ -25,7 +25,7 @@ public static class GameTuning
     public static readonly float[] SpeedModifierOnEasyLevels = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
 
     /// <summary>
-    /// The nearest a ball aims beside the boy (the game's default is 3, the far end of the range).
+    /// The nearest a ball aims beside the boy (GameData's default is 3, the far end of the range).
     /// With every ball 3 to the side a boy who stands still is never hit; from 0.5 some balls close
     /// in on him, so standing still loses in the end and a player must sometimes step away from a
     /// ball rather than toward it.

@@ -58,7 +58,7 @@ public partial class Ball
         Velocity = Mathf.ClampMagnitude(Velocity * 1000f, 30f);
     }
 
-    /// <summary>A plain strong bounce up and away, for scene-bound events; it reports nothing.</summary>
+    /// <summary>A plain strong bounce up and away, for an event a scene binds to it (the game flow never calls it); it reports nothing.</summary>
     public void BounceStrong()
     {
         HitVfx();

@@ -74,7 +74,7 @@ public class PlayZone : Component
         targets[n - 1].NeedHitsToDie = need - per * (n - 1);
     }
 
-    // The end of a zone's play needs nothing of the zone itself; the call stays for the course to make.
+    /// <summary>Called by Level.NextZone when the zone's last ball is struck; the ships sink on their own, so nothing is left to do.</summary>
     public void KillTargets() { }
 
     public void RemoveTarget(Target target) => targets.Remove(target);

@@ -51,7 +51,7 @@ public sealed partial class GameData
     public Template? CoinPickParticle => coinPickParticle;
     public bool CoinSpawnNewPattern { get => coinSpawnNewPattern; set => coinSpawnNewPattern = value; }
 
-    // The name is the game's own, misspelling included.
+    /// <summary>The drag, as a fraction of the screen's width, that starts a step.</summary>
     public float InpurMinFingerDistanceToMove => inputMinFingerDistanceToMove;
 
     public Template? BombPrefab => bombPrefab;

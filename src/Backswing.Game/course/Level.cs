@@ -70,7 +70,7 @@ public class Level : Component
 
     public void SpawnNewBoy() => SpawnBoy(CurrentPlayPos);
 
-    // A do-nothing call kept on the zone for the end of a zone's play.
+    /// <summary>Called by GameCore.LastBallHitted: the end of the zone's play is passed to the zone.</summary>
     public void NextZone() => CurrentPlayZone?.KillTargets();
 
     /// <summary>The zone's last ship has sunk: the next zone rises, or the course is passed.</summary>

@@ -82,7 +82,7 @@ public sealed partial class DebugConsole : Component
         UpdateNames();
     }
 
-    /// <summary>Kept for the A/B console of a publisher build; the desktop game has none.</summary>
+    /// <summary>For a console button that would open the publisher's A/B panel; the game has no such panel, so it shows nothing.</summary>
     public void ShowDebugABConsole()
     {
     }

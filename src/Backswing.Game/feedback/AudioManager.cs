@@ -42,6 +42,7 @@ public class AudioManager : Component
     public AudioClip? coinCollect;
 
     public GameData gameData = null!;
+    public GameCore? gameCore;
     VibrationManager vibration = null!;
     public Transform? audioListinerTransfrom;
 
@@ -57,6 +58,8 @@ public class AudioManager : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
+        // The sounds never call the controller, so a scene of the sounds alone does without it.
+        gameCore = Optional<GameCore>();
         vibration = Require<VibrationManager>();
         audioListinerTransfrom = FindListener();
     }

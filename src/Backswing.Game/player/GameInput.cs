@@ -72,7 +72,8 @@ public sealed class GameInput : Component
         }
         fingerCurrentPosition = GetMousePositionOnScreen();
         var threshold = gameData.InpurMinFingerDistanceToMove;
-        // The absolute values are compared, as the game always has (it matters once the anchor leaves the screen).
+        // The distances from the screen's left edge are compared, each taken as positive: an anchor
+        // trailed off the left edge counts its distance from the edge, not across it.
         var distance = MathF.Abs(MathF.Abs(fingerCurrentPosition.X) - MathF.Abs(fingerStartPosition.X));
         if (distance < threshold)
         {

@@ -113,7 +113,7 @@ public sealed class DravikImp : Dravik
 
     public void NotifyRewardReceived() => WriteClock(lastRewardTimeKey);
 
-    /// <summary>Daily rewards are not part of this game; nothing calls this.</summary>
+    /// <summary>The services' call for a daily reward; this game gives none and nothing may call it, so it refuses.</summary>
     public int ProcessDailyReward() => throw new NotSupportedException("Daily rewards are not part of this game");
 
     public void StartRoundTimeStamp() => WriteClock(roundTimer);
