@@ -135,9 +135,9 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// The managers reached through GameData are optional partners, found when first asked for:
-    /// a scene assembled for one part of the game (the sounds alone, the rules round the bat)
-    /// leaves some out, and every caller goes on without the one that is missing.
+    /// The managers are put into the scene after GameData, so its views of them search when first
+    /// asked for; a scene built for one part of the game may have none. The game's components do
+    /// not go through these views: each declares the managers it uses when it wakes.
     /// </summary>
     T? FindIfInScene<T>() where T : class => SceneObject?.Scene?.FindObjectOfType<T>();
 }

@@ -66,8 +66,8 @@ public sealed class AutoPlayer : Component
 
     public override void Update()
     {
-        if (!finger.ReadyToSteer(gameData, gameInput, out var boy, out var input)) return;
-        Steer(input, Wanted(boy));
+        if (!finger.ReadyToSteer(gameData, gameInput, out var boy)) return;
+        Steer(gameInput, Wanted(boy));
     }
 
     /// <summary>-1, 0 or +1: which way the boy should step this frame.</summary>
@@ -188,7 +188,7 @@ public sealed class AutoPlayer : Component
     static float CrossingX(Ball ball, float z)
     {
         var p = ball.Transform.Position;
-        var v = ball.rigidbody!.Velocity;
+        var v = ball.rigidbody.Velocity;
         return p.X + v.X * (z - p.Z) / v.Z;
     }
 

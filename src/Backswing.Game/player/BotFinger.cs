@@ -32,11 +32,10 @@ public sealed class BotFinger
     /// True when the finger holds the control of a living boy and may be dragged this frame. With
     /// no boy to steer it is lifted; a finger that does not hold the control is pressed afresh.
     /// </summary>
-    public bool ReadyToSteer(GameData? data, GameInput? gameInput, [NotNullWhen(true)] out Boy? boy, [NotNullWhen(true)] out GameInput? input)
+    public bool ReadyToSteer(GameData data, GameInput input, [NotNullWhen(true)] out Boy? boy)
     {
-        boy = data?.Boy;
-        input = gameInput;
-        if (boy == null || !boy.SceneObject.Exists || input is not { canControl: true } || !data!.boyIsAlive)
+        boy = data.Boy;
+        if (boy == null || !boy.SceneObject.Exists || !input.canControl || !data.boyIsAlive)
         {
             if (Pointer.IsHeld) Pointer.Release();
             return false;

@@ -33,9 +33,9 @@ public sealed class SweepPlayer : Component
 
     public override void Update()
     {
-        if (!finger.ReadyToSteer(gameData, gameInput, out var boy, out var input)) return;
+        if (!finger.ReadyToSteer(gameData, gameInput, out var boy)) return;
         direction = Direction(boy);
-        Drag(input);
+        Drag(gameInput);
     }
 
     /// <summary>Turns back at the end of the sweep, or where a border stops him.</summary>
