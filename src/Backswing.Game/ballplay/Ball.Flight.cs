@@ -64,9 +64,8 @@ public partial class Ball
     /// <summary>The sideways aim: usually a few units beside the boy, now and then wide enough to miss (never on the onboarding course).</summary>
     Vector3 CheckForMissHit(float side)
     {
-        var data = gameData!;
-        var miss = !data.isOnBoardingLevel && Scene.Random.Value() <= data.BallSpawnMissWidthChance;
-        var width = miss ? data.BallSpawnMissWidth : data.BallSpawnRandomWidth;
+        var miss = !gameData.isOnBoardingLevel && Scene.Random.Value() <= gameData.BallSpawnMissWidthChance;
+        var width = miss ? gameData.BallSpawnMissWidth : gameData.BallSpawnRandomWidth;
         return new Vector3(1, 0, 0) * width * side;
     }
 
@@ -77,7 +76,7 @@ public partial class Ball
     /// on the boy costs nothing and only bat hits end the course.
     /// </summary>
     bool AtStillBoy() =>
-        gameData is { isOnBoardingLevel: false, Boy: { } boy } data && boy.StoodStillSeconds >= data.standStillSeconds;
+        !gameData.isOnBoardingLevel && gameData.Boy is { } boy && boy.StoodStillSeconds >= gameData.standStillSeconds;
 
     Vector3 StandStillOffset(float side) => new Vector3(1, 0, 0) * gameData.standStillAimWidth * side;
 

@@ -43,7 +43,7 @@ public sealed class StrandedShipRescue : Component
     List<Target> StrandedShips()
     {
         stranded.Clear();
-        if (gameData is not { isOnBoardingLevel: false, CurrentLevel: { } level } || level.CurrentZoneNeedBalls > 0) return stranded;
+        if (gameData.isOnBoardingLevel || gameData.CurrentLevel is not { } level || level.CurrentZoneNeedBalls > 0) return stranded;
         if (level.CurrentPlayZone is not { } zone) return stranded;
         Scene.FindObjectsOfType(balls);
         foreach (var ship in zone.AliveTargets)

@@ -199,7 +199,7 @@ public sealed class AutoPlayer : Component
         return -yaw / TurnPerUnit;
     }
 
-    float TurnPerUnit => gameData is { boyMoveSpeed: > 0f } d ? d.boyRotationSpeed / d.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
+    float TurnPerUnit => gameData.boyMoveSpeed > 0f ? gameData.boyRotationSpeed / gameData.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
 
     float StepLength => gameData.boyMoveSpeed * Scene.Time.DeltaTime;
 
