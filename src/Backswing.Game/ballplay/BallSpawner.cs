@@ -13,7 +13,7 @@ namespace Backswing.Game.Ballplay;
 /// they appear on a line ahead of the boy. It only creates the ball and sets its launch flags;
 /// the ball pushes and steers itself. It also lists the balls in flight for the clean-ups.
 /// </summary>
-public class BallSpawner : Component
+public partial class BallSpawner : Component
 {
     public float ballSpawnDistance = 35f;
     public List<Ball> balls = [];
@@ -129,69 +129,22 @@ public class BallSpawner : Component
     /// <summary>A factor of zero or less in the scene's tables would stop the launches for good; it counts as 1.</summary>
     float RateFactor()
     {
-        var m = BallPlayModifiers.Rate(gameData!);
+        var m = BallPlayModifiers.Rate(gameData);
         return m > 0f && float.IsFinite(m) ? m : 1f;
     }
 
     /// <summary>A ball or, when the bomb rule says so, a bomb, at the given point under the ball parent.</summary>
     Ball? ChooseBallOrBomb(Vector3 ballSpawnPos)
     {
-        var data = gameData!;
-        if (data.isBombShot)
+        if (gameData.isBombShot)
         {
-            var bomb = data.BombPrefab is { } bombPrefab ? Create(bombPrefab, ballSpawnPos) : null;
-            if (bomb != null) data.BombsSpawned += 1;
+            var bomb = gameData.BombPrefab is { } bombPrefab ? Create(bombPrefab, ballSpawnPos) : null;
+            if (bomb != null) gameData.BombsSpawned += 1;
             return bomb;
         }
-        var ball = data.BallPrefab is { } ballPrefab ? Create(ballPrefab, ballSpawnPos) : null;
-        if (ball != null) data.BallsSpawned += 1;
+        var ball = gameData.BallPrefab is { } ballPrefab ? Create(ballPrefab, ballSpawnPos) : null;
+        if (ball != null) gameData.BallsSpawned += 1;
         return ball;
-    }
-
-    /// <summary>A volley: 3 to 5 balls from one cannon, a short interval apart, all along one direction fixed at its start.</summary>
-    IEnumerator SequentialShots()
-    {
-        if (gameData.CurrentLevel?.CurrentPlayZone?.RandomTarget?.RandomSpawnPoint is not { } spawnPos) yield break;
-        var shootPos = VolleyDirection(spawnPos.Position);
-        var calculatedCount = gameData.SequentialShotRandomAmount;
-        var ballsCount = 0;
-        var t = 0f;
-        do
-        {
-            if (!spawnPos.SceneObject.Exists) yield break;
-            t += Scene.Time.DeltaTime;
-            if (t >= gameData.SequentialShotSpawnTimer)
-            {
-                t = 0f;
-                SequentialBallSpawn(spawnPos, shootPos);
-                ballsCount += 1;
-            }
-            yield return null;
-        }
-        while (ballsCount < calculatedCount);
-    }
-
-    /// <summary>Toward the boy, shifted sideways to the cannon's side of him (inside the ball lane) and along the course by the push offset.</summary>
-    Vector3 VolleyDirection(Vector3 cannon)
-    {
-        var data = gameData!;
-        var boy = BoyPosition ?? cannon - new Vector3(0, 0, ballSpawnDistance);
-        var side = boy.X > cannon.X ? -1f : 1f;
-        var beside = BallLane.KeepAimInLane(boy, new Vector3(1, 0, 0) * data.BallSpawnRandomWidth * side, data.ballLaneHalfWidth);
-        var aim = boy - cannon + beside + new Vector3(0, 0, 1) * data.BallSpawnPushVerticalOffset;
-        return Mathf.Normalized(aim);
-    }
-
-    /// <summary>One volley ball; never a bomb, and counted once with its volley rather than as a ball.</summary>
-    void SequentialBallSpawn(Transform canon, Vector3 shootPos)
-    {
-        if (!ZoneHasTargets() || gameData.BallPrefab is not { } prefab) return;
-        audio.PlayTargetAttack();
-        if (Create(prefab, canon.Position) is not { } ball) return;
-        balls.Add(ball);
-        ball.isInSequence = true;
-        ball.pushVectorInSequence = shootPos;
-        ball.pushOnStartToPlayerPos = true;
     }
 
     /// <summary>Front mode: on a line ahead of the boy, on his open side after a border stopped him, else a random side; always inside the ball lane.</summary>
