@@ -32,7 +32,12 @@ public sealed partial class GameCore
         BallHit(position);
     }
 
-    /// <summary>Scores one bat hit and counts it toward the zone's quota (the onboarding course counts hits alone).</summary>
+    /// <summary>
+    /// Scores one bat hit and counts it toward the zone's quota (the onboarding course counts hits
+    /// alone). Counting may meet the quota: Level then calls ZonePassed back at once, which takes
+    /// away the balls still listed (the striking ball has left the list before its report); the
+    /// points and the displays after it read nothing ZonePassed changes.
+    /// </summary>
     public void BallHit(Vector3 position)
     {
         audio.PlayBitHit();
