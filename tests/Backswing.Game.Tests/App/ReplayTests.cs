@@ -223,7 +223,7 @@ public sealed class ReplayTests : IDisposable
         var options = new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Play, Seed = 6, Record = path };
         string recordedHash;
         bool pausedByTheFocus;
-        using (var recorder = ReplayRecorder.For(options, 6, "headless", Engine.HeadlessHost.DefaultStartUtc, At("R"))!)
+        using (var recorder = ReplayRecorder.For(options, 6, "headless", Engine.HeadlessHost.DefaultStartUtc, At("R"), new Engine.RecordingLog())!)
         {
             var host = ReplayRecorder.NewHeadlessHost(recorder, 6, At("R"), null);
             AppScene.Build(host.Scene, options);

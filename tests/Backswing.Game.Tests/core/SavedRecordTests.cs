@@ -156,7 +156,7 @@ public sealed class SavedRecordTests : IDisposable
         var writes = new List<(string, Engine.AtomicWriteStep)>();
         using (Engine.AtomicFile.Watch((path, step) => writes.Add((Path.GetFileName(path), step))))
             Start();
-        Assert.Equal([("USER_DATA.json", Engine.AtomicWriteStep.Written), ("USER_DATA.json", Engine.AtomicWriteStep.Replaced)], writes);
+        Assert.Equal([("USER_DATA.json", Engine.AtomicWriteStep.Syncing), ("USER_DATA.json", Engine.AtomicWriteStep.Written), ("USER_DATA.json", Engine.AtomicWriteStep.Replaced)], writes);
     }
 
     [Fact]
