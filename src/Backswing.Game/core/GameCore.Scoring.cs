@@ -43,8 +43,8 @@ public sealed partial class GameCore
             return;
         }
         CurrentLevel?.BallHitted();
-        var points = gameData.Level * gameData.Perfect;
-        gameData.Score += points;
+        var points = Capped.Product(gameData.Level, gameData.Perfect);
+        gameData.Score = Capped.Add(gameData.Score, points);
         if (ScoreOn) ScoreUI.UpdateScore();
         if (LevelBarOn) LevelProgressUI.UpdateProgress();
         if (ScoreOn) PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
@@ -55,7 +55,7 @@ public sealed partial class GameCore
         data.HittedBallsInOnboarding += 1;
         if (LevelBarOn) OnBoardingBar.UpdateProgress(data.HittedBallsInOnboarding / data.NeedBallsToPassOnBoarding);
         var points = data.Perfect;
-        data.Score += points;
+        data.Score = Capped.Add(data.Score, points);
         if (ScoreOn)
         {
             ScoreUI.UpdateScore();
@@ -97,8 +97,8 @@ public sealed partial class GameCore
         vibration.VibrateHit();
         audio.PlayBombExplosion();
         CurrentLevel?.BombExploaded(shipHits - 1);
-        var points = shipHits * gameData.Level * gameData.Perfect * 2;
-        gameData.Score += points;
+        var points = Capped.Product(shipHits, gameData.Level, gameData.Perfect, 2);
+        gameData.Score = Capped.Add(gameData.Score, points);
         if (ScoreOn)
         {
             ScoreUI.UpdateScore();

@@ -184,7 +184,7 @@ public sealed partial class GameCore : Component
         vibration.VibrateTap();
         if (!gameData.isOnBoardingLevel)
         {
-            gameData.Level += 1;
+            gameData.Level = Capped.Add(gameData.Level, 1);
             CheckCharacterUnlocked();
         }
         ResetGame();
