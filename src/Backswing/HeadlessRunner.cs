@@ -13,10 +13,11 @@ internal static class HeadlessRunner
         var seed = options.Seed ?? DefaultSeed;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         using var folderLock = DataFolderLock.Take(dataFolder);
+        using var saves = AppDataFolder.SavesFor(folderLock, dataFolder, console);
         using var sound = SoundFile.Open(options.SoundOut);
         var meter = new RunMeter();
         using var recorder = ReplayRecorder.For(options, seed, "headless", HeadlessHost.DefaultStartUtc, dataFolder, console);
-        var host = ReplayRecorder.NewHeadlessHost(recorder, seed, dataFolder, console);
+        var host = ReplayRecorder.NewHeadlessHost(recorder, seed, dataFolder, console, saves);
         host.Meter = meter;
         if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
@@ -26,6 +27,7 @@ internal static class HeadlessRunner
         var stopWhen = RunGoal.StopWhen(host.Scene, options);
         host.RunUntil(() => stop.Requested || (stopWhen?.Invoke() ?? false), RunGoal.HeadlessFrameLimit(options));
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        saves.Flush();
         var recording = recorder?.Finish(PlayStateHash.Of(host.Scene));
         var sounding = sound?.Finish();
         return new RunSummary

@@ -13,11 +13,12 @@ internal static class WindowRunner
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         using var folderLock = DataFolderLock.Take(dataFolder);
         var log = new CountingLog(console);
+        using var saves = AppDataFolder.SavesFor(folderLock, dataFolder, log);
         var clock = new SystemClock();
         // The starting files are read before anything opens them, so the replay starts from them exactly as this run found them.
         var startingFiles = options.Record != null ? StartingFiles.Snapshot(dataFolder) : null;
         using var sound = SoundFile.Open(options.SoundOut);
-        var preferences = new PreferenceStore(dataFolder, log);
+        var preferences = new PreferenceStore(dataFolder, log, saves);
         var placement = StartPlacement(options, WindowPlacement.Read(preferences));
         using var host = new WindowHost(placement?.Width ?? options.Width, placement?.Height ?? options.Height, log, placement: placement);
         // A replay opens its window at the size this one opened at, the remembered size included.
@@ -39,6 +40,7 @@ internal static class WindowRunner
             Device = Recorded(recorder?.Channels.Device, new DesktopDevice(log)),
             DataFolder = dataFolder,
             Preferences = preferences,
+            Saves = saves,
         });
         AppScene.Build(scene, options);
         // Building the level leaves its scaffolding behind; collected once before the first frame,
@@ -56,6 +58,8 @@ internal static class WindowRunner
         var sounding = sound?.Finish();
         host.Placement.WriteTo(preferences);
         preferences.Save();
+        // Everything saved during play is on the disk before the program goes on to exit.
+        saves.Flush();
         if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot, out var error))
             throw new RunFailedException($"could not save the screenshot to {options.Screenshot}: {error}");
         return new RunSummary

@@ -13,6 +13,10 @@ public static partial class PosixFiles
 {
     const int AtCurrentFolder = -100;
     const uint StatxType = 1;
+    const uint StatxInode = 0x100;
+    const int StatxInodeOffset = 32;
+    const int StatxDeviceOffset = 136;
+    const int AtEmptyPath = 0x1000;
     const int StatxModeOffset = 28;
     const int TypeMask = 0xF000;
     const int TypeRegular = 0x8000;
@@ -21,6 +25,9 @@ public static partial class PosixFiles
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int Statx(int folder, string path, int flags, uint mask, byte* buffer);
+
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int StatxOpen(SafeFileHandle file, string path, int flags, uint mask, byte* buffer);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(SafeFileHandle file);
@@ -56,6 +63,49 @@ public static partial class PosixFiles
         missing = Marshal.GetLastPInvokeError() == NoSuchFile;
         return null;
     }
+
+    /// <summary>
+    /// Whether the open file is still the one at the path: false once the path is gone, or names
+    /// another file (its folder was deleted and made again). Where the system cannot be asked,
+    /// a file still at the path counts as the same.
+    /// </summary>
+    public static bool IsStillAt(FileStream open, string path)
+    {
+        if (!OperatingSystem.IsLinux()) return File.Exists(path);
+        var atPath = Identity(path);
+        var held = Identity(open.SafeFileHandle);
+        if (held == null) return File.Exists(path);
+        return atPath == held;
+    }
+
+    static unsafe (ulong Device, ulong Inode)? Identity(string path)
+    {
+        var buffer = stackalloc byte[256];
+        try
+        {
+            return Statx(AtCurrentFolder, path, 0, StatxInode, buffer) == 0 ? Read(buffer) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    static unsafe (ulong Device, ulong Inode)? Identity(SafeFileHandle file)
+    {
+        var buffer = stackalloc byte[256];
+        try
+        {
+            return StatxOpen(file, "", AtEmptyPath, StatxInode, buffer) == 0 ? Read(buffer) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    static unsafe (ulong Device, ulong Inode) Read(byte* buffer) =>
+        (((ulong)*(uint*)(buffer + StatxDeviceOffset) << 32) | *(uint*)(buffer + StatxDeviceOffset + 4), *(ulong*)(buffer + StatxInodeOffset));
 
     /// <summary>Makes sure the written data is on the disk; an IOException when the disk says it is not.</summary>
     public static void SyncToDisk(FileStream stream)

@@ -38,33 +38,12 @@ public sealed class AnalyticsJournal
     {
         events.Add(e);
         if (FilePath == null) return;
-        try
+        scene.Saves.Append(FilePath, Encoding.UTF8.GetBytes(ToJsonLine(e) + "\n"), error =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            Append(FilePath, ToJsonLine(e));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            if (!warned) scene.Log.Warn($"Analytics file {FilePath} cannot be written ({ex.Message}); events are kept in memory only");
+            if (error == null || warned || error == scene.Saves.Refusal) return;
+            scene.Log.Warn($"Analytics file {FilePath} cannot be written ({error}); events are kept in memory only");
             warned = true;
-        }
-    }
-
-    /// <summary>
-    /// Adds the line in one write. A line that an earlier crash cut short is closed off first, so
-    /// every event still starts on a line of its own.
-    /// </summary>
-    static void Append(string path, string line)
-    {
-        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-        var brokenTail = false;
-        if (stream.Length > 0)
-        {
-            stream.Seek(-1, SeekOrigin.End);
-            brokenTail = stream.ReadByte() != '\n';
-        }
-        stream.Seek(0, SeekOrigin.End);
-        stream.Write(Encoding.UTF8.GetBytes((brokenTail ? "\n" : "") + line + "\n"));
+        });
     }
 
     public static string ToJsonLine(AnalyticsEvent e)

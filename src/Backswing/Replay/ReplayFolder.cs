@@ -30,6 +30,11 @@ internal sealed class ReplayFolder : IDisposable
         var path = AppDataFolder.Prepare(folder, log);
         if (path == null) return new ReplayFolder(null, false, null);
         var folderLock = DataFolderLock.Take(path);
+        if (folderLock.Problem is { } unlocked)
+        {
+            folderLock.Dispose();
+            throw new RunFailedException($"cannot replay into {path}: {unlocked}");
+        }
         var problem = StartingFiles.Restore(path, header.Files);
         if (problem != null)
         {

@@ -67,9 +67,9 @@ internal sealed class ReplayRecorder : IDisposable
     }
 
     /// <summary>A headless host for a run, its clock and device seen through the recorder's channels when there is one.</summary>
-    public static HeadlessHost NewHeadlessHost(ReplayRecorder? recorder, int seed, string? dataFolder, ILog? log)
+    public static HeadlessHost NewHeadlessHost(ReplayRecorder? recorder, int seed, string? dataFolder, ILog? log, SaveQueue? saves = null)
     {
-        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: log, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device);
+        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: log, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device, saves: saves);
         if (recorder == null) return host;
         recorder.Channels.Clock.Inner = host.Clock;
         recorder.Channels.Device.Inner = host.Device;

@@ -41,6 +41,23 @@ public sealed class RunOutputsTests : IDisposable
         Assert.InRange(cut.FrameCount, 1, 1199);
     }
 
+    [Fact]
+    public void SavesWrittenOffTheFrame_LeaveTheRecordAndPreferencesTheGameHolds_OnceFlushed()
+    {
+        using var saves = new SaveQueue(background: true);
+        var host = new HeadlessHost(4, At("D"), strict: false, saves: saves);
+        AppScene.Build(host.Scene, new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Play, Seed = 4 });
+        host.RunFrames(1800);
+        saves.Flush();
+
+        var data = host.Scene.FindObjectOfType<Game.Core.GameData>()!;
+        Assert.True(data.Session > 0);
+        Assert.Equal(Game.Core.SettingsUtils.ToJson(data.userData), File.ReadAllText(Game.Core.SettingsUtils.FilePath(At("D"), Game.Core.UserData.USER_DATA_KEY)));
+        var stored = new PreferenceStore(At("D"), new RecordingLog());
+        Assert.Equal(host.Scene.Preferences.ToString(), stored.ToString());
+        Assert.Null(saves.FirstFailure);
+    }
+
     [Theory]
     [InlineData("INT", 130)]
     [InlineData("TERM", 143)]
@@ -48,7 +65,7 @@ public sealed class RunOutputsTests : IDisposable
     public void ASignalMidRun_FinishesEveryOutput_AndExitsWithTheSignalsStatus(string signal, int exitCode)
     {
         if (!OperatingSystem.IsLinux()) return;
-        using var run = StartProgram("--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--data-dir", At("D"),
+        using var run = ProgramProcess.Start("--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--data-dir", At("D"),
             "--sound-out", At("mix.wav"), "--record", At("run.replay"), "--report", At("report.json"));
         WaitForFrames(run, At("run.replay"), 300);
         using (var kill = Process.Start("kill", $"-{signal} {run.Id}")) kill.WaitForExit();
@@ -97,14 +114,6 @@ public sealed class RunOutputsTests : IDisposable
         using var p = Process.Start("mknod", $"{At(name)} c {numbers}");
         p.WaitForExit();
         Assert.Equal(0, p.ExitCode);
-    }
-
-    static Process StartProgram(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Backswing.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        return Process.Start(start)!;
     }
 
     /// <summary>Waits until the recording holds this many frames: by then the run is well into play.</summary>
