@@ -81,6 +81,7 @@ internal static class Program
     {
         StartupWork.Begin(window: !options.Headless);
         var console = new ConsoleLog(false);
+        StaleReplayFolders.Clean(Path.GetTempPath(), console, DateTime.UtcNow);
         RunSummary summary;
         try
         {
