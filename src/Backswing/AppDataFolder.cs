@@ -29,4 +29,15 @@ internal static class AppDataFolder
         StaleTemporaries.Clean(Path.Combine(folder, Game.Core.SettingsUtils.FolderName), log);
         return folder;
     }
+
+    /// <summary>
+    /// The saves of a run, written by a thread of their own so play never waits for the disk; with
+    /// no lock on the folder, none at all, which the player is told once here (and on the main screen).
+    /// </summary>
+    public static SaveQueue SavesFor(DataFolderLock folderLock, string? folder, ILog log)
+    {
+        if (folderLock.Problem is { } problem)
+            log.Warn($"Cannot lock the data folder {folder} ({problem}); this run saves nothing there, so it cannot save over another game playing from it");
+        return folderLock.Saves(background: true);
+    }
 }

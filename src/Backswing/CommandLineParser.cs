@@ -63,15 +63,15 @@ internal static class CommandLineParser
         "--headless" => value.None(o with { Headless = true }),
         "--frames" => o with { Frames = PositiveInt(name, value.Required()) },
         "--seed" => o with { Seed = Int(name, value.Required()) },
-        "--data-dir" => o with { DataDir = Text(name, value.Required()) },
+        "--data-dir" => o with { DataDir = PathText(name, value.Required()) },
         "--size" => Size(o, value.Required()),
-        "--screenshot" => o with { Screenshot = Text(name, value.Required()) },
-        "--report" => o with { Report = Text(name, value.Required()) },
-        "--sound-out" => o with { SoundOut = Text(name, value.Required()) },
-        "--gallery" => o with { Gallery = Text(name, value.Required()) },
+        "--screenshot" => o with { Screenshot = PathText(name, value.Required()) },
+        "--report" => o with { Report = PathText(name, value.Required()) },
+        "--sound-out" => o with { SoundOut = PathText(name, value.Required()) },
+        "--gallery" => o with { Gallery = PathText(name, value.Required()) },
         "--cohort" => o with { Cohort = Text(name, value.Required()) },
-        "--record" => o with { Record = Text(name, value.Required()) },
-        "--replay" => o with { Replay = Text(name, value.Required()) },
+        "--record" => o with { Record = PathText(name, value.Required()) },
+        "--replay" => o with { Replay = PathText(name, value.Required()) },
         "--autoplay" => o with { Autoplay = AutoplayKind(value.OptionalOf("idle", "sweep")) },
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
         "--ads" => o with { Ads = Ads(value.Required()) },
@@ -115,6 +115,19 @@ internal static class CommandLineParser
 
     static string Text(string name, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{name} needs a value") : text;
+
+    /// <summary>
+    /// A file or folder name. Bytes that are not UTF-8 reach the program as U+FFFD, and a folder
+    /// made from that text would be another folder than the one named, so such a name is refused,
+    /// unless something by that very name is already there.
+    /// </summary>
+    static string PathText(string name, string text)
+    {
+        Text(name, text);
+        if (text.Contains('\uFFFD', StringComparison.Ordinal) && !Path.Exists(text))
+            throw new CommandLineException($"{name} '{Quote.Clip(text)}': the name is not valid UTF-8 text, so the game cannot make it as it was typed");
+        return text;
+    }
 
     static CommandLineOptions Size(CommandLineOptions o, string text)
     {

@@ -8,15 +8,16 @@ internal static class HeadlessRunner
 {
     public const int DefaultSeed = 1;
 
-    public static RunSummary Run(CommandLineOptions options, ILog console)
+    public static RunSummary Run(CommandLineOptions options, ILog console, StopSignals stop)
     {
         var seed = options.Seed ?? DefaultSeed;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         using var folderLock = DataFolderLock.Take(dataFolder);
+        using var saves = AppDataFolder.SavesFor(folderLock, dataFolder, console);
         using var sound = SoundFile.Open(options.SoundOut);
         var meter = new RunMeter();
-        using var recorder = ReplayRecorder.For(options, seed, "headless", HeadlessHost.DefaultStartUtc, dataFolder);
-        var host = ReplayRecorder.NewHeadlessHost(recorder, seed, dataFolder, console);
+        using var recorder = ReplayRecorder.For(options, seed, "headless", HeadlessHost.DefaultStartUtc, dataFolder, console);
+        var host = ReplayRecorder.NewHeadlessHost(recorder, seed, dataFolder, console, saves);
         host.Meter = meter;
         if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
@@ -24,12 +25,11 @@ internal static class HeadlessRunner
         recorder?.Attach(host.Scene);
         var start = Stopwatch.GetTimestamp();
         var stopWhen = RunGoal.StopWhen(host.Scene, options);
-        var limit = RunGoal.HeadlessFrameLimit(options);
-        if (stopWhen == null) host.RunFrames(limit);
-        else host.RunUntil(stopWhen, limit);
+        host.RunUntil(() => stop.Requested || (stopWhen?.Invoke() ?? false), RunGoal.HeadlessFrameLimit(options));
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        recorder?.Finish(PlayStateHash.Of(host.Scene));
-        sound?.Finish();
+        saves.Flush();
+        var recording = recorder?.Finish(PlayStateHash.Of(host.Scene));
+        var sounding = sound?.Finish();
         return new RunSummary
         {
             Mode = "headless",
@@ -43,7 +43,8 @@ internal static class HeadlessRunner
             Warnings = host.Log.Warnings.Count,
             Game = RunTotals.Of(host.Scene),
             Meter = meter,
-            Shortfall = RunGoal.Shortfall(host.Scene, options, stopWhen, host.FramesRun, RunGoal.HeadlessStop(options)),
+            Shortfall = RunEnding.Shortfall(stop, host.FramesRun, RunGoal.Shortfall(host.Scene, options, stopWhen, host.FramesRun, RunGoal.HeadlessStop(options)), recording, sounding),
+            ExitCode = stop.ExitCode,
         };
     }
 }

@@ -49,7 +49,16 @@ internal static class OutputTarget
         if (Directory.Exists(full) || Path.EndsInDirectorySeparator(path)) return "that is a folder, not a file";
         if (picture && !PictureExtensions.Contains(Path.GetExtension(full).ToLowerInvariant()))
             return $"the picture's name must end in {string.Join(", ", PictureExtensions)}";
-        return FolderProblem(Path.GetDirectoryName(full));
+        // A device or a FIFO is written where it is: nothing is made beside it.
+        if (PosixFiles.KindOf(full) == FileKind.Special) return picture ? "a picture is saved as a file, not into a device or a FIFO" : null;
+        try
+        {
+            return FolderProblem(Path.GetDirectoryName(AtomicFile.LinkTarget(full)));
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
     }
 
     // Walks up to the nearest folder that exists: everything below it will be made, so it must take new files.

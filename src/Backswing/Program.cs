@@ -72,15 +72,23 @@ internal static class Program
 
     static int RunScene(CommandLineOptions options, TextWriter stderr)
     {
+        using var stop = StopSignals.Listen();
+        return RunScene(options, stderr, stop);
+    }
+
+    /// <summary>Runs the scene; <paramref name="stop"/> ends it early when a signal comes (or a test raises one).</summary>
+    static int RunScene(CommandLineOptions options, TextWriter stderr, StopSignals stop)
+    {
         StartupWork.Begin(window: !options.Headless);
         var console = new ConsoleLog(false);
+        StaleReplayFolders.Clean(Path.GetTempPath(), console, DateTime.UtcNow);
         RunSummary summary;
         try
         {
-            summary = options.Replay != null ? ReplayRunner.Run(options, console)
-                : options.Gallery != null ? GalleryRunner.Run(options, console)
-                : options.Headless ? HeadlessRunner.Run(options, console)
-                : WindowRunner.Run(options, console);
+            summary = options.Replay != null ? ReplayRunner.Run(options, console, stop)
+                : options.Gallery != null ? GalleryRunner.Run(options, console, stop)
+                : options.Headless ? HeadlessRunner.Run(options, console, stop)
+                : WindowRunner.Run(options, console, stop);
         }
         catch (ReplayFileException e)
         {
@@ -108,8 +116,8 @@ internal static class Program
             stderr.WriteLine($"backswing: cannot write the report to {options.Report}: {error}");
             return ExitFailed;
         }
-        if (summary.Shortfall == null) return ExitOk;
+        if (summary.Shortfall == null) return summary.ExitCode ?? ExitOk;
         stderr.WriteLine("backswing: " + summary.Shortfall);
-        return ExitFailed;
+        return summary.ExitCode ?? ExitFailed;
     }
 }

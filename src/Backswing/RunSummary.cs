@@ -34,6 +34,9 @@ internal sealed record RunSummary
     /// <summary>Why the run ended before the goal it was given (--levels), in one line; null when it got there.</summary>
     public string? Shortfall { get; init; }
 
+    /// <summary>The exit status the run asks for instead of the usual one (a signal stopped it); null for the usual.</summary>
+    public int? ExitCode { get; init; }
+
     /// <summary>Frames per second of wall time, waits included (in a window, the paced rate).</summary>
     public double FramesPerWallSecond => WallSeconds > 0 ? Frames / WallSeconds : 0;
 }

@@ -46,31 +46,22 @@ internal sealed class SoundFile : IDisposable
         return new MixedAudioOutput(sound.Writer);
     }
 
-    /// <summary>Closes the file under its name; a failure is a RunFailedException.</summary>
-    public void Finish()
+    /// <summary>Closes the file under its name; null, or the one line that says why there is no sound file.</summary>
+    public string? Finish()
     {
-        if (finished) return;
+        if (finished) return null;
         finished = true;
         try
         {
             Writer.Dispose();
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new RunFailedException($"cannot write the sound to {path}: {e.Message}", e);
+            return $"cannot write the sound to {Quote.Clip(path)}: {e.Message}";
         }
     }
 
     /// <summary>A run that ended early still leaves what it mixed so far; errors then are not reported twice.</summary>
-    public void Dispose()
-    {
-        if (finished) return;
-        try
-        {
-            Finish();
-        }
-        catch (RunFailedException)
-        {
-        }
-    }
+    public void Dispose() => Finish();
 }

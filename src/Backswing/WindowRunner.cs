@@ -6,22 +6,23 @@ namespace Backswing;
 /// <summary>Runs the scene in a real window until it closes or the asked-for frames have run, then saves the screenshot.</summary>
 internal static class WindowRunner
 {
-    public static RunSummary Run(CommandLineOptions options, ILog console)
+    public static RunSummary Run(CommandLineOptions options, ILog console, StopSignals stop)
     {
         DisplayCheck.RequireDisplay();
         var seed = options.Seed ?? Environment.TickCount;
         var dataFolder = AppDataFolder.Prepare(options.DataDir, console);
         using var folderLock = DataFolderLock.Take(dataFolder);
         var log = new CountingLog(console);
+        using var saves = AppDataFolder.SavesFor(folderLock, dataFolder, log);
         var clock = new SystemClock();
         // The starting files are read before anything opens them, so the replay starts from them exactly as this run found them.
         var startingFiles = options.Record != null ? StartingFiles.Snapshot(dataFolder) : null;
         using var sound = SoundFile.Open(options.SoundOut);
-        var preferences = new PreferenceStore(dataFolder, log);
+        var preferences = new PreferenceStore(dataFolder, log, saves);
         var placement = StartPlacement(options, WindowPlacement.Read(preferences));
         using var host = new WindowHost(placement?.Width ?? options.Width, placement?.Height ?? options.Height, log, placement: placement);
         // A replay opens its window at the size this one opened at, the remembered size included.
-        using var recorder = ReplayRecorder.For(options with { Width = placement?.Width ?? options.Width, Height = placement?.Height ?? options.Height }, seed, "window", clock.UtcNow, dataFolder, startingFiles);
+        using var recorder = ReplayRecorder.For(options with { Width = placement?.Width ?? options.Width, Height = placement?.Height ?? options.Height }, seed, "window", clock.UtcNow, dataFolder, log, startingFiles);
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;
@@ -39,6 +40,7 @@ internal static class WindowRunner
             Device = Recorded(recorder?.Channels.Device, new DesktopDevice(log)),
             DataFolder = dataFolder,
             Preferences = preferences,
+            Saves = saves,
         });
         AppScene.Build(scene, options);
         // Building the level leaves its scaffolding behind; collected once before the first frame,
@@ -48,16 +50,18 @@ internal static class WindowRunner
         recorder?.Attach(scene);
         var start = Stopwatch.GetTimestamp();
         var stopWhen = RunGoal.StopWhen(scene, options);
-        host.Run(scene, options.Frames ?? 0, stopWhen);
+        host.Run(scene, options.Frames ?? 0, () => stop.Requested || (stopWhen?.Invoke() ?? false));
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        recorder?.Finish(PlayStateHash.Of(scene));
+        var recording = recorder?.Finish(PlayStateHash.Of(scene));
         // The device stops before the file closes, so the last of the mix reaches the file too.
         audio.Dispose();
-        sound?.Finish();
+        var sounding = sound?.Finish();
         host.Placement.WriteTo(preferences);
         preferences.Save();
-        if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot))
-            throw new RunFailedException($"could not save the screenshot to {options.Screenshot}");
+        // Everything saved during play is on the disk before the program goes on to exit.
+        saves.Flush();
+        if (options.Screenshot != null && !host.SaveScreenshot(scene, options.Screenshot, out var error))
+            throw new RunFailedException($"could not save the screenshot to {options.Screenshot}: {error}");
         return new RunSummary
         {
             Mode = "window",
@@ -71,7 +75,10 @@ internal static class WindowRunner
             FrameTimes = host.FrameTimes,
             Game = RunTotals.Of(scene),
             Meter = meter,
-            Shortfall = RunGoal.Shortfall(scene, options, stopWhen, host.FramesRun, options.Frames != null && host.FramesRun >= options.Frames ? "--frames" : "the window closing"),
+            Shortfall = RunEnding.Shortfall(stop, host.FramesRun,
+                RunGoal.Shortfall(scene, options, stopWhen, host.FramesRun, options.Frames != null && host.FramesRun >= options.Frames ? "--frames" : "the window closing"),
+                recording, sounding),
+            ExitCode = stop.ExitCode,
             Warnings = log.Warnings,
         };
     }

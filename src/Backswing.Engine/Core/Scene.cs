@@ -46,7 +46,8 @@ public sealed class Scene
         Gamepad = new Gamepad { Source = services.GamepadSource };
         Audio = new Audio(Log) { Output = services.AudioOutput };
         WorldPause.Changed += Audio.SetWorldPaused;
-        Preferences = services.Preferences ?? new PreferenceStore(services.DataFolder, Log);
+        Saves = services.Saves ?? new SaveQueue(background: false);
+        Preferences = services.Preferences ?? new PreferenceStore(services.DataFolder, Log, Saves);
         Physics = new PhysicsWorld(this);
     }
 
@@ -68,6 +69,9 @@ public sealed class Scene
     public Audio Audio { get; }
     public IDevice Device { get; }
     public PreferenceStore Preferences { get; }
+
+    /// <summary>Where the game's saves go: written at once, or by a writer thread so play never waits for the disk.</summary>
+    public SaveQueue Saves { get; }
     public PhysicsWorld Physics { get; }
 
     /// <summary>Particle arrays handed on from destroyed effects to new ones.</summary>
@@ -188,6 +192,8 @@ public sealed class Scene
     public void Frame(float realDelta)
     {
         FrameBeginning?.Invoke(realDelta);
+        // Saves the writer finished since the last frame say how they went (a warning, the notice that nothing is saved).
+        Saves.Deliver();
         Time.BeginFrame(realDelta, WorldPause.IsPaused);
         if (!Time.WorldPaused) RunPhysicsSteps();
         Pointer.Sample();

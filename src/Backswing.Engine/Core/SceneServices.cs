@@ -26,6 +26,9 @@ public sealed class SceneServices
     /// <summary>A preference store the host already opened on the data folder (it reads the window's place before the scene exists); null opens one.</summary>
     public PreferenceStore? Preferences { get; init; }
 
+    /// <summary>Where saves go; null writes each save at once, where it is made (headless hosts and tests).</summary>
+    public SaveQueue? Saves { get; init; }
+
     /// <summary>A component that finds no partner it requires fails at once (headless and tests) instead of warning once (the window).</summary>
     public bool PartnersRequired { get; init; }
 

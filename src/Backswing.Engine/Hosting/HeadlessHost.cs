@@ -12,7 +12,8 @@ public sealed class HeadlessHost
     /// A clock or a device given here stands between the scene and the host's own (a replay's
     /// channels do); the host's simulated clock and recording device stay what they wrap.
     /// </summary>
-    public HeadlessHost(int seed = 1, string? dataFolder = null, bool strict = true, DateTime? startUtc = null, ILog? forwardLog = null, IClock? clock = null, IDevice? device = null)
+    public HeadlessHost(int seed = 1, string? dataFolder = null, bool strict = true, DateTime? startUtc = null, ILog? forwardLog = null, IClock? clock = null, IDevice? device = null,
+        SaveQueue? saves = null)
     {
         Log.Forward = forwardLog;
         Clock = new SimulatedClock(startUtc ?? DefaultStartUtc);
@@ -27,6 +28,7 @@ public sealed class HeadlessHost
             AudioOutput = Audio,
             Device = device ?? Device,
             DataFolder = dataFolder,
+            Saves = saves,
             Strict = strict,
             PartnersRequired = true,
         });

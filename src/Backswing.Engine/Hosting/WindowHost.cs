@@ -179,32 +179,23 @@ public sealed class WindowHost : IDisposable
     /// Draws the scene as it stands (without advancing it) and saves the picture to the path
     /// (PNG by its extension); false, with a log line, if it cannot be written.
     /// </summary>
-    public bool SaveScreenshot(Scene scene, string path)
+    /// <summary>Draws the scene once more and saves it as a picture; false and why when it could not be saved whole.</summary>
+    public bool SaveScreenshot(Scene scene, string path, out string? error)
     {
         var full = Path.GetFullPath(path);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"Cannot save the screenshot to {full}: {e.Message}");
-            return false;
-        }
-        var saved = false;
+        string? problem = null;
         scene.ScreenSize = RenderSize;
-        DrawFrame(scene, () => saved = Capture(full));
-        return saved;
+        DrawFrame(scene, () => problem = Capture(full));
+        error = problem;
+        return problem == null;
     }
 
-    bool Capture(string path)
+    static string? Capture(string path)
     {
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (Raylib.ExportImage(image, path)) return true;
-            log.Warn($"Cannot save the screenshot to {path} (is the folder writable and the name a .png?)");
-            return false;
+            return PictureFile.TrySave(image, path, out var error) ? null : error;
         }
         finally
         {

@@ -31,5 +31,12 @@ public sealed class ClockChannel(IClock? inner, DateTime startUtc) : ReplayChann
 
     protected override void EndFrame() => moved = 0;
 
-    protected override void Decode(string token) => now = now.AddTicks(ReplayTokens.ReadLong(token));
+    protected override void Decode(string token)
+    {
+        var ticks = ReplayTokens.ReadLong(token);
+        // A clock moved before year 1 or past year 9999 is no moment the game could have read.
+        if (ticks > DateTime.MaxValue.Ticks - now.Ticks || ticks < -now.Ticks)
+            throw new FormatException($"the clock moves by {Quote.Clip(token)} ticks, past the ends of the calendar");
+        now = now.AddTicks(ticks);
+    }
 }

@@ -24,27 +24,62 @@ public static class AtomicFile
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Replaces the file whole. A link is written through to the file it names (the link stays
+    /// a link); a device or a FIFO is written in place, since renaming over it would put a plain
+    /// file where the device was. A write the disk does not confirm leaves the old file as it was.
+    /// </summary>
     public static void WriteAllBytes(string path, byte[] bytes)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        var full = Path.GetFullPath(path);
+        switch (PosixFiles.KindOf(full))
+        {
+            case FileKind.Special:
+                WriteInPlace(full, bytes);
+                return;
+            case FileKind.Folder:
+                throw new IOException($"{full} is a folder");
+        }
+        Replace(path, LinkTarget(full), bytes);
+    }
+
+    static void Replace(string asked, string target, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(target) ?? ".";
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, TemporaryName.For(Path.GetFileName(path), Environment.ProcessId, Guid.NewGuid()));
+        var temporary = Path.Combine(folder, TemporaryName.For(Path.GetFileName(target), Environment.ProcessId, Guid.NewGuid()));
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                Watcher.Value?.Invoke(asked, AtomicWriteStep.Syncing);
+                PosixFiles.SyncToDisk(stream);
             }
-            Watcher.Value?.Invoke(path, AtomicWriteStep.Written);
-            File.Move(temporary, path, overwrite: true);
+            Watcher.Value?.Invoke(asked, AtomicWriteStep.Written);
+            File.Move(temporary, target, overwrite: true);
         }
         catch
         {
             TryDelete(temporary);
             throw;
         }
-        Watcher.Value?.Invoke(path, AtomicWriteStep.Replaced);
+        Watcher.Value?.Invoke(asked, AtomicWriteStep.Replaced);
+    }
+
+    /// <summary>The file a link finally names (it may not exist yet); the path itself when it is no link.</summary>
+    public static string LinkTarget(string full)
+    {
+        var info = new FileInfo(full);
+        if (info.LinkTarget == null) return full;
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
+    }
+
+    static void WriteInPlace(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1);
+        stream.Write(bytes);
+        stream.Flush();
     }
 
     /// <summary>Like WriteAllText, but reports failure instead of throwing; the old file stays as it was.</summary>

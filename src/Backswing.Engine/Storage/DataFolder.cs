@@ -19,8 +19,22 @@ public static class DataFolder
         problem = null;
         if (!string.IsNullOrWhiteSpace(explicitFolder)) return Path.GetFullPath(explicitFolder);
         var fromEnvironment = environment(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+        {
+            // Bytes that are not UTF-8 arrive as U+FFFD: a folder made from that text is not the one named.
+            if (fromEnvironment.Contains('\uFFFD', StringComparison.Ordinal) && !Path.Exists(fromEnvironment))
+            {
+                problem = $"{EnvironmentVariable} '{Quote.Clip(fromEnvironment)}' is not valid UTF-8 text; give the folder with --data-dir";
+                return null;
+            }
+            return Path.GetFullPath(fromEnvironment);
+        }
         var root = PlatformUserDataRoot(environment, home);
+        if (root != null && root.Contains('\uFFFD', StringComparison.Ordinal) && !Path.Exists(root))
+        {
+            problem = $"the home folder '{Quote.Clip(root)}' is not valid UTF-8 text; give one with --data-dir or {EnvironmentVariable}";
+            return null;
+        }
         if (root != null && Path.IsPathFullyQualified(root)) return Path.Combine(root, AppName);
         problem = $"there is no usable home folder (HOME is '{Quote.Clip(environment("HOME") ?? "")}'); give one with --data-dir or {EnvironmentVariable}";
         return null;

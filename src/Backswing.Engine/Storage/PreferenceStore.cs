@@ -19,12 +19,14 @@ public sealed class PreferenceStore
     readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
     readonly string? path;
     readonly ILog log;
+    readonly SaveQueue? saves;
     bool warnedUnwritable;
 
-    /// <summary>A store in the given folder; with no folder it lives in memory only.</summary>
-    public PreferenceStore(string? folder, ILog log)
+    /// <summary>A store in the given folder; with no folder it lives in memory only. Saves go through the queue when one is given, else straight to the disk.</summary>
+    public PreferenceStore(string? folder, ILog log, SaveQueue? saves = null)
     {
         this.log = log;
+        this.saves = saves;
         if (folder == null) return;
         path = Path.Combine(folder, FileName);
         Load();
@@ -53,13 +55,27 @@ public sealed class PreferenceStore
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes the store to disk; false (and one warning) when it cannot.</summary>
+    /// <summary>
+    /// Writes the store to disk as it is now; false (and one warning) when it cannot. Handed to a
+    /// background writer, it answers true and a failure is warned of when the writer has tried.
+    /// </summary>
     public bool Save()
     {
         if (path == null) return true;
         var obj = new JsonObject();
         foreach (var (key, node) in values.OrderBy(p => p.Key, StringComparer.Ordinal)) obj[key] = node?.DeepClone();
-        if (AtomicFile.TryWriteAllText(path, obj.ToJsonString(), out var error)) return true;
+        var text = obj.ToJsonString();
+        if (saves == null) return Saved(AtomicFile.TryWriteAllText(path, text, out var error) ? null : error);
+        var saved = true;
+        saves.Replace(path, text, error => saved = Saved(error));
+        return saved;
+    }
+
+    bool Saved(string? error)
+    {
+        if (error == null) return true;
+        // A run the folder was not locked for was told so once, at its start.
+        if (error == saves?.Refusal) return false;
         if (!warnedUnwritable) log.Warn($"Preferences not saved ({error}); they are kept for this session only");
         warnedUnwritable = true;
         return false;

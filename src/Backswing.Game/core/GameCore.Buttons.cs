@@ -10,7 +10,7 @@ public sealed partial class GameCore
         vibration.VibrateTap();
         if (!gameData.isOnBoardingLevel)
         {
-            gameData.Level += 1;
+            gameData.Level = Capped.Add(gameData.Level, 1);
             CheckCharacterUnlocked();
         }
         ResetGame();

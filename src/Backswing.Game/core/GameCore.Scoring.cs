@@ -49,8 +49,8 @@ public sealed partial class GameCore
             return;
         }
         CurrentLevel?.BallHitted();
-        var points = gameData.Level * gameData.Perfect;
-        gameData.Score += points;
+        var points = Capped.Product(gameData.Level, gameData.Perfect);
+        gameData.Score = Capped.Add(gameData.Score, points);
         if (ScoreOn) ScoreUI.UpdateScore();
         if (LevelBarOn) LevelProgressUI.UpdateProgress();
         if (ScoreOn) PerfectScoringUI.SpawnFloatingScore(points.ToString(CultureInfo.InvariantCulture), position);
@@ -61,7 +61,7 @@ public sealed partial class GameCore
         gameData.HittedBallsInOnboarding += 1;
         if (LevelBarOn) OnBoardingBar.UpdateProgress(gameData.HittedBallsInOnboarding / gameData.NeedBallsToPassOnBoarding);
         var points = gameData.Perfect;
-        gameData.Score += points;
+        gameData.Score = Capped.Add(gameData.Score, points);
         if (ScoreOn)
         {
             ScoreUI.UpdateScore();
@@ -103,8 +103,8 @@ public sealed partial class GameCore
         vibration.VibrateHit();
         audio.PlayBombExplosion();
         CurrentLevel?.BombExploaded(shipHits - 1);
-        var points = shipHits * gameData.Level * gameData.Perfect * 2;
-        gameData.Score += points;
+        var points = Capped.Product(shipHits, gameData.Level, gameData.Perfect, 2);
+        gameData.Score = Capped.Add(gameData.Score, points);
         if (ScoreOn)
         {
             ScoreUI.UpdateScore();

@@ -116,21 +116,6 @@ public static class SettingsUtils
         }
     }
 
-    /// <summary>Creates the folder if needed and replaces the file with the record's text; false and the reason when it cannot.</summary>
-    public static bool Save<T>(string persistentFolder, string dataKey, T data, out string? error) where T : SecureData
-    {
-        try
-        {
-            Directory.CreateDirectory(DataPath(persistentFolder));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            error = e.Message;
-            return false;
-        }
-        return AtomicFile.TryWriteAllText(FilePath(persistentFolder, dataKey), ToJson(data), out error);
-    }
-
     public static LoadResult<T> Load<T>(string persistentFolder, string dataKey) where T : SecureData, new()
     {
         var path = FilePath(persistentFolder, dataKey);

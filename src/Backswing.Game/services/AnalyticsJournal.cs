@@ -8,11 +8,15 @@ namespace Backswing.Game.Services;
 /// <summary>
 /// Where the analytics services put their events: one JSON object per line appended to
 /// analytics.jsonl in the data folder, and a copy in memory that tests read. Nothing leaves the
-/// machine. A folder that cannot be written keeps the events in memory, with one warning.
+/// machine. A folder that cannot be written keeps the events in memory, with one warning. A
+/// journal whose last line was cut short (the disk filled, the machine went down mid-write) is
+/// mended when it is first opened: the broken piece is set aside in analytics.jsonl.corrupt,
+/// not lost, and the journal again ends on a whole line.
 /// </summary>
 public sealed class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
+    public const string CorruptSuffix = ".corrupt";
 
     static readonly SceneLocal<AnalyticsJournal> PerScene = new(static scene => new AnalyticsJournal(scene));
 
@@ -24,6 +28,56 @@ public sealed class AnalyticsJournal
     {
         this.scene = scene;
         FilePath = scene.DataFolder == null ? null : Path.Combine(scene.DataFolder, FileName);
+        // A run that may not write in the folder leaves the journal as it found it.
+        if (FilePath != null && scene.Saves.Refusal == null && File.Exists(FilePath)) MendTail(FilePath);
+    }
+
+    void MendTail(string path)
+    {
+        try
+        {
+            using var journal = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+            var whole = WholeLinesLength(journal);
+            if (whole == journal.Length) return;
+            var piece = new byte[journal.Length - whole];
+            journal.Position = whole;
+            journal.ReadExactly(piece);
+            using (var aside = new FileStream(path + CorruptSuffix, FileMode.Append, FileAccess.Write, FileShare.Read))
+            {
+                aside.Write(piece);
+                aside.WriteByte((byte)'\n');
+                aside.Flush(flushToDisk: true);
+            }
+            journal.SetLength(whole);
+            scene.Log.Warn($"Analytics file {path} ended in a line cut short; the piece was set aside in {path + CorruptSuffix}");
+        }
+        catch (FileNotFoundException)
+        {
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            scene.Log.Warn($"Analytics file {path} could not be checked for a line cut short ({e.Message})");
+        }
+    }
+
+    /// <summary>The length of the journal up to and with its last line break, found from the end.</summary>
+    static long WholeLinesLength(FileStream journal)
+    {
+        var buffer = new byte[4096];
+        var end = journal.Length;
+        while (end > 0)
+        {
+            var start = Math.Max(0, end - buffer.Length);
+            journal.Position = start;
+            journal.ReadExactly(buffer, 0, (int)(end - start));
+            var at = Array.LastIndexOf(buffer, (byte)'\n', (int)(end - start - 1));
+            if (at >= 0) return start + at + 1;
+            end = start;
+        }
+        return 0;
     }
 
     public static AnalyticsJournal Of(Scene scene) => PerScene.Of(scene);
@@ -38,33 +92,12 @@ public sealed class AnalyticsJournal
     {
         events.Add(e);
         if (FilePath == null) return;
-        try
+        scene.Saves.Append(FilePath, Encoding.UTF8.GetBytes(ToJsonLine(e) + "\n"), error =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            Append(FilePath, ToJsonLine(e));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            if (!warned) scene.Log.Warn($"Analytics file {FilePath} cannot be written ({ex.Message}); events are kept in memory only");
+            if (error == null || warned || error == scene.Saves.Refusal) return;
+            scene.Log.Warn($"Analytics file {FilePath} cannot be written ({error}); events are kept in memory only");
             warned = true;
-        }
-    }
-
-    /// <summary>
-    /// Adds the line in one write. A line that an earlier crash cut short is closed off first, so
-    /// every event still starts on a line of its own.
-    /// </summary>
-    static void Append(string path, string line)
-    {
-        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-        var brokenTail = false;
-        if (stream.Length > 0)
-        {
-            stream.Seek(-1, SeekOrigin.End);
-            brokenTail = stream.ReadByte() != '\n';
-        }
-        stream.Seek(0, SeekOrigin.End);
-        stream.Write(Encoding.UTF8.GetBytes((brokenTail ? "\n" : "") + line + "\n"));
+        });
     }
 
     public static string ToJsonLine(AnalyticsEvent e)

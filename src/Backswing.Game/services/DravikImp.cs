@@ -53,9 +53,15 @@ public sealed class DravikImp : Dravik
         }
         // A file we could not read, or could not move aside, is not ours to overwrite.
         if (keysKeptInMemory.Contains(key)) return;
-        if (SettingsUtils.Save(folder, key, value, out var error)) return;
-        if (!warnedUnsaved) scene.Log.Warn($"Progress cannot be saved to {SettingsUtils.FilePath(folder, key)} ({error}); playing on without saving");
-        warnedUnsaved = true;
+        // The record is captured now, as it stands; the writer puts it on the disk.
+        var path = SettingsUtils.FilePath(folder, key);
+        scene.Saves.Replace(path, SettingsUtils.ToJson(value), error =>
+        {
+            // A run the folder was not locked for was told so once, at its start.
+            if (error == null || warnedUnsaved || error == scene.Saves.Refusal) return;
+            scene.Log.Warn($"Progress cannot be saved to {path} ({error}); playing on without saving");
+            warnedUnsaved = true;
+        });
     }
 
     public T? GetUserData<T>(string key) where T : SecureData, new()
@@ -65,6 +71,11 @@ public sealed class DravikImp : Dravik
         switch (result.Status)
         {
             case LoadStatus.Loaded:
+                return result.Record;
+            case LoadStatus.Repaired or LoadStatus.Corrupt when scene.Saves.Refusal != null:
+                // Nothing may be written here this run, not even the damaged file moved aside.
+                keysKeptInMemory.Add(key);
+                scene.Log.Warn($"Saved record {SettingsUtils.FilePath(folder, key)} could not be used ({result.Problem}); it is left as it is and this session is not saved");
                 return result.Record;
             case LoadStatus.Repaired:
                 KeepDamaged(SettingsUtils.FilePath(folder, key), key, result.Problem);

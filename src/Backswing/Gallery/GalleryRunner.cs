@@ -11,7 +11,7 @@ internal static class GalleryRunner
     /// <summary>The seed the gallery's pictures are drawn with unless --seed names another.</summary>
     const int DefaultSeed = 5;
 
-    public static RunSummary Run(CommandLineOptions options, ILog console)
+    public static RunSummary Run(CommandLineOptions options, ILog console, StopSignals stop)
     {
         DisplayCheck.RequireDisplay();
         var folder = options.Gallery ?? throw new ArgumentException("no gallery folder given", nameof(options));
@@ -22,14 +22,17 @@ internal static class GalleryRunner
         var seed = options.Seed ?? DefaultSeed;
         var frames = 0;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var shots = 0;
         foreach (var shot in GalleryShots.All)
         {
+            if (stop.Requested) break;
             using var stage = new GalleryStage(host.RenderSize, log, seed, shot.Level, shot.Configure);
             shot.Reach(stage);
             frames += stage.Scene.Time.FrameCount;
             var path = Path.Combine(folder, shot.Name + ".png");
-            if (!host.SaveScreenshot(stage.Scene, path)) throw new RunFailedException($"could not save {path}");
+            if (!host.SaveScreenshot(stage.Scene, path, out var error)) throw new RunFailedException($"could not save {path}: {error}");
             console.Info($"gallery: {path}");
+            shots++;
         }
         return new RunSummary
         {
@@ -41,6 +44,8 @@ internal static class GalleryRunner
             Width = (int)host.RenderSize.X,
             Height = (int)host.RenderSize.Y,
             Warnings = log.Warnings,
+            Shortfall = RunEnding.Shortfall(stop, frames, null, stop.Requested ? $"the gallery has {shots} of its {GalleryShots.All.Count} pictures" : null),
+            ExitCode = stop.ExitCode,
         };
     }
 }

@@ -6,7 +6,8 @@ using Backswing.Engine;
 namespace Backswing;
 
 /// <summary>
-/// A replay file, read whole and checked before anything is played. The format (version 1):
+/// A replay file, checked line by line before anything is played and then played from the disk
+/// a line at a time, so a recording of any length plays in the same little memory. The format (version 1):
 /// <code>
 /// backswing-replay 1
 /// {"game":...,"seed":...,"channels":[...],"files":{...},...}   the header, one line of JSON
@@ -22,23 +23,20 @@ internal sealed class ReplayFile
     public const string Magic = "backswing-replay";
     public const int FormatVersion = 1;
 
-    /// <summary>Replays of hours of play stay well under this; anything bigger is not one of ours.</summary>
-    const long MaxBytes = 512L * 1024 * 1024;
+    readonly string path;
 
-    ReplayFile(ReplayHeader header, List<string> lines, string? endHash)
+    ReplayFile(string path, ReplayHeader header, int frameCount, string? endHash)
     {
+        this.path = path;
         Header = header;
-        BuildLine = lines[0];
-        FrameLines = lines.GetRange(1, lines.Count - 1);
+        FrameCount = frameCount;
         EndHash = endHash;
     }
 
     public ReplayHeader Header { get; }
 
-    /// <summary>The inputs' answers while the scene was being built, before the first frame.</summary>
-    public string BuildLine { get; }
-
-    public IReadOnlyList<string> FrameLines { get; }
+    /// <summary>The frames recorded after the build line.</summary>
+    public int FrameCount { get; }
 
     /// <summary>Where the recorded run ended, when the file has its closing line (which also counts the frames: as many as the lines before it).</summary>
     public string? EndHash { get; }
@@ -51,45 +49,66 @@ internal sealed class ReplayFile
     /// <summary>Reads and checks the file; anything wrong is a ReplayFileException with one line that says what.</summary>
     public static ReplayFile Read(string path)
     {
-        var text = ReadText(path);
-        var lines = text.Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
-        // The last piece is what follows the last newline: empty, or a line the run never finished writing. Either way it is dropped.
-        var count = lines.Length - 1;
         var name = Quote.Clip(path);
-        if (lines.Length < 2 || lines[0] != $"{Magic} {FormatVersion}") throw new ReplayFileException(NotOurs(name, lines[0]));
-        var header = ParseHeader(name, lines[1]);
-        var frames = new List<string>();
-        string? endHash = null;
-        for (var i = 2; i < count; i++)
-        {
-            var line = lines[i];
-            if (endHash != null) throw new ReplayFileException($"the replay {name} is damaged: line {i + 1} comes after its end");
-            if (line.StartsWith("end ", StringComparison.Ordinal)) endHash = ParseEnd(name, i + 1, line, frames.Count - 1);
-            else frames.Add(line);
-        }
-        if (frames.Count == 0) throw new ReplayFileException($"the replay {name} is damaged: it stops before its first line of inputs");
-        var file = new ReplayFile(header, frames, endHash);
-        file.CheckLines(name);
-        return file;
-    }
-
-    static string ReadText(string path)
-    {
+        if (!File.Exists(path)) throw new ReplayFileException(Directory.Exists(path) ? $"{name} is a folder, not a replay" : $"there is no replay at {name}");
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new ReplayFileException($"there is no replay at {Quote.Clip(path)}");
-            if (info.Length > MaxBytes) throw new ReplayFileException($"{Quote.Clip(path)} is too big to be a replay");
-            return File.ReadAllText(path, new UTF8Encoding(false, true));
+            using var lines = new ReplayLineReader(path);
+            var header = ReadHeader(name, lines);
+            var (frames, endHash) = CheckFrames(name, lines, header);
+            return new ReplayFile(path, header, frames, endHash);
         }
         catch (DecoderFallbackException)
         {
-            throw new ReplayFileException($"{Quote.Clip(path)} is not a Backswing replay (it is not text)");
+            throw new ReplayFileException($"{name} is not a Backswing replay (it is not text)");
+        }
+        catch (InvalidDataException)
+        {
+            throw new ReplayFileException($"{name} is not a Backswing replay (a line is far too long)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ReplayFileException($"cannot read the replay {Quote.Clip(path)}: {e.Message}");
+            throw new ReplayFileException($"cannot read the replay {name}: {e.Message}");
         }
+    }
+
+    /// <summary>The recorded lines from the disk, for playing: the build line, then the frames checked when the file was read.</summary>
+    public ReplayFrames OpenFrames() => new(path, FrameCount);
+
+    static ReplayHeader ReadHeader(string name, ReplayLineReader lines)
+    {
+        var ours = $"{Magic} {FormatVersion}";
+        if (!lines.TryRead(out var first))
+        {
+            if (lines.Unfinished == ours) throw new ReplayFileException($"the replay {name} is damaged: it stops inside its header");
+            throw new ReplayFileException(NotOurs(name, lines.Unfinished));
+        }
+        if (first != ours) throw new ReplayFileException(NotOurs(name, first));
+        if (!lines.TryRead(out var header)) throw new ReplayFileException($"the replay {name} is damaged: it stops inside its header");
+        return ParseHeader(name, header);
+    }
+
+    /// <summary>Hands every line to a spare set of channels, so a damaged line is found before the run starts, not in its middle.</summary>
+    static (int Frames, string? EndHash) CheckFrames(string name, ReplayLineReader lines, ReplayHeader header)
+    {
+        var channels = new ReplayChannels(header.ClockStartUtc);
+        foreach (var channel in channels.All) channel.StartPlayback();
+        var given = 0;
+        string? endHash = null;
+        while (lines.TryRead(out var line))
+        {
+            if (endHash != null) throw new ReplayFileException($"the replay {name} is damaged: line {lines.LinesRead} comes after its end");
+            if (line.StartsWith("end ", StringComparison.Ordinal))
+            {
+                endHash = ParseEnd(name, lines.LinesRead, line, given - 1);
+                continue;
+            }
+            if (!channels.TryGiveLine(line, out var error))
+                throw new ReplayFileException($"the replay {name} is damaged: line {lines.LinesRead} ({Quote.Clip(error ?? "")})");
+            given++;
+        }
+        if (given == 0) throw new ReplayFileException($"the replay {name} is damaged: it stops before its first line of inputs");
+        return (given - 1, endHash);
     }
 
     static string NotOurs(string name, string first)
@@ -99,7 +118,6 @@ internal sealed class ReplayFile
             return $"the replay {name} is of format {Quote.Clip(parts[1])}, and this game plays format {FormatVersion}";
         return $"{name} is not a Backswing replay";
     }
-
     static ReplayHeader ParseHeader(string name, string line)
     {
         ReplayHeader? header;
@@ -130,18 +148,5 @@ internal sealed class ReplayFile
         if (parts.Length == 3 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames == framesSoFar && parts[2].Length > 0)
             return parts[2];
         throw new ReplayFileException($"the replay {name} is damaged: its end on line {lineNumber} does not match its {framesSoFar} frames");
-    }
-
-    /// <summary>Hands every line to a spare set of channels, so a damaged line is found before the run starts, not in its middle.</summary>
-    void CheckLines(string name)
-    {
-        var channels = new ReplayChannels(Header.ClockStartUtc);
-        foreach (var channel in channels.All) channel.StartPlayback();
-        for (var i = -1; i < FrameLines.Count; i++)
-        {
-            var line = i < 0 ? BuildLine : FrameLines[i];
-            if (!channels.TryGiveLine(line, out var error))
-                throw new ReplayFileException($"the replay {name} is damaged: line {i + 4} ({Quote.Clip(error ?? "")})");
-        }
     }
 }

@@ -26,10 +26,15 @@ internal sealed class ReplayFolder : IDisposable
     public static ReplayFolder Prepare(string? asked, ReplayHeader header, ILog log)
     {
         var temporary = asked == null;
-        var folder = asked ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "backswing-replay-" + Guid.NewGuid().ToString("N"));
+        var folder = asked ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), StaleReplayFolders.NewName());
         var path = AppDataFolder.Prepare(folder, log);
         if (path == null) return new ReplayFolder(null, false, null);
         var folderLock = DataFolderLock.Take(path);
+        if (folderLock.Problem is { } unlocked)
+        {
+            folderLock.Dispose();
+            throw new RunFailedException($"cannot replay into {path}: {unlocked}");
+        }
         var problem = StartingFiles.Restore(path, header.Files);
         if (problem != null)
         {

@@ -8,15 +8,14 @@ namespace Backswing;
 /// --headless plays, and how a fault a player sent in becomes a test: play the replay up to the
 /// moment the fault shows, then look at the scene.
 /// </summary>
-internal sealed class ReplayPlayback
+internal sealed class ReplayPlayback : IDisposable
 {
-    readonly ReplayFile replay;
+    readonly ReplayFrames frames;
     readonly ReplayChannels channels;
-    int next;
 
-    ReplayPlayback(ReplayFile replay, ReplayChannels channels, HeadlessHost host)
+    ReplayPlayback(ReplayFrames frames, ReplayChannels channels, HeadlessHost host)
     {
-        this.replay = replay;
+        this.frames = frames;
         this.channels = channels;
         Host = host;
     }
@@ -25,7 +24,7 @@ internal sealed class ReplayPlayback
 
     public Scene Scene => Host.Scene;
 
-    public int FramesLeft => replay.FrameLines.Count - next;
+    public int FramesLeft => frames.FramesLeft;
 
     /// <summary>
     /// Builds the recorded run's scene over the data folder (which already holds the replay's
@@ -39,11 +38,12 @@ internal sealed class ReplayPlayback
         var host = new HeadlessHost(header.Seed, dataFolder, strict: false, forwardLog: log, clock: channels.Clock, device: channels.Device);
         beforeBuild?.Invoke(host);
         channels.PlayInto(host.Scene);
-        Give(channels, replay.BuildLine);
+        var frames = replay.OpenFrames();
+        Give(channels, frames.BuildLine);
         // The size and focus the scene had while it was built (a window's first size comes with its first frame).
         channels.Host.ApplyTo(host.Scene);
         AppScene.Build(host.Scene, RunOptions(header));
-        return new ReplayPlayback(replay, channels, host);
+        return new ReplayPlayback(frames, channels, host);
     }
 
     /// <summary>The options the recorded run had, as far as they shape play. No bot: what the bots did is in the recording.</summary>
@@ -61,8 +61,8 @@ internal sealed class ReplayPlayback
     /// <summary>Plays the next recorded frame; false when there is none left.</summary>
     public bool Step()
     {
-        if (next >= replay.FrameLines.Count) return false;
-        Give(channels, replay.FrameLines[next++]);
+        if (!frames.TryNext(out var line)) return false;
+        Give(channels, line);
         channels.Host.ApplyTo(Host.Scene);
         Host.FrameTime = channels.Host.Delta;
         Host.RunFrame();
@@ -83,6 +83,8 @@ internal sealed class ReplayPlayback
         {
         }
     }
+
+    public void Dispose() => frames.Dispose();
 
     /// <summary>Feeds one line to the channels; the file was checked line by line when it was read, so a failure here is a fault of ours.</summary>
     public static void Give(ReplayChannels channels, string line)

@@ -11,34 +11,36 @@ namespace Backswing;
 /// </summary>
 internal static class ReplayRunner
 {
-    public static RunSummary Run(CommandLineOptions options, ILog console)
+    public static RunSummary Run(CommandLineOptions options, ILog console, StopSignals stop)
     {
         var replay = ReplayFile.Read(options.Replay!);
         var header = replay.Header;
         if (header.Game != ReplayFile.GameVersion)
             console.Warn($"The replay was recorded by version {header.Game} of the game, this is {ReplayFile.GameVersion}: it may play differently");
         if (!replay.IsComplete)
-            console.Warn($"The replay has no closing line (the recorded run stopped early); playing the {replay.FrameLines.Count} frames it has");
+            console.Warn($"The replay has no closing line (the recorded run stopped early); playing the {replay.FrameCount} frames it has");
         using var folder = ReplayFolder.Prepare(options.DataDir, header, console);
         var run = ReplayPlayback.RunOptions(header);
         using var sound = SoundFile.Open(options.SoundOut);
-        var played = options.Headless ? Headless(replay, folder.Path, console, sound) : Window(replay, run, folder.Path, console, options, sound);
-        sound?.Finish();
-        return played with { Shortfall = Verdict(replay, played) };
+        var played = options.Headless ? Headless(replay, folder.Path, console, sound, stop) : Window(replay, run, folder.Path, console, options, sound, stop);
+        var sounding = sound?.Finish();
+        return played with { Shortfall = RunEnding.Shortfall(stop, played.Frames, Verdict(replay, played), sounding), ExitCode = stop.ExitCode };
     }
 
-    static RunSummary Headless(ReplayFile replay, string? folder, ILog console, SoundFile? sound)
+    static RunSummary Headless(ReplayFile replay, string? folder, ILog console, SoundFile? sound, StopSignals stop)
     {
-        var playback = ReplayPlayback.Start(replay, folder, console, host =>
+        using var playback = ReplayPlayback.Start(replay, folder, console, host =>
         {
             if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
         });
         var start = Stopwatch.GetTimestamp();
-        playback.PlayToEnd();
+        while (!stop.Requested && playback.Step())
+        {
+        }
         return Summary("headless replay", playback.Scene, playback.Host.FramesRun, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, playback.Host.Log.Warnings.Count);
     }
 
-    static RunSummary Window(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, CommandLineOptions asked, SoundFile? sound)
+    static RunSummary Window(ReplayFile replay, CommandLineOptions run, string? folder, ILog console, CommandLineOptions asked, SoundFile? sound, StopSignals stop)
     {
         DisplayCheck.RequireDisplay();
         var log = new CountingLog(console);
@@ -57,22 +59,22 @@ internal static class ReplayRunner
             DataFolder = folder,
         });
         channels.PlayInto(scene);
-        ReplayPlayback.Give(channels, replay.BuildLine);
+        using var lines = replay.OpenFrames();
+        ReplayPlayback.Give(channels, lines.BuildLine);
         channels.Host.ApplyTo(scene);
         AppScene.Build(scene, run);
         var start = Stopwatch.GetTimestamp();
         var frames = 0;
-        foreach (var line in replay.FrameLines)
+        while (!host.CloseRequested && !stop.Requested && lines.TryNext(out var line))
         {
-            if (host.CloseRequested) break;
             ReplayPlayback.Give(channels, line);
             host.RunFrame(scene);
             frames++;
         }
         // The device stops before the file closes, so the last of the mix reaches the file too.
         audio.Dispose();
-        if (asked.Screenshot != null && !host.SaveScreenshot(scene, asked.Screenshot))
-            throw new RunFailedException($"could not save the screenshot to {asked.Screenshot}");
+        if (asked.Screenshot != null && !host.SaveScreenshot(scene, asked.Screenshot, out var error))
+            throw new RunFailedException($"could not save the screenshot to {asked.Screenshot}: {error}");
         return Summary("window replay", scene, frames, Stopwatch.GetElapsedTime(start).TotalSeconds, replay, folder, log.Warnings) with { FrameTimes = host.FrameTimes };
     }
 
@@ -93,7 +95,7 @@ internal static class ReplayRunner
     /// <summary>Null when the replay reached the recorded end; otherwise why not, in one line.</summary>
     static string? Verdict(ReplayFile replay, RunSummary played)
     {
-        if (played.Frames < replay.FrameLines.Count) return $"the replay was stopped after {played.Frames} of its {replay.FrameLines.Count} frames";
+        if (played.Frames < replay.FrameCount) return $"the replay was stopped after {played.Frames} of its {replay.FrameCount} frames";
         if (replay.EndHash == null || played.Game?.StateHash == replay.EndHash) return null;
         return $"the replay ended in state {played.Game?.StateHash}, not in the recorded {replay.EndHash}: the run played differently";
     }

@@ -44,4 +44,30 @@ public sealed class WavWriterTests : IDisposable
         WavWriter.Create(Path.Combine(folder, "new", "mix.wav")).Dispose();
         Assert.True(File.Exists(Path.Combine(folder, "new", "mix.wav")));
     }
+
+    [Fact]
+    public void ADiskThatFills_StopsTheWriting_LeavesNoFile_AndSaysWhyWhenClosed()
+    {
+        var path = Path.Combine(folder, "mix.wav");
+        var wav = WavWriter.Create(path, 44100, s => new FullDiskStream(s, 20_000));
+        for (var i = 0; i < 10; i++) wav.Write(new float[4096]);
+        Assert.Equal("No space left on device", wav.Failure);
+        Assert.Empty(Directory.GetFiles(folder));
+        Assert.Equal("No space left on device", Assert.Throws<IOException>(wav.Dispose).Message);
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public async Task ADevice_GetsTheStreamInPlace_ItsSizesUnknown()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var fifo = Path.Combine(folder, "pipe");
+        using (var p = System.Diagnostics.Process.Start("mkfifo", fifo)) p.WaitForExit();
+        var reader = Task.Run(() => File.ReadAllBytes(fifo));
+        using (var wav = WavWriter.Create(fifo)) wav.Write([0.5f]);
+        var bytes = await reader.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(46, bytes.Length);
+        Assert.Equal(uint.MaxValue - 44, BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(40)));
+        Assert.Equal(Engine.FileKind.Special, Engine.PosixFiles.KindOf(fifo));
+    }
 }

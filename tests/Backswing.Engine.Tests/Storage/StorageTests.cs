@@ -127,6 +127,8 @@ public sealed class StorageTests : IDisposable
     [InlineData("", null, null, null)]
     [InlineData("nowhere", null, null, null)]
     [InlineData("", "relative/xdg", null, null)]
+    [InlineData("/home/ann", null, "/chosen\uFFFD", null)]
+    [InlineData("/home/\uFFFDnn", null, null, null)]
     public void DataFolder_IsAFullPath_OrNoneWithTheReason(string home, string? xdg, string? fromVariable, string? expected)
     {
         if (!OperatingSystem.IsLinux()) return;

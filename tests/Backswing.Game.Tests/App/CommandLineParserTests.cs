@@ -84,6 +84,8 @@ public class CommandLineParserTests
     [InlineData("--gallery g --sound-out m.wav", "--gallery draws the screens by itself in a window")]
     [InlineData("--gallery g --data-dir d", "--gallery draws the screens by itself in a window")]
     [InlineData("--sound-out", "--sound-out needs a value")]
+    [InlineData("--data-dir saves\uFFFD", "--data-dir 'saves\uFFFD': the name is not valid UTF-8 text")]
+    [InlineData("--report r\uFFFD.json", "--report 'r\uFFFD.json': the name is not valid UTF-8 text")]
     public void BadCommandLines_AreRejected_WithAOneLineReason(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => Parse(line));

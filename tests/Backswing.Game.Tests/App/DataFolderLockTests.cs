@@ -46,9 +46,49 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
-    public void AFolderWhereNoLockCanBeMade_StillPlays()
+    public void AFolderWhereNoLockCanBeMade_PlaysFromTheRecord_SavesNothing_AndSaysWhy()
     {
         Directory.CreateDirectory(Path.Combine(folder.Path, DataFolderLock.FileName));
-        Assert.Equal(Program.ExitOk, Run());
+        var (exit, errors) = ProgramProcess.Run("--headless", "--autoplay", "--frames", "600", "--data-dir", folder.Path);
+
+        Assert.Equal(Program.ExitOk, exit);
+        // The bot started a run, which would have saved the run count: nothing was written.
+        Assert.Equal(Record, File.ReadAllText(RecordPath));
+        Assert.False(File.Exists(Path.Combine(folder.Path, "preferences.json")));
+        var line = Assert.Single(errors.TrimEnd('\n').Split('\n'));
+        Assert.Contains("backswing.lock is a folder", line, StringComparison.Ordinal);
+        Assert.Contains("saves nothing there", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderDeletedInPlay_IsLockedAgainBeforeTheNextSave_SoASecondGameIsStillKeptOut()
+    {
+        using var first = DataFolderLock.Take(folder.Path);
+        using var saves = first.Saves(background: false);
+        Directory.Delete(folder.Path, true);
+
+        string? error = "not written";
+        saves.Replace(RecordPath, Record, e => error = e);
+
+        Assert.Null(error);
+        Assert.Equal(Record, File.ReadAllText(RecordPath));
+        Assert.Throws<RunFailedException>(() => DataFolderLock.Take(folder.Path));
+    }
+
+    [Fact]
+    public void AFolderDeletedAndTakenByAnotherGame_IsSavedToNoMore()
+    {
+        using var first = DataFolderLock.Take(folder.Path);
+        using var saves = first.Saves(background: false);
+        Directory.Delete(folder.Path, true);
+        Directory.CreateDirectory(folder.Path);
+        using var second = DataFolderLock.Take(folder.Path);
+
+        string? error = null;
+        saves.Replace(RecordPath, Record, e => error = e);
+
+        Assert.Contains("another Backswing took", error, StringComparison.Ordinal);
+        Assert.False(File.Exists(RecordPath));
+        Assert.Equal(error, saves.FirstFailure);
     }
 }

@@ -113,7 +113,10 @@ public sealed class ReplayTests : IDisposable
         { "a wrong end", "does not match" },
         { "a line after the end", "comes after its end" },
         { "other inputs", "records the inputs" },
-        { "a clock thrown past the year 9999", "is damaged: line 41" },
+        { "a clock thrown past the year 9999", "is damaged: line 41 (the clock moves by" },
+        { "a clock thrown before the year 1", "past the ends of the calendar" },
+        { "cut to its first line", "is damaged: it stops inside its header" },
+        { "cut inside its first line", "is damaged: it stops inside its header" },
     };
 
     [Theory]
@@ -131,8 +134,11 @@ public sealed class ReplayTests : IDisposable
             case "a line after the end": lines.Add("= = = = = ="); break;
             case "other inputs": lines[1] = lines[1].Replace("\"gamepad\"", "\"joystick\"", StringComparison.Ordinal); break;
             case "a clock thrown past the year 9999": lines[40] = $"= {long.MaxValue / 2} = = = ="; break;
+            case "a clock thrown before the year 1": lines[40] = $"= {long.MinValue} = = = ="; break;
+            case "cut to its first line": lines = [lines[0]]; break;
         }
-        File.WriteAllLines(At("damaged.replay"), lines);
+        if (damage == "cut inside its first line") File.WriteAllText(At("damaged.replay"), lines[0]);
+        else File.WriteAllLines(At("damaged.replay"), lines);
 
         Assert.Equal(2, Run("--headless", "--replay", At("damaged.replay")));
 
@@ -188,6 +194,30 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void ALongReplay_IsCheckedAndPlayedFromTheDisk_HoldingNoneOfItsFramesInMemory()
+    {
+        var lines = File.ReadAllLines(Recorded(60));
+        const int frames = 2_000_000;
+        using (var w = new StreamWriter(At("long.replay")) { NewLine = "\n" })
+        {
+            foreach (var l in lines[..^1]) w.WriteLine(l);
+            // Frames of standing still: every input the same as the frame before.
+            for (var i = lines.Length - 3; i < frames; i++) w.WriteLine("= = = = = =");
+        }
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var replay = ReplayFile.Read(At("long.replay"));
+        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+        // Two million frame lines kept as strings would hold over a hundred megabytes.
+        Assert.InRange(held, long.MinValue, 40L << 20);
+        Assert.Equal(frames - 1, replay.FrameCount);
+        using var played = replay.OpenFrames();
+        var given = 0;
+        while (played.TryNext(out _)) given++;
+        Assert.Equal(replay.FrameCount, given);
+        GC.KeepAlive(replay);
+    }
+
+    [Fact]
     public void ARunCutShort_StillPlaysTheFramesItHas()
     {
         var text = File.ReadAllText(Recorded(300));
@@ -223,7 +253,7 @@ public sealed class ReplayTests : IDisposable
         var options = new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Play, Seed = 6, Record = path };
         string recordedHash;
         bool pausedByTheFocus;
-        using (var recorder = ReplayRecorder.For(options, 6, "headless", Engine.HeadlessHost.DefaultStartUtc, At("R"))!)
+        using (var recorder = ReplayRecorder.For(options, 6, "headless", Engine.HeadlessHost.DefaultStartUtc, At("R"), new Engine.RecordingLog())!)
         {
             var host = ReplayRecorder.NewHeadlessHost(recorder, 6, At("R"), null);
             AppScene.Build(host.Scene, options);

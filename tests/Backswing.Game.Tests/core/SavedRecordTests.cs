@@ -107,6 +107,10 @@ public sealed class SavedRecordTests : IDisposable
     [InlineData("\"onBoardingPassed\":true", "\"onBoardingPassed\":1", "onBoardingPassed", "\"onBoardingPassed\":false")]
     [InlineData("\"session\":40", "\"session\":1.5", "session", "\"session\":0")]
     [InlineData("\"dataVersion\":3", "\"dataVersion\":\"3\"", "dataVersion", "\"dataVersion\":3")]
+    [InlineData("\"bestScore\":860", "\"bestScore\":1e-400", "bestScore", "\"bestScore\":0")]
+    [InlineData("\"dataVersion\":3", "\"dataVersion\":1e-400", "dataVersion", "\"dataVersion\":3")]
+    [InlineData("\"level\":12", "\"level\":12e-1", "level", "\"level\":1")]
+    [InlineData("\"level\":12", "\"level\":1e99999999999999999999", "level", "\"level\":1")]
     public void ADamagedMember_TakesItsDefault_AndEveryGoodMemberIsKept(string good, string damaged, string member, string repaired)
     {
         var stored = Twelve.Replace(good, damaged, StringComparison.Ordinal);
@@ -136,6 +140,7 @@ public sealed class SavedRecordTests : IDisposable
 
     [Theory]
     [InlineData("""{"dataVersion":3,"level":12.0,"sound":false,"vibration":true,"session":4e1,"bestScore":860.000,"onBoardingPassed":true}""")]
+    [InlineData("""{"dataVersion":0.3e1,"level":1200e-2,"sound":false,"vibration":true,"session":40.0e0,"bestScore":86E+1,"onBoardingPassed":true}""")]
     [InlineData(Twelve)]
     public void WholeNumbersWrittenWithAFraction_ReadAsThemselves_WithoutAWarning(string stored)
     {
@@ -156,7 +161,7 @@ public sealed class SavedRecordTests : IDisposable
         var writes = new List<(string, Engine.AtomicWriteStep)>();
         using (Engine.AtomicFile.Watch((path, step) => writes.Add((Path.GetFileName(path), step))))
             Start();
-        Assert.Equal([("USER_DATA.json", Engine.AtomicWriteStep.Written), ("USER_DATA.json", Engine.AtomicWriteStep.Replaced)], writes);
+        Assert.Equal([("USER_DATA.json", Engine.AtomicWriteStep.Syncing), ("USER_DATA.json", Engine.AtomicWriteStep.Written), ("USER_DATA.json", Engine.AtomicWriteStep.Replaced)], writes);
     }
 
     [Fact]

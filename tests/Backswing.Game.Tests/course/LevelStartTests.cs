@@ -40,4 +40,22 @@ public sealed class LevelStartTests
         Assert.True(game.Data.BoyIsPlaying);
         Assert.Equal(int.MaxValue, game.Data.Session);
     }
+
+    [Fact]
+    public void PassingTheLargestLevel_StaysThere_AndTheScoreStopsAtTheLargest_InsteadOfTurningNegative()
+    {
+        using var game = new CourseScene(level: int.MaxValue, onBoardingPassed: true);
+        game.Host.RunFrame();
+        game.Input.PlayButtonPressed();
+        game.Data.Perfect = 3;
+        game.Core.BallHit(System.Numerics.Vector3.Zero);
+        game.Core.BombHitShip(4);
+        Assert.Equal(int.MaxValue, game.Data.Score);
+        game.Core.ProcessScore();
+        game.Core.NextLevelButton();
+        Assert.Equal(int.MaxValue, game.Data.Level);
+        var saved = File.ReadAllText(Game.Core.SettingsUtils.FilePath(game.Scene.DataFolder!, Game.Core.UserData.USER_DATA_KEY));
+        Assert.Contains("\"level\":2147483647", saved, StringComparison.Ordinal);
+        Assert.Contains("\"bestScore\":2147483647", saved, StringComparison.Ordinal);
+    }
 }

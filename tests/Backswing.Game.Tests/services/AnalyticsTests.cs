@@ -40,15 +40,21 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ALineCutShortEarlier_DoesNotSwallowTheNextEvent()
+    public void ALineCutShortEarlier_IsSetAside_AndTheJournalGoesOnFromItsLastWholeLine()
     {
-        File.WriteAllText(folder.Combine(AnalyticsJournal.FileName), """{"time":"2026-01-01T11:00:00.000Z","serv""");
+        const string whole = """{"time":"2026-01-01T10:00:00.000Z","service":"ProgressAnalytics","event":"level","parameter":"complete","value":2}""";
+        const string cut = """{"time":"2026-01-01T11:00:00.000Z","serv""";
+        File.WriteAllText(folder.Combine(AnalyticsJournal.FileName), whole + "\n" + cut);
         var scene = new GameDataScene(folder.Path);
         ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", 3);
+
         var lines = Lines();
         Assert.Equal(2, lines.Length);
+        Assert.Equal(whole, lines[0]);
         using var last = JsonDocument.Parse(lines[1]);
         Assert.Equal(3, last.RootElement.GetProperty("value").GetInt32());
+        Assert.Equal(cut + "\n", File.ReadAllText(folder.Combine(AnalyticsJournal.FileName + AnalyticsJournal.CorruptSuffix)));
+        Assert.Single(scene.Host.Log.Warnings, w => w.Contains("cut short", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -16,9 +16,10 @@ public sealed class UiScene : IDisposable
 {
     readonly TempFolder folder = new();
 
-    public UiScene(int level = 6, bool onBoardingPassed = true, int bestScore = 0, Action<GameData>? configure = null, int width = 540, int height = 960, string? cohort = null)
+    public UiScene(int level = 6, bool onBoardingPassed = true, int bestScore = 0, Action<GameData>? configure = null, int width = 540, int height = 960, string? cohort = null,
+        SaveQueue? saves = null)
     {
-        Host = new HeadlessHost(7, folder.Path);
+        Host = new HeadlessHost(7, folder.Path, saves: saves);
         Host.Scene.ScreenSize = new System.Numerics.Vector2(width, height);
         GameScene.Build(Host.Scene, new GameSceneSettings
         {
