@@ -87,29 +87,35 @@ public sealed class StorageFuzzTests : IDisposable
     public void AnalyticsJournals_CutShortOrDamaged_KeepWhatTheyHeld_AndNewEventsStartOnTheirOwnLines()
     {
         var files = new DamagedFiles(seed: 14);
-        var host = new HeadlessHost(1, folder.Path);
         var path = folder.Combine(AnalyticsJournal.FileName);
+        var aside = path + AnalyticsJournal.CorruptSuffix;
         for (var i = 0; i < 1000; i++)
         {
             var bytes = files.DamagedJournal();
             File.WriteAllBytes(path, bytes);
+            File.Delete(aside);
             var why = $"case {i}";
+            // Each case is a new start: the journal is mended when the game first opens it.
+            var host = new HeadlessHost(1, folder.Path);
 
             ProgressAnalytics.LogEvent(host.Scene, "level", "complete", i);
             DesignAnalytics.NewDesignEvent(host.Scene, "onboarding_started");
 
+            var whole = bytes.AsSpan(0, Array.LastIndexOf(bytes, (byte)'\n') + 1).ToArray();
+            var piece = bytes.AsSpan(whole.Length).ToArray();
             var after = File.ReadAllBytes(path);
-            Assert.True(after.AsSpan().StartsWith(bytes), why);
-            var added = after.AsSpan(bytes.Length).ToArray();
-            if (bytes.Length > 0 && bytes[^1] != '\n') Assert.True(added[0] == '\n', why);
-            var lines = Encoding.UTF8.GetString(added).Trim('\n').Split('\n');
-            Assert.True(lines.Length == 2, why);
+            Assert.True(after.AsSpan().StartsWith(whole), why);
+            // A cut-off last line is set aside whole, not lost.
+            if (piece.Length > 0) Assert.True(File.ReadAllBytes(aside).AsSpan().SequenceEqual([.. piece, (byte)'\n']), why);
+            else Assert.False(File.Exists(aside), why);
+            Assert.True(host.Log.Warnings.Count == (piece.Length > 0 ? 1 : 0), why);
+            var lines = Encoding.UTF8.GetString(after.AsSpan(whole.Length)).Split('\n');
+            Assert.True(lines.Length == 3 && lines[2].Length == 0, why);
             using (var first = JsonDocument.Parse(lines[0]))
                 Assert.True(first.RootElement.GetProperty("value").GetInt32() == i, why);
             using (var second = JsonDocument.Parse(lines[1]))
                 Assert.True(second.RootElement.GetProperty("event").GetString() == "onboarding_started", why);
         }
-        Assert.Empty(host.Log.Warnings);
     }
 
     static void ResetToNew(UserData record)
