@@ -24,7 +24,7 @@ public sealed partial class DebugConsole
         gameUI.DEBUG_HideInGameUI();
         gameUI.DEBUG_HideScore();
         gameUI.DEBUG_HidePerfects();
-        gameUI.LevelProgressUI?.DeactivateTab();
+        gameUI.LevelProgressUI.DeactivateTab();
     }
 
     public void Toggle_showAds(bool v)

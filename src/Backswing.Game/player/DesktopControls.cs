@@ -65,7 +65,7 @@ public class DesktopControls : Component
         if (privacy is { IsOpen: true }) privacy.Close();
         else if (pauseUI.IsAskingToQuit) pauseUI.Stay();
         else if (pauseUI.IsInSettings) pauseUI.ToggleSettings();
-        else if (pauseUI.settingsUI is { IsPanelOpen: true } settings) settings.DeactivateSettingsTab();
+        else if (pauseUI.settingsUI.IsPanelOpen) pauseUI.settingsUI.DeactivateSettingsTab();
         else if (pauseUI.IsPaused) pauseUI.Resume();
         else if (OnMainScreen) pauseUI.AskToQuit();
         else pauseUI.Pause();

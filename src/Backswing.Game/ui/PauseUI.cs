@@ -13,19 +13,22 @@ public class PauseUI : Component
     public SceneObject? pauseTab;
     public SceneObject? pausePanel;
     public SceneObject? quitTab;
-    public SettingsUI? settingsUI;
+    public SettingsUI settingsUI = null!;
 
     readonly object pauseReason = new();
     readonly object quitReason = new();
 
     public override bool RunsWhileWorldPaused => true;
 
+    /// <summary>The layout hands over the settings card the pause opens.</summary>
+    public override void Awake() => RequireSet(settingsUI, nameof(settingsUI));
+
     public bool IsPaused => UiSwitch.IsShown(pauseTab);
 
     public bool IsAskingToQuit => UiSwitch.IsShown(quitTab);
 
     /// <summary>The settings card is open over the pause: the panel steps aside for it until it closes.</summary>
-    public bool IsInSettings => IsPaused && settingsUI is { IsPanelOpen: true };
+    public bool IsInSettings => IsPaused && settingsUI.IsPanelOpen;
 
     public override void LateUpdate()
     {
@@ -43,7 +46,7 @@ public class PauseUI : Component
     /// <summary>Closes the panel (and the settings card opened from it) and lets the world go on.</summary>
     public void Resume()
     {
-        if (IsPaused) settingsUI?.DeactivateSettingsTab();
+        if (IsPaused) settingsUI.DeactivateSettingsTab();
         UiSwitch.Hide(pauseTab);
         UiSwitch.Show(pausePanel);
         Scene.WorldPause.Release(pauseReason);
@@ -66,7 +69,7 @@ public class PauseUI : Component
     /// <summary>The settings card, in place of the pause panel.</summary>
     public void ToggleSettings()
     {
-        settingsUI?.SettingsButton();
+        settingsUI.SettingsButton();
         LateUpdate();
     }
 
