@@ -35,7 +35,7 @@ public sealed partial class DebugConsole : Component
     public GameUI gameUI = null!;
     public float y_rot;
     public float z_rot;
-    PauseUI? pauseUI;
+    PauseUI pauseUI = null!;
 
     /// <summary>The present values shown in the other fields while they are empty.</summary>
     public UiText? levelPlaceHolder;
@@ -52,8 +52,7 @@ public sealed partial class DebugConsole : Component
         gameData = Require<GameData>();
         gameCore = Require<GameCore>();
         gameUI = Require<GameUI>();
-        // Optional: a scene assembled without the desktop's pause panel has no pause to end.
-        pauseUI = Optional<PauseUI>();
+        pauseUI = Require<PauseUI>();
         debugControlScreen?.SetActive(false);
     }
 
@@ -72,7 +71,7 @@ public sealed partial class DebugConsole : Component
         debugControlScreen?.SetActive(false);
         Scene.WorldPause.Release(this);
         // The level is built afresh on the main screen: the pause of the run that goes goes with it.
-        if (pauseUI is { IsPaused: true }) pauseUI.Resume();
+        if (pauseUI.IsPaused) pauseUI.Resume();
         gameCore.DEBUG_ResetLevel();
     }
 

@@ -23,21 +23,20 @@ public class ContinueTabScript : Component
     public UiText? countdownText;
 
     Routine? countdown;
-    PauseUI? pauseUI;
+    PauseUI pauseUI = null!;
 
     public bool IsCountingDown => countdown is { IsRunning: true };
 
     /// <summary>The offer's seconds are real ones: a pause of the world does not hold them, except the player's own.</summary>
     public override bool RunsWhileWorldPaused => true;
 
-    // Optional: a scene assembled without the desktop's pause panel counts every second.
-    public override void Awake() => pauseUI = Optional<PauseUI>();
+    public override void Awake() => pauseUI = Require<PauseUI>();
 
     /// <summary>
     /// The player paused (Esc, P, the window lost the focus) or is asked whether to quit: the
     /// offer waits with him, so he never comes back from the pause panel to a run already lost.
     /// </summary>
-    bool HeldByPlayer => pauseUI is { IsPaused: true } or { IsAskingToQuit: true };
+    bool HeldByPlayer => pauseUI.IsPaused || pauseUI.IsAskingToQuit;
 
     public override void OnEnable() => countdown = StartRoutine(Countdown());
 
