@@ -80,7 +80,7 @@ public partial class Ball
         BounceWeak();
         if (gameData.isOnBoardingLevel)
         {
-            gameCore?.BoyHitOnBoarding();
+            gameCore.BoyHitOnBoarding();
             return;
         }
         if (touched.GetComponentInParent<Boy>() is { isClone: true } clone)
@@ -92,12 +92,12 @@ public partial class Ball
         {
             if (targetHitParticle != null) Instantiate(targetHitParticle, BodyPosition, Quaternion.Identity);
             gameData.ReasonPlayerDied = GameData.ReasonBomb;
-            gameCore?.BombBoyHit();
+            gameCore.BombBoyHit();
             return;
         }
         HitVfx();
         gameData.ReasonPlayerDied = isInSequence ? GameData.ReasonSequenceShot : GameData.ReasonNatural;
-        gameCore?.BoyHit();
+        gameCore.BoyHit();
     }
 
     /// <summary>A side border: the ball drops away and shrinks, reporting nothing.</summary>

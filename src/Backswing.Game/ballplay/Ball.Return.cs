@@ -70,10 +70,10 @@ public partial class Ball
         var position = Transform.Position;
         if (wasHittedByPerfect)
         {
-            gameCore?.PerfectHit(position);
+            gameCore.PerfectHit(position);
             PerfectHit();
         }
-        else gameCore?.NotPerfectHit(position);
+        else gameCore.NotPerfectHit(position);
     }
 
     /// <summary>The guided course has no ships to sink: the ball flies off under gravity and is solid again shortly.</summary>
@@ -93,7 +93,7 @@ public partial class Ball
         if (isBomb && CurrentLevel?.CurrentPlayZone is { Targets.Count: 0 })
         {
             isLastBall = true;
-            gameCore?.ZonePassed();
+            gameCore.ZonePassed();
         }
     }
 
@@ -102,7 +102,7 @@ public partial class Ball
     {
         if (lastHitToken != null) currentToken = Instantiate(lastHitToken, BodyPosition, Quaternion.Identity, Transform);
         Velocity *= FinalHitSpeedFactor;
-        if (myTarget != null) gameCore?.FinalHitCam(Transform, myTarget.Transform);
+        if (myTarget != null) gameCore.FinalHitCam(Transform, myTarget.Transform);
     }
 
     /// <summary>
@@ -166,7 +166,7 @@ public partial class Ball
             else if (perfectHit) target.PerfectHit();
             else target.ProcessHit();
         }
-        if (isLastBall) gameCore?.LastBallHitted();
+        if (isLastBall) gameCore.LastBallHitted();
         if (targetHitParticle != null) Instantiate(targetHitParticle, BodyPosition, Quaternion.Identity);
         audio.PlayTargetHit();
         Destroy(SceneObject);

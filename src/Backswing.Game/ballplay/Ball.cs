@@ -37,7 +37,7 @@ public partial class Ball : Component
     public Vector3 pushVectorInSequence;
     public bool isInSequence;
     public GameData gameData = null!;
-    public GameCore? gameCore;
+    public GameCore gameCore = null!;
     public Transform? _transform;
     public Collider collider = null!;
     public Rigidbody rigidbody = null!;
@@ -63,11 +63,10 @@ public partial class Ball : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // Ball play can be assembled without the controller; then nothing is reported to it.
-        gameCore = Optional<GameCore>();
         _transform = Transform;
         collider = RequireOwn<Collider>();
         rigidbody = RequireOwn<Rigidbody>();
+        gameCore = Require<GameCore>();
         spawner = Require<BallSpawner>();
         audio = Require<AudioManager>();
     }

@@ -16,14 +16,13 @@ public sealed class PerfectPart : Component
     public bool isPerfect;
 
     GameData gameData = null!;
-    GameCore? gameCore;
+    GameCore gameCore = null!;
     Collider? collider;
 
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // Ball play can be assembled without the controller; then nothing is reported to it.
-        gameCore = Optional<GameCore>();
+        gameCore = Require<GameCore>();
         collider = GetComponent<Collider>();
     }
 
@@ -69,6 +68,6 @@ public sealed class PerfectPart : Component
         if ((ball.GetComponent<Rigidbody>()?.Velocity.Z ?? 0f) <= 0f) ball.BackHitBounce();
         ball.BounceStrongTargetMode();
         ball.PerfectHit();
-        gameCore?.PerfectHit(ball.Transform.Position);
+        gameCore.PerfectHit(ball.Transform.Position);
     }
 }

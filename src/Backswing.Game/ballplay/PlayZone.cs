@@ -20,7 +20,7 @@ public class PlayZone : Component
     public bool riseFromWater = true;
     public List<Target> targets = [];
     GameData gameData = null!;
-    GameCore? gameCore;
+    GameCore gameCore = null!;
     Vector3 startPosition;
     List<Target> aliveTargets = [];
     List<Target> notSpawnedTargets = [];
@@ -39,8 +39,7 @@ public class PlayZone : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // Ball play can be assembled without the controller; then nothing is reported to it.
-        gameCore = Optional<GameCore>();
+        gameCore = Require<GameCore>();
     }
 
     public override void OnEnable()
@@ -88,7 +87,7 @@ public class PlayZone : Component
     public void TargetSpawned(Target target)
     {
         if (!notSpawnedTargets.Remove(target)) return;
-        if (notSpawnedTargets.Count == 0) gameCore?.TargetsOnPosition();
+        if (notSpawnedTargets.Count == 0) gameCore.TargetsOnPosition();
     }
 
     IEnumerator MoveUpAnimCoroutine()

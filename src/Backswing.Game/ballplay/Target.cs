@@ -30,7 +30,7 @@ public partial class Target : Component
     public SceneObject? mast2;
     public SceneObject? mast3;
     GameData gameData = null!;
-    GameCore? gameCore;
+    GameCore gameCore = null!;
     Routine? deathCoroutine;
     bool drifting;
 
@@ -60,8 +60,7 @@ public partial class Target : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // Ball play can be assembled without the controller; then nothing is reported to it.
-        gameCore = Optional<GameCore>();
+        gameCore = Require<GameCore>();
     }
 
     public override void Start() => StartRoutine(StopMovementDelayed());
@@ -140,7 +139,7 @@ public partial class Target : Component
     {
         fireHits = 3;
         Burn();
-        gameCore?.BombHitShip(bombClaimedHits ?? needHitsToDie);
+        gameCore.BombHitShip(bombClaimedHits ?? needHitsToDie);
         needHitsToDie = 0;
         BreakDown();
         KillTarget();

@@ -29,7 +29,7 @@ public class Level : Component
     public Template? ball;
     public Transform? onboardingBallSpawnPoint;
     GameData gameData = null!;
-    GameCore? gameCore;
+    GameCore gameCore = null!;
     AudioManager audio = null!;
     Transform? _transform;
 
@@ -48,8 +48,7 @@ public class Level : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // Ball play can be assembled without the controller; then nothing is reported to it.
-        gameCore = Optional<GameCore>();
+        gameCore = Require<GameCore>();
         audio = Require<AudioManager>();
         _transform = Transform;
         ZoneNeedsBallsToHitTune();
@@ -79,10 +78,10 @@ public class Level : Component
         currentZone += 1;
         if (currentZone >= finalZone)
         {
-            gameCore?.LevelPassed();
+            gameCore.LevelPassed();
             return;
         }
-        gameCore?.NextStageBar();
+        gameCore.NextStageBar();
         if (currentZone < playZones.Length) playZones[currentZone].SetActive(true);
         audio.PlayStageRaise();
     }
@@ -99,7 +98,7 @@ public class Level : Component
 
     public void BridgeSpawned()
     {
-        if (CurrentPlayPos is { } pos) gameCore?.MovePlayerToNextZone(pos.Position);
+        if (CurrentPlayPos is { } pos) gameCore.MovePlayerToNextZone(pos.Position);
         CurrentPlayZone?.SpawnTargets();
     }
 
@@ -162,7 +161,7 @@ public class Level : Component
             return;
         }
         zoneBallsHitted[currentZone] += hits;
-        if (zoneBallsHitted[currentZone] >= NeedOf(currentZone)) gameCore?.ZonePassed();
+        if (zoneBallsHitted[currentZone] >= NeedOf(currentZone)) gameCore.ZonePassed();
     }
 
     /// <summary>

@@ -63,7 +63,7 @@ public sealed partial class Boy
     {
         StopRoutine(superClonesTimer);
         RemoveClones();
-        gameCore?.PowerUpOver();
+        gameCore.PowerUpOver();
     }
 
     /// <summary>At the start of a walk and at death: the clones go, and the end is reported only if there were any.</summary>
@@ -71,7 +71,7 @@ public sealed partial class Boy
     {
         StopRoutine(superClonesTimer);
         if (clones.Count == 0) return;
-        gameCore?.PowerUpOver();
+        gameCore.PowerUpOver();
         RemoveClones();
     }
 

@@ -54,7 +54,7 @@ public sealed partial class Boy
     /// <summary>The big bat's end: reported, then the bat's size, anchor and joints as the character was made.</summary>
     public void SmallBitSize()
     {
-        gameCore?.PowerUpOver();
+        gameCore.PowerUpOver();
         if (bitTransform != null)
         {
             bitTransform.LocalRotation = transform.LocalRotation;
@@ -112,7 +112,7 @@ public sealed partial class Boy
     {
         superSpinIsOn = false;
         if (hurricaneParticle is { Exists: true }) Scene.Destroy(hurricaneParticle);
-        gameCore?.PowerUpOver();
+        gameCore.PowerUpOver();
     }
 
     /// <summary>Waits until the power-up has run its time in play; the clock stands still while the boy does not play.</summary>

@@ -57,7 +57,7 @@ public sealed partial class Boy
             if (t >= duration) break;
         }
         transform.Position = transform.Position with { Z = target.Z };
-        gameCore?.PlayerMovedToNextStage();
+        gameCore.PlayerMovedToNextStage();
         if (rigidbody != null) rigidbody.IsKinematic = false;
     }
 

@@ -47,7 +47,7 @@ public sealed partial class Boy : Component
     public bool isClone;
 
     GameData gameData = null!;
-    GameCore? gameCore;
+    GameCore gameCore = null!;
     BallSpawner ballSpawner = null!;
     AudioManager audio = null!;
     Transform transform = null!;
@@ -87,8 +87,7 @@ public sealed partial class Boy : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
-        // Ball play can be assembled without the controller; then nothing is reported to it.
-        gameCore = Optional<GameCore>();
+        gameCore = Require<GameCore>();
         ballSpawner = Require<BallSpawner>();
         audio = Require<AudioManager>();
         transform = Transform;

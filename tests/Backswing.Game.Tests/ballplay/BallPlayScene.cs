@@ -13,8 +13,8 @@ namespace Backswing.Game.Tests.Ballplay;
 
 /// <summary>
 /// Ball play as the game assembles it (the spawner with its ball parent, the stranded-ship rescue)
-/// with the feedback managers, over GameData with the real ball and bomb templates and no
-/// controller, on a small course of its own: a boy standing at the origin and one zone of ships
+/// with the controller and the partners it wakes with, over GameData with the real ball and bomb
+/// templates, on a small course of its own the controller did not load (it waits on the main screen): a boy standing at the origin and one zone of ships
 /// 40 units ahead, each with two cannons, standing still so a test can reason about the aim.
 /// </summary>
 public sealed class BallPlayScene
@@ -35,6 +35,9 @@ public sealed class BallPlayScene
         Boy = AddBoy();
         Level = AddCourse(ships, cannonHeight);
         Host.RunFrame();
+        // The controller, started in that frame, found no course of its own to load and waits on
+        // the main screen; the course here is the training one when the test asks for it.
+        Data.isOnBoardingLevel = onboarding;
     }
 
     public GameDataScene Game { get; }
@@ -71,7 +74,14 @@ public sealed class BallPlayScene
 
     void AddManagers()
     {
+        // The controller is told to load no training course: the test builds its own course.
+        Data.OnBoardingPassed = !Data.isOnBoardingLevel;
+        Data.DEBUG_noOnboarding = true;
         var root = new SceneObject("Ball play");
+        CameraAssembler.AddTo(root);
+        ScreensAssembler.AddTo(Scene, root);
+        PlayerAssembler.AddTo(root);
+        CoreAssembler.AddTo(root);
         Audio = FeedbackAssembler.AddTo(root, a =>
         {
             a.targetAttack = [FeedbackScene.Clip("targetAttack")];
