@@ -6,9 +6,9 @@ namespace Backswing.Content;
 /// <summary>
 /// Builds the whole game scene from its subsystems' assemblers: the services and GameData with
 /// the game's tuning (the saved record loads as it is created), then the world, the camera, the
-/// screens, the input, the controller, the feedback managers and ball play. The controller comes
-/// after the screens, camera and input it finds when it wakes, and before the managers that look
-/// for it; it loads the level when the scene starts.
+/// screens, the input, the controller, the feedback managers and ball play, all under one root
+/// that enters the scene whole: every partner a component requires when it wakes is there by
+/// then, whichever wakes first. The controller loads the level when the scene starts.
 /// </summary>
 public static class GameScene
 {

@@ -4,9 +4,10 @@ using Backswing.Game.Core;
 namespace Backswing.Content.Assembly;
 
 /// <summary>
-/// The game controller. It finds the screens, the camera and the input when it wakes, so it comes
-/// after them; the feedback managers and the spawner look for it, so they come after it. It loads
-/// the course for the saved level when the scene starts.
+/// The game controller. It requires the screens, the camera, the input, the feedback managers,
+/// the spawner and the power-ups when it wakes: they go under the same root, which enters the
+/// scene whole, so each is there to be found whichever wakes first. It loads the course for the
+/// saved level when the scene starts.
 /// </summary>
 public static class CoreAssembler
 {

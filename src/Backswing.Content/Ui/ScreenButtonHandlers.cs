@@ -22,7 +22,10 @@ public sealed class ScreenButtonHandlers
     public Action? Privacy { get; init; }
     public Action<ComfortSetting>? Comfort { get; init; }
 
-    /// <summary>Every button to its GameInput handler, the scene's GameInput being looked up at the press.</summary>
+    /// <summary>
+    /// Every button to its GameInput handler, the scene's GameInput being looked up at the press:
+    /// the screens are laid out before the input is made.
+    /// </summary>
     public static ScreenButtonHandlers ForGameInput(Scene scene)
     {
         Action To(Action<GameInput> handler) => () =>
