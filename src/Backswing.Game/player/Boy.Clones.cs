@@ -97,4 +97,15 @@ public sealed partial class Boy
             if (clone.SceneObject.Exists) Scene.Destroy(clone.Root.SceneObject);
         clones.Clear();
     }
+
+    /// <summary>The clones take each of the boy's steps with him.</summary>
+    void StepClones(bool right)
+    {
+        foreach (var clone in clones.ToArray())
+        {
+            if (!clone.SceneObject.Exists) continue;
+            if (right) clone.MoveRight();
+            else clone.MoveLeft();
+        }
+    }
 }

@@ -148,16 +148,6 @@ public sealed partial class Boy : Component
         transform.Position += side * speed * FrameTime;
     }
 
-    void StepClones(bool right)
-    {
-        foreach (var clone in clones.ToArray())
-        {
-            if (!clone.SceneObject.Exists) continue;
-            if (right) clone.MoveRight();
-            else clone.MoveLeft();
-        }
-    }
-
     public void RotateRight() => Turn(right: true);
 
     public void RotateLeft() => Turn(right: false);
