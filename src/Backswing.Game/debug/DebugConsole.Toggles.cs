@@ -38,7 +38,7 @@ public sealed partial class DebugConsole
     public void Toggle_showLevelBar(bool v)
     {
         Set(d => d.DEBUG_showLevelBar = v);
-        if (gameUI.LevelProgressUI is not { } bar) return;
+        var bar = gameUI.LevelProgressUI;
         if (v)
         {
             bar.ActivateTab();

@@ -70,7 +70,7 @@ public sealed class DebugConsoleAccess : Component
     IEnumerator OpenAfterFirstFrame()
     {
         yield return null;
-        if (console is { IsOpen: false }) console.OpenTab();
+        if (!console.IsOpen) console.OpenTab();
     }
 
     /// <summary>Only while no text field is being edited: there a backquote is a character to type.</summary>
