@@ -11,8 +11,12 @@ namespace Backswing;
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
+    /// <summary>Finishing the outputs takes a moment; a signal repeated within it is the same request.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
     readonly List<PosixSignalRegistration> registrations = [];
     int signal;
+    long firstAt;
 
     StopSignals()
     {
@@ -44,8 +48,15 @@ internal sealed class StopSignals : IDisposable
         {
             registrations.Add(PosixSignalRegistration.Create(kind, context =>
             {
-                // The first one is ours to finish the run; a second one keeps its usual effect.
-                context.Cancel = Interlocked.CompareExchange(ref signal, number, 0) == 0;
+                // The first one is ours to finish the run; one long after it keeps its usual effect.
+                if (Interlocked.CompareExchange(ref signal, number, 0) == 0)
+                {
+                    Interlocked.Exchange(ref firstAt, System.Diagnostics.Stopwatch.GetTimestamp());
+                    context.Cancel = true;
+                    return;
+                }
+                var first = Interlocked.Read(ref firstAt);
+                context.Cancel = first == 0 || System.Diagnostics.Stopwatch.GetElapsedTime(first) < Patience;
             }));
         }
         catch (PlatformNotSupportedException)

@@ -75,9 +75,11 @@ public sealed class WavWriter : ISampleSink, IDisposable
         }
         catch (IOException e)
         {
-            Stop(e.Message);
+            Stop(Reason(e));
         }
     }
+
+    string Reason(IOException e) => temporary == null ? e.Message : AtomicFile.WithoutTemporary(e, temporary).Message;
 
     void Append(ReadOnlySpan<float> samples)
     {
@@ -146,8 +148,8 @@ public sealed class WavWriter : ISampleSink, IDisposable
         }
         catch (IOException e)
         {
-            Stop(e.Message);
-            throw;
+            Stop(Reason(e));
+            throw new IOException(Failure, e);
         }
     }
 

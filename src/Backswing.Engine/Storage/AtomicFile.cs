@@ -59,6 +59,11 @@ public static class AtomicFile
             Watcher.Value?.Invoke(asked, AtomicWriteStep.Written);
             File.Move(temporary, target, overwrite: true);
         }
+        catch (IOException e) when (e.Message.Contains(temporary, StringComparison.Ordinal))
+        {
+            TryDelete(temporary);
+            throw WithoutTemporary(e, temporary);
+        }
         catch
         {
             TryDelete(temporary);
@@ -66,6 +71,10 @@ public static class AtomicFile
         }
         Watcher.Value?.Invoke(asked, AtomicWriteStep.Replaced);
     }
+
+    /// <summary>The system's message names the temporary file, one the player never asked about: the reason alone is kept.</summary>
+    internal static IOException WithoutTemporary(IOException e, string temporary) =>
+        new(e.Message.Replace($" : '{temporary}'", "", StringComparison.Ordinal).Replace(temporary, "a temporary file beside it", StringComparison.Ordinal), e);
 
     /// <summary>The file a link finally names (it may not exist yet); the path itself when it is no link.</summary>
     public static string LinkTarget(string full)

@@ -153,14 +153,17 @@ public static class SettingsUtils
         }
     }
 
-    /// <summary>Moves a bad file aside as NAME.corrupt (replacing an older one), so a new record can take its place.</summary>
+    /// <summary>
+    /// Moves a bad file aside as NAME.corrupt (replacing an older one), so a new record can take its
+    /// place. Copied whole and then removed, never renamed: a link or a device at NAME.corrupt is
+    /// written through or into, not replaced by a plain file.
+    /// </summary>
     public static bool Quarantine(string path, out string corruptPath, out string? error)
     {
-        corruptPath = path + CorruptSuffix;
+        if (!KeepCopy(path, out corruptPath, out error)) return false;
         try
         {
-            File.Move(path, corruptPath, overwrite: true);
-            error = null;
+            File.Delete(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -14,6 +14,9 @@ internal sealed class ReplayLineReader : IDisposable
 
     readonly StreamReader reader;
     readonly StringBuilder line = new();
+    readonly char[] buffer = new char[1 << 16];
+    int next;
+    int filled;
 
     public ReplayLineReader(string path) =>
         reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16), new UTF8Encoding(false, true), false, 1 << 16);
@@ -30,21 +33,40 @@ internal sealed class ReplayLineReader : IDisposable
         line.Clear();
         while (true)
         {
-            var c = reader.Read();
-            if (c < 0)
+            if (next == filled && !Refill())
             {
                 Unfinished = line.ToString();
                 text = "";
                 return false;
             }
-            if (c == '\n') break;
-            if (line.Length >= MaxLineChars) throw new InvalidDataException("a line is too long");
-            line.Append((char)c);
+            var waiting = buffer.AsSpan(next, filled - next);
+            var end = waiting.IndexOf('\n');
+            var piece = end < 0 ? waiting : waiting[..end];
+            if (line.Length + piece.Length > MaxLineChars) throw new InvalidDataException("a line is too long");
+            next += end < 0 ? piece.Length : end + 1;
+            if (end >= 0) return Finish(piece, out text);
+            line.Append(piece);
         }
-        if (line.Length > 0 && line[^1] == '\r') line.Length--;
+    }
+
+    bool Finish(ReadOnlySpan<char> piece, out string text)
+    {
         LinesRead++;
-        text = line.ToString();
+        if (line.Length == 0) text = new string(piece.EndsWith('\r') ? piece[..^1] : piece);
+        else
+        {
+            line.Append(piece);
+            if (line[^1] == '\r') line.Length--;
+            text = line.ToString();
+        }
         return true;
+    }
+
+    bool Refill()
+    {
+        filled = reader.Read(buffer, 0, buffer.Length);
+        next = 0;
+        return filled > 0;
     }
 
     public void Dispose() => reader.Dispose();

@@ -68,7 +68,7 @@ public sealed class RunOutputsTests : IDisposable
         using var run = ProgramProcess.Start("--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--data-dir", At("D"),
             "--sound-out", At("mix.wav"), "--record", At("run.replay"), "--report", At("report.json"));
         WaitForFrames(run, At("run.replay"), 300);
-        using (var kill = Process.Start("kill", $"-{signal} {run.Id}")) kill.WaitForExit();
+        using (var kill = Process.Start("sh", ["-c", $"kill -{signal} {run.Id}"])) kill.WaitForExit();
         Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the run did not stop");
 
         Assert.Equal(exitCode, run.ExitCode);
