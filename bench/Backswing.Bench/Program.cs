@@ -10,7 +10,9 @@ namespace Backswing.Bench;
 /// 300 lit primitives, an overlay). `headless [frames]` counts frames per second with no window
 /// (pin it to one core with taskset); `window [frames] [WxH]` runs it in a real window (under
 /// xvfb-run on a machine with no display) and prints the frame-time figures. `physics [frames]
-/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies;
+/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies stepped
+/// through the game's own steps (36,000 frames unless told); `render [frames] [WxH] [level]` sets
+/// the game in a window against plain Raylib drawing the frames it drew;
 /// `mix [seconds]` times the sound mixer with every voice busy.
 /// </summary>
 internal static class Program
@@ -40,7 +42,7 @@ internal static class Program
                 Yardsticks.CollectorYardstick.Run(frames, Number(args, 2, 16));
                 return 0;
             case "physics":
-                Yardsticks.PhysicsYardstick.Run(frames, Number(args, 2, 16), Number(args, 3, 5));
+                Yardsticks.PhysicsYardstick.Run(args.Length > 1 ? frames : 36000, Number(args, 2, 16), Number(args, 3, 5));
                 return 0;
             default:
                 Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH] | physics [frames] [level] [rounds] | mix [seconds]");

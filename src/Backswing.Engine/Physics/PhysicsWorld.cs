@@ -287,6 +287,7 @@ public sealed class PhysicsWorld
         // solves in as many inner steps as four fine steps would have taken.
         var inner = Math.Max(1, MinSubSteps / steps);
         world.SubstepCount = inner;
+        StepPlanned?.Invoke(h, steps, inner);
         PrepareBodies(dt, h);
         Joints.Prepare(h);
         for (var i = 0; i < steps; i++) world.Step(h, false);
@@ -295,6 +296,9 @@ public sealed class PhysicsWorld
         triggers.Update(this, bindings);
         contacts.Dispatch(Scene);
     }
+
+    /// <summary>Told each fixed step's plan (sub-step length, Jitter steps, solver steps in each): the bench replays the game's own schedule on a bare world.</summary>
+    internal Action<float, int, int>? StepPlanned { get; set; }
 
     /// <summary>Sub-steps the last fixed step took.</summary>
     public int LastSubSteps { get; private set; }
