@@ -28,6 +28,9 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
     /// <summary>The box the shape swept through in the last step, kept for the trigger pass.</summary>
     public JBoundingBox SweptBox { get; set; }
 
+    /// <summary>The trigger pass's step count when <see cref="SweptBox"/> was worked out.</summary>
+    public int SweptBoxStep { get; set; } = -1;
+
     public bool IsTrigger { get; private set; }
 
     public bool IsSolid => !IsTrigger;

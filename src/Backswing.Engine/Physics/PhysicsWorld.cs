@@ -42,7 +42,6 @@ public sealed class PhysicsWorld
     readonly Action<Arbiter> onBeginCollide;
     readonly List<Collider> scratchColliders = [];
     readonly TriggerTracker triggers = new();
-    readonly List<PhysicsBody> scratchBodies = [];
     readonly List<Collider> rebuilds = [];
     readonly List<Arbiter> doomed = [];
     readonly SubStepPlanner planner;
@@ -305,9 +304,8 @@ public sealed class PhysicsWorld
 
     void SyncFromTransforms(float dt)
     {
-        scratchBodies.Clear();
-        scratchBodies.AddRange(bodies);
-        foreach (var body in scratchBodies)
+        // Following a transform only sets the body's pose; nothing joins or leaves the world until the rebuilds after the walk.
+        foreach (var body in bodies)
         {
             body.SyncFromTransform(dt);
             foreach (var binding in body.Colliders)

@@ -16,16 +16,16 @@ internal sealed class TriggerTracker
     HashSet<TriggerPair> beforeSet = [];
     HashSet<TriggerPair> nowSet = [];
     readonly List<Component> targets = [];
+    int step;
 
     /// <summary>Triggers and all bindings in registration order, so events come out in the same order every run.</summary>
     public void Update(PhysicsWorld world, List<ColliderBinding> bindings)
     {
         now.Clear();
         nowSet.Clear();
-        var anyTrigger = false;
-        foreach (var binding in bindings) anyTrigger |= binding.IsTrigger;
-        if (anyTrigger)
-            foreach (var binding in bindings) binding.SweptBox = SweptBox(binding);
+        // A shape's swept box is worked out the first time a pair needs it in this step, so
+        // shapes no trigger can meet (still, or on a layer it ignores) cost nothing.
+        step++;
         foreach (var trigger in bindings)
         {
             if (!trigger.IsTrigger) continue;
@@ -52,7 +52,7 @@ internal sealed class TriggerTracker
 
     bool Touching(ColliderBinding trigger, ColliderBinding other)
     {
-        if (JBoundingBox.Disjoint(trigger.SweptBox, other.SweptBox)) return false;
+        if (JBoundingBox.Disjoint(SweptBox(trigger), SweptBox(other))) return false;
         var a = trigger.Owner.Body;
         var b = other.Owner.Body;
         if (NarrowPhase.Overlap(trigger.Shape, other.Shape, a.Orientation, b.Orientation, a.Position, b.Position)) return true;
@@ -76,12 +76,13 @@ internal sealed class TriggerTracker
         return hit && lambda is >= 0f and <= 1f;
     }
 
-    static JBoundingBox SweptBox(ColliderBinding binding)
+    JBoundingBox SweptBox(ColliderBinding binding)
     {
+        if (binding.SweptBoxStep == step) return binding.SweptBox;
         var end = binding.EndBox();
-        if (!binding.Owner.Moves) return end;
-        var start = binding.StartBox();
-        return JBoundingBox.CreateMerged(start, end);
+        binding.SweptBox = binding.Owner.Moves ? JBoundingBox.CreateMerged(binding.StartBox(), end) : end;
+        binding.SweptBoxStep = step;
+        return binding.SweptBox;
     }
 
     void Dispatch(Scene scene)
