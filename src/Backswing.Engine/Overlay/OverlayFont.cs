@@ -13,7 +13,7 @@ internal sealed class OverlayFont : IDisposable
     public const int BaseSize = 96;
 
     /// <summary>Empty pixels around each glyph in the atlas, so a scaled-down glyph never samples its neighbour.</summary>
-    const int GlyphPadding = 4;
+    const int GlyphPadding = 10;
 
     public static readonly string[] Candidates =
     [
