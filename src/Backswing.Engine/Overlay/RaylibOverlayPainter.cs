@@ -20,13 +20,16 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     OverlayFont? font;
     TextOutlineShader? outlines;
     bool outlinesTried;
+
+    /// <summary>False draws every outline as eight copies of the letters, as the overlay did before it had the one-pass shader (the bench's yardstick draws so).</summary>
+    internal bool OutlinesInOnePass { get; init; } = true;
     int seenVibrations;
     double pulseStart = double.NegativeInfinity;
 
     public void Paint(Scene scene)
     {
         font ??= OverlayFont.Load(log);
-        if (!outlinesTried && font.IsTrueType) outlines = TextOutlineShader.Load(log);
+        if (!outlinesTried && font.IsTrueType && OutlinesInOnePass) outlines = TextOutlineShader.Load(log);
         outlinesTried = true;
         OverlayWalk.Collect(scene, graphics);
         var previousTexture = Raylib.GetShapesTexture();
