@@ -16,20 +16,19 @@ internal sealed class TriggerTracker
     HashSet<TriggerPair> beforeSet = [];
     HashSet<TriggerPair> nowSet = [];
     readonly List<Component> targets = [];
-    int step;
+    readonly TriggerSweep sweep = new();
 
     /// <summary>Triggers and all bindings in registration order, so events come out in the same order every run.</summary>
     public void Update(PhysicsWorld world, List<ColliderBinding> bindings)
     {
         now.Clear();
         nowSet.Clear();
-        // A shape's swept box is worked out the first time a pair needs it in this step, so
-        // shapes no trigger can meet (still, or on a layer it ignores) cost nothing.
-        step++;
-        foreach (var trigger in bindings)
+        var anyTrigger = false;
+        foreach (var binding in bindings) anyTrigger |= binding.IsTrigger;
+        if (anyTrigger)
         {
-            if (!trigger.IsTrigger) continue;
-            foreach (var other in bindings)
+            foreach (var binding in bindings) UpdateSweptBox(binding);
+            foreach (var (trigger, other) in sweep.Pairs(bindings))
                 if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
         }
         Dispatch(world.Scene);
@@ -52,7 +51,7 @@ internal sealed class TriggerTracker
 
     bool Touching(ColliderBinding trigger, ColliderBinding other)
     {
-        if (JBoundingBox.Disjoint(SweptBox(trigger), SweptBox(other))) return false;
+        if (JBoundingBox.Disjoint(trigger.SweptBox, other.SweptBox)) return false;
         var a = trigger.Owner.Body;
         var b = other.Owner.Body;
         if (NarrowPhase.Overlap(trigger.Shape, other.Shape, a.Orientation, b.Orientation, a.Position, b.Position)) return true;
@@ -76,13 +75,22 @@ internal sealed class TriggerTracker
         return hit && lambda is >= 0f and <= 1f;
     }
 
-    JBoundingBox SweptBox(ColliderBinding binding)
+    /// <summary>The box the shape swept through this step; a still body's shape keeps its box until the body or the shape's object is moved.</summary>
+    static void UpdateSweptBox(ColliderBinding binding)
     {
-        if (binding.SweptBoxStep == step) return binding.SweptBox;
-        var end = binding.EndBox();
-        binding.SweptBox = binding.Owner.Moves ? JBoundingBox.CreateMerged(binding.StartBox(), end) : end;
-        binding.SweptBoxStep = step;
-        return binding.SweptBox;
+        var body = binding.Owner.Body;
+        if (!binding.Owner.Moves)
+        {
+            var version = binding.Collider.Transform.Version;
+            if (binding.SweptBoxVersion == version && binding.SweptBoxPosition == body.Position && binding.SweptBoxOrientation == body.Orientation) return;
+            binding.SweptBox = binding.EndBox();
+            binding.SweptBoxVersion = version;
+            binding.SweptBoxPosition = body.Position;
+            binding.SweptBoxOrientation = body.Orientation;
+            return;
+        }
+        binding.SweptBox = JBoundingBox.CreateMerged(binding.StartBox(), binding.EndBox());
+        binding.SweptBoxVersion = int.MinValue;
     }
 
     void Dispatch(Scene scene)
