@@ -134,11 +134,12 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         var outlined = outline > 0.3f && outlineColor.A > 0;
         var onePass = outlined && outlines != null && outlines.TryBegin(font, size, outline, outlineColor);
         if (!onePass) outlines?.End();
+        var letters = onePass ? font.ReachingFor(TextOutlineShader.Texels(font, size, outline)) : font.Font;
         for (var i = 0; i < layout.LineCount; i++)
         {
             var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, layout.Width(i) * fit)), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
             if (outlined && !onePass) DrawOutline(font, layout.Line(i), at, size, outline, outlineColor);
-            DrawLine(font, layout.Line(i), at, size, ToRaylib(color));
+            DrawLine(letters, font.Spacing(size), layout.Line(i), at, size, ToRaylib(color));
         }
     }
 
@@ -150,9 +151,9 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         return layout;
     }
 
-    static unsafe void DrawLine(OverlayFont f, byte[] line, Vector2 at, float size, RColor c)
+    static unsafe void DrawLine(Font letters, float spacing, byte[] line, Vector2 at, float size, RColor c)
     {
-        fixed (byte* p = line) Raylib.DrawTextEx(f.Font, (sbyte*)p, at, size, f.Spacing(size), c);
+        fixed (byte* p = line) Raylib.DrawTextEx(letters, (sbyte*)p, at, size, spacing, c);
     }
 
     const float LineSpacing = 1.12f;
@@ -183,7 +184,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         for (var k = 0; k < 8; k++)
         {
             var a = k * MathF.PI / 4f;
-            DrawLine(f, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, c);
+            DrawLine(f.Font, f.Spacing(size), line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, c);
         }
     }
 

@@ -67,14 +67,18 @@ internal sealed class TextOutlineShader : IDisposable
         return null;
     }
 
+    /// <summary>How wide an outline this many pixels wide is in the atlas, for letters of this size.</summary>
+    public static float Texels(OverlayFont font, float size, float width) => width * font.Font.BaseSize / size;
+
     /// <summary>
-    /// Starts drawing letters of the given size with an outline this wide (both in pixels); false,
-    /// drawing nothing, when the outline reaches past the glyphs' padding in the atlas.
+    /// Starts drawing letters of the given size with an outline this wide (both in pixels), to be
+    /// drawn with <see cref="OverlayFont.ReachingFor"/> that width; false, drawing nothing, when
+    /// the outline reaches past the glyphs' padding in the atlas.
     /// </summary>
     public bool TryBegin(OverlayFont font, float size, float width, RColor outline)
     {
-        var texels = width * font.Font.BaseSize / size;
-        if (!font.IsTrueType || texels > font.Font.GlyphPadding) return false;
+        var texels = Texels(font, size, width);
+        if (!font.IsTrueType || texels > OverlayFont.MaxOutlineTexels) return false;
         var wanted = new Vector2(texels / font.Font.Texture.Width, texels / font.Font.Texture.Height);
         if (active && wanted == reach && outline.Equals(color)) return true;
         // The letters already batched were meant for the outline they were set with.
