@@ -10,7 +10,10 @@ namespace Backswing.Bench;
 /// 300 lit primitives, an overlay). `headless [frames]` counts frames per second with no window
 /// (pin it to one core with taskset); `window [frames] [WxH]` runs it in a real window (under
 /// xvfb-run on a machine with no display) and prints the frame-time figures. `physics [frames]
-/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies;
+/// [level] [rounds]` sets the headless game against a bare Jitter world of the same bodies stepped
+/// through the game's own steps (36,000 frames unless told); `render [frames] [WxH] [level]` sets
+/// the game in a window against plain Raylib drawing the frames it drew; `start [WxH]` is the
+/// smallest window program, for the game's first frame and peak memory to be set against;
 /// `mix [seconds]` times the sound mixer with every voice busy.
 /// </summary>
 internal static class Program
@@ -36,14 +39,21 @@ internal static class Program
                     return 2;
                 }
                 return Yardsticks.RenderYardstick.Run(frames, rw, rh, Number(args, 3, 16));
+            case "start":
+                if (!Yardsticks.StartYardstick.TryParse(args.Length > 1 ? args[1] : "540x960", out var sw, out var sh))
+                {
+                    Console.Error.WriteLine("bad size, expected WxH");
+                    return 2;
+                }
+                return Yardsticks.StartYardstick.Run(sw, sh);
             case "collect":
                 Yardsticks.CollectorYardstick.Run(frames, Number(args, 2, 16));
                 return 0;
             case "physics":
-                Yardsticks.PhysicsYardstick.Run(frames, Number(args, 2, 16), Number(args, 3, 5));
+                Yardsticks.PhysicsYardstick.Run(args.Length > 1 ? frames : 36000, Number(args, 2, 16), Number(args, 3, 5));
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH] | physics [frames] [level] [rounds] | mix [seconds]");
+                Console.Error.WriteLine("usage: Backswing.Bench headless|window [frames] [WxH] | physics [frames] [level] [rounds] | render [frames] [WxH] [level] | start [WxH] | collect [frames] [level] | mix [seconds]");
                 return 2;
         }
     }

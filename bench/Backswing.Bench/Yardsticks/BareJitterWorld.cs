@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Backswing.Engine;
 using Jitter2.LinearMath;
 
 namespace Backswing.Bench.Yardsticks;
@@ -9,15 +10,19 @@ namespace Backswing.Bench.Yardsticks;
 /// <summary>
 /// A Jitter world built from a census and stepped with nothing else around it: no scene, no
 /// transforms to sync, no triggers, no callbacks. What the game's physics would cost if the
-/// engine around Jitter cost nothing.
+/// engine around Jitter cost nothing. Its pair table starts as small as the game's.
 /// </summary>
 internal sealed class BareJitterWorld
 {
     readonly World world;
+    readonly BareFilter filter;
 
     public BareJitterWorld(PhysicsCensus census)
     {
         world = new World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false, Gravity = new JVector(0, -9.81f, 0) };
+        PairTable.StartSmall(world.DynamicTree);
+        filter = new BareFilter(census.LayerCollides);
+        world.BroadPhaseFilter = filter;
         var bodies = census.Bodies.Select(Create).ToList();
         foreach (var joint in census.Joints) Join(joint, bodies);
     }
@@ -25,7 +30,12 @@ internal sealed class BareJitterWorld
     RigidBody Create(CensusBody b)
     {
         var body = world.CreateRigidBody();
-        foreach (var shape in b.Shapes) body.AddShape(PhysicsCensus.Copy(shape), MassInertiaUpdateMode.Preserve);
+        foreach (var shape in b.Shapes)
+        {
+            var copy = PhysicsCensus.Copy(shape.Shape);
+            filter.Add(copy, shape.Layer, shape.Trigger);
+            body.AddShape(copy, MassInertiaUpdateMode.Preserve);
+        }
         body.Position = b.Position;
         body.Orientation = b.Orientation;
         body.MotionType = b.Motion;
@@ -47,6 +57,7 @@ internal sealed class BareJitterWorld
         var body1 = joint.Body1 >= 0 ? bodies[joint.Body1] : world.NullBody;
         var body2 = joint.Body2 >= 0 ? bodies[joint.Body2] : world.NullBody;
         var anchor = body1.Position;
+        if (joint.KeepsApart) filter.KeepApart(body1, body2);
         switch (joint.Kind)
         {
             case nameof(BallSocket):
@@ -64,13 +75,15 @@ internal sealed class BareJitterWorld
         }
     }
 
-    /// <summary>Steps the world for the frames, the given Jitter steps a frame of 1/60 s; milliseconds a frame.</summary>
-    public double Run(int frames, int stepsPerFrame)
+    /// <summary>Steps the world through the planned steps as the game took them; milliseconds in all.</summary>
+    public double Run(List<PlannedStep> schedule)
     {
-        var h = 1f / 60f / stepsPerFrame;
         var start = Stopwatch.GetTimestamp();
-        for (var f = 0; f < frames; f++)
-            for (var i = 0; i < stepsPerFrame; i++) world.Step(h, false);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        foreach (var planned in schedule)
+        {
+            world.SubstepCount = planned.Inner;
+            for (var i = 0; i < planned.Steps; i++) world.Step(planned.Length, false);
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

@@ -12,12 +12,16 @@ internal sealed class BareReplay(Scene scene) : IDisposable
     readonly ScenePass blended = ScenePass.Blended();
     readonly List<GpuChunk> gpu = [];
     readonly List<GeometryChunk> staging = [];
-    readonly RaylibOverlayPainter painter = new(new ConsoleLog(false));
+    // The overlay as the game drew it before it drew less: each outline as eight copies of its letters.
+    readonly RaylibOverlayPainter painter = new(new ConsoleLog(false)) { OutlinesInOnePass = false };
 
     /// <summary>Replays the frames in a loop for the given count; mean busy milliseconds a frame.</summary>
     public double Run(List<CapturedFrame> frames, int count)
     {
         var camera = Camera.Main(scene)!;
+        // The camera is lent to the replay and handed back where the game left it.
+        var (position, rotation) = (camera.Transform.Position, camera.Transform.Rotation);
+        var size = scene.ScreenSize;
         var lighting = scene.FindObjectOfType<SceneLighting>();
         var period = Stopwatch.Frequency / 60.0;
         long busy = 0;
@@ -31,6 +35,8 @@ internal sealed class BareReplay(Scene scene) : IDisposable
             busy += spent;
             while (Stopwatch.GetTimestamp() - start < period) Thread.Sleep(0);
         }
+        camera.Transform.SetPositionAndRotation(position, rotation);
+        scene.ScreenSize = size;
         return busy * 1000.0 / Stopwatch.Frequency / count;
     }
 

@@ -1,4 +1,3 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -15,4 +14,4 @@ internal sealed record CensusBody(
     bool Gravity,
     float Friction,
     float Restitution,
-    IReadOnlyList<RigidBodyShape> Shapes);
+    IReadOnlyList<CensusShape> Shapes);

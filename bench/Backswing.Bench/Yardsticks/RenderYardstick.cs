@@ -7,15 +7,19 @@ namespace Backswing.Bench.Yardsticks;
 
 /// <summary>
 /// The game in a window against a bare Raylib loop drawing the same frames. The bot plays a real
-/// level; its busy time a frame is measured; then 120 frames are captured as the renderer drew
-/// them (camera, merged geometry, what stayed on the GPU) and replayed in a plain loop with the
-/// same shaders and the same overlay over the frozen scene, paced at 60 frames a second like the
-/// game. The replay's busy time is what drawing those frames costs with no scene to run: no
-/// physics, no components, no collecting and merging.
+/// level; 120 frames are captured as the renderer drew them (camera, merged geometry, what stayed
+/// on the GPU) and then the game and a plain loop replaying them (the same shaders, the overlay as
+/// it was drawn before it drew less, over the frozen scene, paced at 60 frames a second like the
+/// game) take turns, their busy time a frame measured in each turn. The replay's busy time is
+/// what drawing those frames costs with no scene to run: no physics, no components, no
+/// collecting and merging.
 /// </summary>
 internal static class RenderYardstick
 {
     const int Captured = 120;
+
+    /// <summary>Frames in each turn: the game and the replay take turns this long, so a change in the machine's load falls on both.</summary>
+    const int Turn = 60;
 
     public static int Run(int frames, int width, int height, int level)
     {
@@ -26,10 +30,6 @@ internal static class RenderYardstick
         window.OverlayPainter = painter;
         var scene = game.Host.Scene;
         for (var i = 0; i < 600; i++) window.RunFrame(scene);
-        var (sum0, n0) = BusySum(window.FrameTimes);
-        for (var i = 0; i < frames; i++) window.RunFrame(scene);
-        var (sum1, n1) = BusySum(window.FrameTimes);
-        var gameBusy = (sum1 - sum0) / (n1 - n0);
         var captured = new List<CapturedFrame>();
         for (var i = 0; i < Captured; i++)
         {
@@ -37,11 +37,27 @@ internal static class RenderYardstick
             if (Camera.Main(scene) is { } camera) captured.Add(new CapturedFrame(window.Renderer.Collector, camera, (float)(scene.Time.ElapsedAsDouble % 3600.0)));
         }
         using var replay = new BareReplay(scene) { ShotPath = Environment.GetEnvironmentVariable("BACKSWING_BENCH_SHOT") };
-        var bareBusy = replay.Run(captured, frames);
-        Console.WriteLine(FormattableString.Invariant($"window {width}x{height}, level {level}, {frames} frames each:"));
-        Console.WriteLine(FormattableString.Invariant($"  game:        busy {gameBusy:F2} ms a frame"));
-        Console.WriteLine(FormattableString.Invariant($"  bare replay: busy {bareBusy:F2} ms a frame; game / bare = {gameBusy / bareBusy:F2}"));
+        var gameTurns = new List<double>();
+        var bareTurns = new List<double>();
+        for (var done = 0; done < frames; done += Turn)
+        {
+            var (sum0, n0) = BusySum(window.FrameTimes);
+            for (var i = 0; i < Turn; i++) window.RunFrame(scene);
+            var (sum1, n1) = BusySum(window.FrameTimes);
+            gameTurns.Add((sum1 - sum0) / (n1 - n0));
+            bareTurns.Add(replay.Run(captured, Turn));
+        }
+        var ratios = gameTurns.Zip(bareTurns, (g, b) => g / b).ToList();
+        Console.WriteLine(FormattableString.Invariant($"window {width}x{height}, level {level}, {gameTurns.Count} turns of {Turn} frames each:"));
+        Console.WriteLine(FormattableString.Invariant($"  game:        busy {Median(gameTurns):F2} ms a frame (median of turns)"));
+        Console.WriteLine(FormattableString.Invariant($"  bare replay: busy {Median(bareTurns):F2} ms a frame; game / bare = {Median(ratios):F2} (median of the turns' ratios)"));
         return 0;
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
     }
 
     static (double Sum, int Count) BusySum(FrameTimeStats t) => (t.MeanBusyMs * t.MeasuredFrames, t.MeasuredFrames);

@@ -47,7 +47,27 @@ public sealed class SceneObject
 
     public bool ActiveSelf { get; private set; }
 
-    public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
+    // Every switch or move of any object in any scene bumps the count, and an object's answer is
+    // kept until it moves on: the scene asks it of every component it walks each frame, and a deep
+    // object would otherwise climb its parents each time.
+    static int activationChanges;
+    int answeredAt = -1;
+    bool activeInHierarchy;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            var now = Volatile.Read(ref activationChanges);
+            if (answeredAt == now) return activeInHierarchy;
+            activeInHierarchy = ActiveSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
+            answeredAt = now;
+            return activeInHierarchy;
+        }
+    }
+
+    /// <summary>Called when an object is switched or moves under another parent: every kept answer is asked again.</summary>
+    internal static void ActivationChanged() => Interlocked.Increment(ref activationChanges);
 
     /// <summary>False once the object has been removed at the end of the frame of its Destroy (or before it was instantiated).</summary>
     public bool Exists => Scene != null && !Removed;
@@ -160,6 +180,7 @@ public sealed class SceneObject
         if (ActiveSelf == value) return;
         var wasActive = ActiveInHierarchy;
         ActiveSelf = value;
+        ActivationChanged();
         if (Scene != null && wasActive != ActiveInHierarchy) Scene.HierarchyActivationChanged(this, ActiveInHierarchy);
     }
 

@@ -12,8 +12,17 @@ internal sealed class OverlayFont : IDisposable
 {
     public const int BaseSize = 96;
 
-    /// <summary>Empty pixels around each glyph in the atlas, so a scaled-down glyph never samples its neighbour.</summary>
-    const int GlyphPadding = 4;
+    /// <summary>
+    /// Empty pixels around each glyph in the atlas: room for an outline drawn in one pass to reach
+    /// out from the glyph without meeting its neighbour's.
+    /// </summary>
+    const int AtlasPadding = 10;
+
+    /// <summary>How far a plain glyph's quad reaches past its picture, so a scaled-down glyph never loses its soft edge.</summary>
+    const int DrawnPadding = 4;
+
+    /// <summary>The widest outline, in atlas pixels, that a glyph's quad can carry within the padding (the quad reaches one pixel further than the outline).</summary>
+    public const float MaxOutlineTexels = AtlasPadding - 1;
 
     public static readonly string[] Candidates =
     [
@@ -23,14 +32,22 @@ internal sealed class OverlayFont : IDisposable
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
     ];
 
+    readonly Font loaded;
+
     OverlayFont(Font font, bool trueType, Rectangle? white)
     {
-        Font = font;
+        loaded = font;
+        Font = trueType ? font with { GlyphPadding = DrawnPadding } : font;
         IsTrueType = trueType;
         WhiteRect = white;
     }
 
+    /// <summary>The font to draw plain letters with: their quads reach a few pixels past each glyph.</summary>
     public Font Font { get; }
+
+    /// <summary>The same glyphs with quads that reach past each one far enough for an outline this wide (in atlas pixels) drawn in one pass.</summary>
+    public Font ReachingFor(float outlineTexels) =>
+        IsTrueType ? loaded with { GlyphPadding = Math.Clamp((int)MathF.Ceiling(outlineTexels) + 1, DrawnPadding, AtlasPadding) } : Font;
 
     public bool IsTrueType { get; }
 
@@ -83,7 +100,7 @@ internal sealed class OverlayFont : IDisposable
             glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, AtlasPadding, 0);
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
@@ -95,7 +112,7 @@ internal sealed class OverlayFont : IDisposable
         {
             BaseSize = BaseSize,
             GlyphCount = codepoints.Length,
-            GlyphPadding = GlyphPadding,
+            GlyphPadding = AtlasPadding,
             Texture = Raylib.LoadTextureFromImage(atlas),
             Recs = recs,
             Glyphs = glyphs,
@@ -127,6 +144,6 @@ internal sealed class OverlayFont : IDisposable
 
     public void Dispose()
     {
-        if (IsTrueType) Raylib.UnloadFont(Font);
+        if (IsTrueType) Raylib.UnloadFont(loaded);
     }
 }

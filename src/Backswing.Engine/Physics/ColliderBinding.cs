@@ -28,6 +28,13 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
     /// <summary>The box the shape swept through in the last step, kept for the trigger pass.</summary>
     public JBoundingBox SweptBox { get; set; }
 
+    /// <summary>What a still shape's <see cref="SweptBox"/> was worked out for: its object's transform version and its body's pose.</summary>
+    public int SweptBoxVersion { get; set; } = int.MinValue;
+
+    public JVector SweptBoxPosition { get; set; }
+
+    public JQuaternion SweptBoxOrientation { get; set; }
+
     public bool IsTrigger { get; private set; }
 
     public bool IsSolid => !IsTrigger;

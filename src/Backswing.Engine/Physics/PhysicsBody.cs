@@ -69,8 +69,13 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         var first = SyncedVersion == int.MinValue;
         var drivable = Body.MotionType == MotionType.Kinematic || (Body.MotionType == MotionType.Dynamic && JointCount > 0);
         if (!first && drivable && TryDrive(position, rotation, dt)) return;
-        Body.Position = position.ToJitter();
-        Body.Orientation = rotation.ToJitter();
+        var jitterPosition = position.ToJitter();
+        var jitterOrientation = rotation.ToJitter();
+        // A transform touched but left where the body is (a parent set to the same place) moves
+        // nothing: setting the pose would only refit the body's place in the broad phase.
+        if (Body.Position == jitterPosition && Body.Orientation == jitterOrientation) return;
+        Body.Position = jitterPosition;
+        Body.Orientation = jitterOrientation;
     }
 
     bool TryDrive(Vector3 position, Quaternion rotation, float dt)

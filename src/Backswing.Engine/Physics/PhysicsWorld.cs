@@ -42,7 +42,6 @@ public sealed class PhysicsWorld
     readonly Action<Arbiter> onBeginCollide;
     readonly List<Collider> scratchColliders = [];
     readonly TriggerTracker triggers = new();
-    readonly List<PhysicsBody> scratchBodies = [];
     readonly List<Collider> rebuilds = [];
     readonly List<Arbiter> doomed = [];
     readonly SubStepPlanner planner;
@@ -287,6 +286,7 @@ public sealed class PhysicsWorld
         // solves in as many inner steps as four fine steps would have taken.
         var inner = Math.Max(1, MinSubSteps / steps);
         world.SubstepCount = inner;
+        StepPlanned?.Invoke(h, steps, inner);
         PrepareBodies(dt, h);
         Joints.Prepare(h);
         for (var i = 0; i < steps; i++) world.Step(h, false);
@@ -296,14 +296,16 @@ public sealed class PhysicsWorld
         contacts.Dispatch(Scene);
     }
 
+    /// <summary>Told each fixed step's plan (sub-step length, Jitter steps, solver steps in each): the bench replays the game's own schedule on a bare world.</summary>
+    internal Action<float, int, int>? StepPlanned { get; set; }
+
     /// <summary>Sub-steps the last fixed step took.</summary>
     public int LastSubSteps { get; private set; }
 
     void SyncFromTransforms(float dt)
     {
-        scratchBodies.Clear();
-        scratchBodies.AddRange(bodies);
-        foreach (var body in scratchBodies)
+        // Following a transform only sets the body's pose; nothing joins or leaves the world until the rebuilds after the walk.
+        foreach (var body in bodies)
         {
             body.SyncFromTransform(dt);
             foreach (var binding in body.Colliders)

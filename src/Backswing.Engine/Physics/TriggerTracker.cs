@@ -16,6 +16,7 @@ internal sealed class TriggerTracker
     HashSet<TriggerPair> beforeSet = [];
     HashSet<TriggerPair> nowSet = [];
     readonly List<Component> targets = [];
+    readonly TriggerSweep sweep = new();
 
     /// <summary>Triggers and all bindings in registration order, so events come out in the same order every run.</summary>
     public void Update(PhysicsWorld world, List<ColliderBinding> bindings)
@@ -25,11 +26,9 @@ internal sealed class TriggerTracker
         var anyTrigger = false;
         foreach (var binding in bindings) anyTrigger |= binding.IsTrigger;
         if (anyTrigger)
-            foreach (var binding in bindings) binding.SweptBox = SweptBox(binding);
-        foreach (var trigger in bindings)
         {
-            if (!trigger.IsTrigger) continue;
-            foreach (var other in bindings)
+            foreach (var binding in bindings) UpdateSweptBox(binding);
+            foreach (var (trigger, other) in sweep.Pairs(bindings))
                 if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
         }
         Dispatch(world.Scene);
@@ -76,12 +75,22 @@ internal sealed class TriggerTracker
         return hit && lambda is >= 0f and <= 1f;
     }
 
-    static JBoundingBox SweptBox(ColliderBinding binding)
+    /// <summary>The box the shape swept through this step; a still body's shape keeps its box until the body or the shape's object is moved.</summary>
+    static void UpdateSweptBox(ColliderBinding binding)
     {
-        var end = binding.EndBox();
-        if (!binding.Owner.Moves) return end;
-        var start = binding.StartBox();
-        return JBoundingBox.CreateMerged(start, end);
+        var body = binding.Owner.Body;
+        if (!binding.Owner.Moves)
+        {
+            var version = binding.Collider.Transform.Version;
+            if (binding.SweptBoxVersion == version && binding.SweptBoxPosition == body.Position && binding.SweptBoxOrientation == body.Orientation) return;
+            binding.SweptBox = binding.EndBox();
+            binding.SweptBoxVersion = version;
+            binding.SweptBoxPosition = body.Position;
+            binding.SweptBoxOrientation = body.Orientation;
+            return;
+        }
+        binding.SweptBox = JBoundingBox.CreateMerged(binding.StartBox(), binding.EndBox());
+        binding.SweptBoxVersion = int.MinValue;
     }
 
     void Dispatch(Scene scene)

@@ -155,6 +155,7 @@ public sealed class ParticleEffect : Component
 
     void Advance(float dt)
     {
+        if (AliveCount == 0) return;
         var gravity = Scene.Physics.Gravity * GravityModifier;
         // Carried particles live in the object's frame (turned and moved with it, not scaled).
         if (!WorldSpace) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));

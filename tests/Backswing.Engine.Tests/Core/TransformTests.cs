@@ -35,6 +35,29 @@ public class TransformTests
     }
 
     [Fact]
+    public void APoseSetAtOnce_IsTheSameAsPositionThenRotation_UnderATurnedScaledParent()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(3, 1, -2);
+        parent.Transform.EulerAngles = new Vector3(10, 70, -20);
+        parent.Transform.LocalScale = new Vector3(2, 0.5f, 1.5f);
+        var once = parent.AddChild("once");
+        var apart = parent.AddChild("apart");
+        var grandchild = once.AddChild("grandchild", new Vector3(0, 1, 0));
+        var position = new Vector3(-4, 2.5f, 7);
+        var rotation = Quaternion.CreateFromYawPitchRoll(0.3f, -1.1f, 2f);
+        var versions = grandchild.Transform.Version;
+        once.Transform.SetPositionAndRotation(position, rotation);
+        apart.Transform.Position = position;
+        apart.Transform.Rotation = rotation;
+        Assert.Equal(apart.Transform.LocalPosition, once.Transform.LocalPosition);
+        Assert.Equal(apart.Transform.LocalRotation, once.Transform.LocalRotation);
+        AssertNear(position, once.Transform.Position);
+        AssertNear(once.Transform.TransformPoint(new Vector3(0, 1, 0)), grandchild.Transform.Position);
+        Assert.Equal(versions + 1, grandchild.Transform.Version);
+    }
+
+    [Fact]
     public void LookAt_PointsForwardAtTheTarget()
     {
         var o = new SceneObject("o");

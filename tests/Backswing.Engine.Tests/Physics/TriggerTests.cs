@@ -70,6 +70,21 @@ public class TriggerTests
         Assert.Equal(["enter:sensor"], post.Log().Lines.Where(l => l.StartsWith("enter", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(new[] { 4f, 2f, 0f })]
+    [InlineData(new[] { 0f, 4f, 2f })]
+    [InlineData(new[] { 2f, 2f, 2f })]
+    public void ZonesEnteredInOneStep_AreReportedInTheOrderTheyWereMade_WhereverTheyLie(float[] xs)
+    {
+        var host = new HeadlessHost();
+        for (var i = 0; i < xs.Length; i++) PhysicsScene.Box(host, $"zone {i}", new Vector3(xs[i], 1, 0), new Vector3(1.5f, 2, 2), trigger: true);
+        var near = PhysicsScene.Ball(host, "near", new Vector3(2, 1, 0), gravity: false, radius: 3f);
+        var far = PhysicsScene.Ball(host, "far", new Vector3(40, 1, 0), gravity: false, radius: 3f);
+        host.RunSeconds(0.1f);
+        Assert.Equal(["enter:zone 0", "enter:zone 1", "enter:zone 2"], near.Log().Lines);
+        Assert.Empty(far.Log().Lines);
+    }
+
     [Fact]
     public void EnteringATriggerAndTouchingACollider_InOneStep_ReportsTheTriggerFirst()
     {
