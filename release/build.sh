@@ -47,7 +47,7 @@ publish() {
 # the runtime build) does not list: this restore keeps a lock file of its own in the scratch
 # folder, and restores for Linux alone (there is no native compiler for the others here).
 publish linux-x64 "$work/linux-x64" -p:PublishAot=true -p:PublishReadyToRun=false -p:RuntimeIdentifiers=linux-x64 \
-  -p:RestoreLockedMode=false -p:NuGetLockFilePath="$work/linux-x64.packages.lock.json"
+  -p:RestoreLockedMode=false -p:ReleaseLockFolder="$work/locks"
 # Windows gets its runtime as files beside Backswing.exe rather than packed inside it: Wine,
 # which checks the Windows build here, cannot load a runtime from inside a single-file program.
 publish win-x64 "$work/win-x64" -p:ReleaseIcons="$work/icons"
