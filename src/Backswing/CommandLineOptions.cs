@@ -11,6 +11,9 @@ internal sealed record CommandLineOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Stop after this many frames; null runs until the window closes (headless: DefaultHeadlessFrames).</summary>

@@ -11,7 +11,8 @@ internal static class CommandLineParser
         Backswing: a one-finger arcade game. Swing the bat, send the balls back, sink the ships.
 
         Usage: Backswing [options]
-          --help                 show this text and exit
+          --help, -h             show this text and exit
+          --version              print the game's version and exit
           --headless             run without a window (fixed 1/60 s frames, no sound device)
           --frames N             stop after N frames (headless default: 600)
           --seed S               seed the game's random source (a whole number)
@@ -51,6 +52,8 @@ internal static class CommandLineParser
 
     static (string Name, string? Value) Split(string arg)
     {
+        // The one short option: what a player tries first when asking a program for help.
+        if (arg == "-h") return (arg, null);
         if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
             throw new CommandLineException($"unexpected argument '{Quote.Clip(arg)}' (options start with --; see --help)");
         var equals = arg.IndexOf('=', StringComparison.Ordinal);
@@ -59,7 +62,8 @@ internal static class CommandLineParser
 
     static CommandLineOptions Apply(CommandLineOptions o, string name, ValueReader value) => name switch
     {
-        "--help" => value.None(o with { Help = true }),
+        "--help" or "-h" => value.None(o with { Help = true }),
+        "--version" => value.None(o with { Version = true }),
         "--headless" => value.None(o with { Headless = true }),
         "--frames" => o with { Frames = PositiveInt(name, value.Required()) },
         "--seed" => o with { Seed = Int(name, value.Required()) },

@@ -8,6 +8,7 @@ internal static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitCrashed = 3;
 
     static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -29,12 +30,65 @@ internal static class Program
             stdout.Write(CommandLineParser.Usage);
             return ExitOk;
         }
-        return RunScene(options, stderr);
+        if (options.Version)
+        {
+            stdout.WriteLine("Backswing " + GameVersion.Text);
+            return ExitOk;
+        }
+        var folder = LogFolder(options);
+        using var log = ProgramLog.Open(folder, stderr);
+        return Guarded(new CrashContext(args, folder, options.Record, log.FilePath, []), log, stderr, () => RunScene(options, stderr, log));
     }
+
+    /// <summary>
+    /// Runs the game; an error nobody expected (on this thread or another) leaves a crash file
+    /// and one last line naming it, and the program exits with ExitCrashed instead of a stack
+    /// trace on a terminal a window player never sees.
+    /// </summary>
+    internal static int Guarded(CrashContext context, ProgramLog log, TextWriter stderr, Func<int> run)
+    {
+        void OnAnotherThread(object? sender, UnhandledExceptionEventArgs e)
+        {
+            if (e.ExceptionObject is Exception error) Crashed(error, context, log, stderr);
+        }
+        AppDomain.CurrentDomain.UnhandledException += OnAnotherThread;
+        try
+        {
+            return run();
+        }
+#pragma warning disable CA1031 // Whatever it was, the player gets a file to send instead of a vanished window.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            return Crashed(e, context, log, stderr);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= OnAnotherThread;
+        }
+    }
+
+    static int Crashed(Exception error, CrashContext context, ProgramLog log, TextWriter stderr)
+    {
+        log.Info("Crashed: " + error.GetType().Name + ": " + error.Message);
+        var path = CrashReport.Write(error, context with { LogTail = log.Tail() }, DateTime.UtcNow);
+        stderr.WriteLine(path != null
+            ? $"backswing: the game stopped on an error it did not expect; what happened is written in {path}"
+            : $"backswing: the game stopped on an error it did not expect ({error.GetType().Name}: {error.Message}) and could not write a crash file");
+        return ExitCrashed;
+    }
+
+    /// <summary>
+    /// Where the log and a crash file go: the data folder the run plays from. A gallery and a
+    /// replay with no --data-dir play in temporary folders and touch no player's folder; their
+    /// crash file goes to the temporary folder.
+    /// </summary>
+    static string? LogFolder(CommandLineOptions options) =>
+        options.DataDir == null && (options.Gallery != null || options.Replay != null) ? null : DataFolder.Resolve(options.DataDir, out _);
 
     static void CheckTargets(CommandLineOptions options)
     {
-        if (options.Help) return;
+        if (options.Help || options.Version) return;
         if (options.Screenshot != null) OutputTarget.Check("--screenshot", options.Screenshot, picture: true);
         if (options.Report != null) OutputTarget.Check("--report", options.Report);
         if (options.SoundOut != null) OutputTarget.Check("--sound-out", options.SoundOut);
@@ -70,17 +124,16 @@ internal static class Program
                     throw new CommandLineException($"{named[i].Name} and {named[j].Name} name the same file");
     }
 
-    static int RunScene(CommandLineOptions options, TextWriter stderr)
+    static int RunScene(CommandLineOptions options, TextWriter stderr, ProgramLog console)
     {
         using var stop = StopSignals.Listen();
-        return RunScene(options, stderr, stop);
+        return RunScene(options, stderr, console, stop);
     }
 
     /// <summary>Runs the scene; <paramref name="stop"/> ends it early when a signal comes (or a test raises one).</summary>
-    static int RunScene(CommandLineOptions options, TextWriter stderr, StopSignals stop)
+    static int RunScene(CommandLineOptions options, TextWriter stderr, ProgramLog console, StopSignals stop)
     {
         StartupWork.Begin(window: !options.Headless);
-        var console = new ConsoleLog(false);
         StaleReplayFolders.Clean(Path.GetTempPath(), console, DateTime.UtcNow);
         RunSummary summary;
         try
@@ -92,32 +145,31 @@ internal static class Program
         }
         catch (ReplayFileException e)
         {
-            stderr.WriteLine("backswing: " + e.Message);
-            return ExitUsage;
+            return Stop(console, stderr, e.Message, ExitUsage);
         }
         catch (WindowUnavailableException e)
         {
-            stderr.WriteLine("backswing: " + e.Message);
-            return ExitFailed;
+            return Stop(console, stderr, e.Message, ExitFailed);
         }
         catch (RunFailedException e)
         {
-            stderr.WriteLine("backswing: " + e.Message);
-            return ExitFailed;
+            return Stop(console, stderr, e.Message, ExitFailed);
         }
         catch (MissingPartnerException e)
         {
             // A scene put together wrong: headless, that is a fault to fix, not a run to go on with.
-            stderr.WriteLine("backswing: " + e.Message);
-            return ExitFailed;
+            return Stop(console, stderr, e.Message, ExitFailed);
         }
         if (options.Report != null && !RunReport.TryWrite(options.Report, summary, out var error))
-        {
-            stderr.WriteLine($"backswing: cannot write the report to {options.Report}: {error}");
-            return ExitFailed;
-        }
-        if (summary.Shortfall == null) return summary.ExitCode ?? ExitOk;
-        stderr.WriteLine("backswing: " + summary.Shortfall);
-        return summary.ExitCode ?? ExitFailed;
+            return Stop(console, stderr, $"cannot write the report to {options.Report}: {error}", ExitFailed);
+        return summary.Shortfall == null ? summary.ExitCode ?? ExitOk : Stop(console, stderr, summary.Shortfall, summary.ExitCode ?? ExitFailed);
+    }
+
+    /// <summary>The run's last word: one line on standard error, and the same in the log.</summary>
+    static int Stop(ProgramLog log, TextWriter stderr, string message, int exitCode)
+    {
+        stderr.WriteLine("backswing: " + message);
+        log.Info(message);
+        return exitCode;
     }
 }

@@ -21,6 +21,7 @@ internal static class WindowRunner
         var preferences = new PreferenceStore(dataFolder, log, saves);
         var placement = StartPlacement(options, WindowPlacement.Read(preferences));
         using var host = new WindowHost(placement?.Width ?? options.Width, placement?.Height ?? options.Height, log, placement: placement);
+        WindowIcon.Show(host);
         // A replay opens its window at the size this one opened at, the remembered size included.
         using var recorder = ReplayRecorder.For(options with { Width = placement?.Width ?? options.Width, Height = placement?.Height ?? options.Height }, seed, "window", clock.UtcNow, dataFolder, log, startingFiles);
         using var audio = new RaylibAudioOutput(log);

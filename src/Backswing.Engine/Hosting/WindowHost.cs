@@ -46,6 +46,14 @@ public sealed class WindowHost : IDisposable
         if (placement != null) Restore(placement);
     }
 
+    /// <summary>Shows the picture (RGBA bytes, rows from the top) as the window's icon, in the title bar and the task switcher.</summary>
+    public unsafe void SetIcon(byte[] rgba, int side)
+    {
+        if (rgba.Length != side * side * 4) throw new ArgumentException($"{rgba.Length} bytes are no {side} x {side} RGBA picture", nameof(rgba));
+        fixed (byte* pixels = rgba)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
     /// <summary>The window fills the screen (borderless, so switching is quick and the desktop keeps its resolution).</summary>
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -3,10 +3,12 @@ using Raylib_cs;
 namespace Backswing.Engine;
 
 /// <summary>
-/// The overlay's font: DejaVu Sans (bold where present) rasterised once at a large size with
-/// bilinear filtering, so big titles stay smooth; Raylib's built-in font where the machine has
-/// no such file. Also finds the white corner Raylib puts in a generated atlas, so shapes can be
-/// drawn from the font's texture and shapes and text share one batch.
+/// The overlay's font: the game's own DejaVu Sans Bold, carried beside the program (in a macOS
+/// bundle, in its Resources), rasterised once at a large size with bilinear filtering, so big
+/// titles stay smooth. The machine's own fonts are never looked at, so every platform draws the
+/// same letters; Raylib's built-in font stands in, with a warning, only when the game's file is
+/// missing or damaged. Also finds the white corner Raylib puts in a generated atlas, so shapes
+/// can be drawn from the font's texture and shapes and text share one batch.
 /// </summary>
 internal sealed class OverlayFont : IDisposable
 {
@@ -24,12 +26,13 @@ internal sealed class OverlayFont : IDisposable
     /// <summary>The widest outline, in atlas pixels, that a glyph's quad can carry within the padding (the quad reaches one pixel further than the outline).</summary>
     public const float MaxOutlineTexels = AtlasPadding - 1;
 
-    public static readonly string[] Candidates =
+    public const string FileName = "DejaVuSans-Bold.ttf";
+
+    /// <summary>Where the game's font file sits: in a fonts folder beside the program, or in a macOS bundle's Resources.</summary>
+    public static string[] Candidates(string programFolder) =>
     [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        Path.Combine(programFolder, "fonts", FileName),
+        Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "fonts", FileName)),
     ];
 
     readonly Font loaded;
@@ -59,7 +62,7 @@ internal sealed class OverlayFont : IDisposable
 
     public static OverlayFont Load(ILog log, IEnumerable<string>? candidates = null)
     {
-        foreach (var path in candidates ?? Candidates)
+        foreach (var path in candidates ?? Candidates(AppContext.BaseDirectory))
         {
             if (!File.Exists(path)) continue;
             if (Rasterise(path, Codepoints(), out var white) is not { } font)
@@ -71,7 +74,7 @@ internal sealed class OverlayFont : IDisposable
             log.Info($"Overlay font: {path}");
             return new OverlayFont(font, true, white);
         }
-        log.Info("No TrueType font found; the overlay uses the built-in font");
+        log.Warn($"The game's font {FileName} is missing beside the program; the text is drawn in a small stand-in font");
         return new OverlayFont(Raylib.GetFontDefault(), false, null);
     }
 
@@ -123,15 +126,28 @@ internal sealed class OverlayFont : IDisposable
         return null;
     }
 
-    /// <summary>Printable ASCII, Latin-1 and a few symbols a game's texts use.</summary>
+    /// <summary>
+    /// Printable ASCII, Latin-1 and Latin Extended-A, Greek and Cyrillic (so what a tester types in
+    /// the console in those scripts shows as typed), and a few symbols the game's texts use.
+    /// </summary>
     static int[] Codepoints()
     {
         var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x2190, 0x2192, 0x2605, 0x2713, 0x2665, 0x20AC, 0x00D7]);
+        foreach (var (first, last) in Ranges)
+            for (var c = first; c <= last; c++) list.Add(c);
+        list.AddRange(Symbols);
         return [.. list.Distinct()];
     }
+
+    static readonly (int First, int Last)[] Ranges =
+    [
+        (0x20, 0x7E), (0xA0, 0x17F),  // Latin
+        (0x386, 0x3CE),               // Greek, with its accented letters
+        (0x400, 0x45F), (0x490, 0x491), // Cyrillic (Russian, Ukrainian, Belarusian, Serbian, Bulgarian, Macedonian)
+    ];
+
+    // Bullet, ellipsis, dashes, arrows, star, tick, heart, euro, times.
+    static readonly int[] Symbols = [0x2022, 0x2026, 0x2013, 0x2014, 0x2190, 0x2192, 0x2605, 0x2713, 0x2665, 0x20AC, 0x00D7];
 
     /// <summary>Raylib fills the bottom right 3 x 3 pixels of a generated atlas with white; shapes sample the middle one (at full size, so they stay solid) if it is there.</summary>
     static Rectangle? FindWhiteCorner(Image image)

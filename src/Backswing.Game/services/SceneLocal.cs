@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Backswing.Engine;
 
@@ -7,7 +8,8 @@ namespace Backswing.Game.Services;
 /// One value per scene, made on first request. The outside services are reached like statics,
 /// but each scene keeps its own, so headless tests running side by side never share a data folder.
 /// </summary>
-public sealed class SceneLocal<T> where T : class
+// The weak table can make a value with its type's own constructor, so the compile keeps that constructor.
+public sealed class SceneLocal<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> where T : class
 {
     readonly ConditionalWeakTable<Scene, T> values = new();
     readonly Func<Scene, T> create;

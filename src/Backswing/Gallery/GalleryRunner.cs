@@ -17,6 +17,7 @@ internal static class GalleryRunner
         var folder = options.Gallery ?? throw new ArgumentException("no gallery folder given", nameof(options));
         var log = new CountingLog(console);
         using var host = new WindowHost(options.Width, options.Height, log);
+        WindowIcon.Show(host);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;
         var seed = options.Seed ?? DefaultSeed;

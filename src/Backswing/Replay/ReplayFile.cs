@@ -43,8 +43,7 @@ internal sealed class ReplayFile
 
     public bool IsComplete => EndHash != null;
 
-    public static string GameVersion =>
-        typeof(ReplayFile).Assembly.GetName().Version?.ToString() ?? "unknown";
+    public static string GameVersion => Backswing.GameVersion.Text;
 
     /// <summary>Reads and checks the file; anything wrong is a ReplayFileException with one line that says what.</summary>
     public static ReplayFile Read(string path)

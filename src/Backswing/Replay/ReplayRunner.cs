@@ -46,6 +46,7 @@ internal static class ReplayRunner
         var log = new CountingLog(console);
         var channels = new ReplayChannels(replay.Header.ClockStartUtc);
         using var host = new WindowHost(run.Width, run.Height, log) { Playback = channels.Host };
+        WindowIcon.Show(host);
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;

@@ -98,18 +98,8 @@ public sealed class ProgramTests : IDisposable
         var blocker = Path.Combine(folder, "file");
         File.WriteAllText(blocker, "not a folder");
         var report = Path.Combine(folder, "r.json");
-        var savedErr = Console.Error;
-        var captured = new StringWriter();
-        Console.SetError(captured);
-        try
-        {
-            Assert.Equal(0, Run("--headless", "--frames", "2", "--data-dir", Path.Combine(blocker, "data"), "--report", report));
-        }
-        finally
-        {
-            Console.SetError(savedErr);
-        }
-        Assert.Contains("Cannot use the data folder", captured.ToString(), StringComparison.Ordinal);
+        Assert.Equal(0, Run("--headless", "--frames", "2", "--data-dir", Path.Combine(blocker, "data"), "--report", report));
+        Assert.Contains("Cannot use the data folder", stderr.ToString(), StringComparison.Ordinal);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("dataFolder").ValueKind);
     }
