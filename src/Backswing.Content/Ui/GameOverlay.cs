@@ -41,8 +41,13 @@ public static class GameOverlay
         var settings = SettingsLayout.Build(canvas, handlers, () => privacy?.Open());
         var unlock = UnlockScreenLayout.Build(canvas, handlers, world);
         var pause = PauseLayout.Build(canvas, settings);
-        // The settings card is opened from the pause panel too, so it is drawn over it.
-        settings.settingsTab?.Transform.SetParent(UiStyle.Holder(canvas, "Settings card layer").Transform, false);
+        // The settings card is opened from the pause panel too, so it is drawn over it (and dims it);
+        // the gear that opens and closes it stays above its dimming. The question is drawn over
+        // both, so nothing of the screen under it can be pressed while it asks.
+        var cardLayer = UiStyle.Holder(canvas, "Settings card layer").Transform;
+        settings.settingsTab?.Transform.SetParent(cardLayer, false);
+        settings.mainSettingsTab?.Transform.SetParent(cardLayer, false);
+        pause.quitTab?.Transform.SetParent(UiStyle.Holder(canvas, "Question layer").Transform, false);
         privacy = PrivacyLayout.Build(canvas, scene);
         var flash = FlashLayout.Build(canvas);
         var gameUI = canvas.AddComponent<GameUI>(ui =>
@@ -63,6 +68,16 @@ public static class GameOverlay
             ui.livesUI = lives;
             ui.pauseUI = pause;
             ui.powerUpTimersUI = powerUps;
+        });
+        pause.screenRule = canvas.AddComponent<ScreenRule>(r =>
+        {
+            r.mainUI = main;
+            r.gameOverUI = gameOver;
+            r.levelPassedUI = levelPassed;
+            r.unlockUI = unlock;
+            r.pauseUI = pause;
+            r.settingsUI = settings;
+            r.privacy = privacy;
         });
         if (parent == null)
         {

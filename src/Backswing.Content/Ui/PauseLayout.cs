@@ -5,8 +5,8 @@ using Backswing.Game.UI;
 namespace Backswing.Content.UI;
 
 /// <summary>
-/// The pause panel over the still world (RESUME, SETTINGS, QUIT) and the main screen's question
-/// before the game closes. Both dim the field and keep presses off everything under them.
+/// The pause panel over the still world (RESUME, SETTINGS, QUIT) and the question asked before the game
+/// closes (STAY is its default). Both dim the field and keep presses off everything under them.
 /// </summary>
 public static class PauseLayout
 {
@@ -55,11 +55,12 @@ public static class PauseLayout
         UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 0), new Vector2(860, 700), UiPalette.Band.WithAlpha(0.97f), 0.14f);
         UiStyle.Label(tab, "Title", UiTexts.QuitQuestion, UiStyle.Centre, new Vector2(0, 230), new Vector2(820, 120), 92, UiPalette.Gold).OutlineWidth = 8;
         UiStyle.Label(tab, "Words", UiTexts.ProgressSaved, UiStyle.Centre, new Vector2(0, 120), new Vector2(820, 64), 46, UiPalette.TextSoft);
-        var quit = UiStyle.Button(tab, UiNames.QuitConfirmButton, UiTexts.Quit, UiStyle.Centre, new Vector2(0, -40), ButtonSize, UiPalette.Coral, SpriteShape.Cross);
-        quit.OnClick = () => pause()?.Quit();
-        UiStyle.Main(quit);
-        var stay = UiStyle.Button(tab, UiNames.StayButton, UiTexts.Stay, UiStyle.Centre, new Vector2(0, -240), ButtonSize, UiPalette.Go, SpriteShape.Play);
+        // STAY leads, on top: Enter, Space and the pad's A answer it, so keys struck in a hurry never close the game.
+        var stay = UiStyle.Button(tab, UiNames.StayButton, UiTexts.Stay, UiStyle.Centre, new Vector2(0, -40), ButtonSize, UiPalette.Go, SpriteShape.Play);
         stay.OnClick = () => pause()?.Stay();
+        UiStyle.Main(stay);
+        var quit = UiStyle.Button(tab, UiNames.QuitConfirmButton, UiTexts.Quit, UiStyle.Centre, new Vector2(0, -240), ButtonSize, UiPalette.Coral, SpriteShape.Cross);
+        quit.OnClick = () => pause()?.Quit();
         return tab;
     }
 }

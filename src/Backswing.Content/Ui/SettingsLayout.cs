@@ -8,9 +8,10 @@ namespace Backswing.Content.UI;
 /// <summary>
 /// The gear button under the level bar and the card that drops from it: a row each for sound,
 /// vibration, the two comfort choices (less flashing and motion, markers told apart by shape)
-/// and privacy, a big round button with a pictogram and its name. An off toggle turns grey and
-/// its pictogram takes the same small cross, whichever toggle it is. A cross at the card's corner
-/// closes it, which the pause panel needs (it hides the gear).
+/// and privacy, a big round button with a pictogram and its name. Each toggle says ON or OFF in
+/// words at the row's end, and an off toggle turns grey too. A cross at the card's corner closes
+/// it, which the pause panel needs (it hides the gear); so does a press on the dimmed screen
+/// round the card, which keeps presses off the screen under it.
 /// </summary>
 public static class SettingsLayout
 {
@@ -19,7 +20,7 @@ public static class SettingsLayout
     const float RowStep = 128f;
     const int Rows = 5;
     static readonly Vector2 GearAt = new(120, -300);
-    static readonly Vector2 CardSize = new(720, 180 + (Rows - 1) * RowStep + 110);
+    static readonly Vector2 CardSize = new(820, 180 + (Rows - 1) * RowStep + 110);
 
     public static readonly Sprite SoundOnSprite = new("sound on", SpriteShape.Speaker);
     public static readonly Sprite SoundOffSprite = new("sound off", SpriteShape.SpeakerMuted);
@@ -35,7 +36,10 @@ public static class SettingsLayout
         var main = UiStyle.Tab(holder, "Settings button tab");
         var gear = UiStyle.RoundButton(main, UiNames.SettingsButton, UiStyle.TopLeft, GearAt, GearDiameter, UiPalette.PanelLight, new Sprite("gear", SpriteShape.Gear));
         gear.Button.OnClick = () => handlers.Settings?.Invoke();
-        var card = Ui.Element(holder, "Settings panel", UiStyle.TopLeft, new Vector2(50 + CardSize.X * 0.5f, GearAt.Y - GearDiameter * 0.5f - 20 - CardSize.Y * 0.5f), CardSize, active: false);
+        var layer = UiStyle.Tab(holder, "Settings card");
+        var dimmed = UiStyle.Backdrop(layer, "Backdrop");
+        dimmed.SceneObject.AddComponent<UiButton>(b => b.OnClick = () => handlers.Settings?.Invoke());
+        var card = Ui.Element(layer, "Settings panel", UiStyle.TopLeft, new Vector2(50 + CardSize.X * 0.5f, GearAt.Y - GearDiameter * 0.5f - 20 - CardSize.Y * 0.5f), CardSize);
         UiStyle.Panel(card, "Backing", UiStyle.Centre, Vector2.Zero, CardSize, UiPalette.Band, 0.16f);
         UiStyle.Label(card, "Title", UiTexts.Settings, UiStyle.Top, new Vector2(0, -60), new Vector2(500, 70), 56, UiPalette.Gold);
         var close = UiStyle.RoundButton(card, UiNames.SettingsCloseButton, new Vector2(1f, 1f), new Vector2(-60, -60), 84, UiPalette.PanelLight, new Sprite("close", SpriteShape.Cross));
@@ -52,6 +56,7 @@ public static class SettingsLayout
             s.soundBacking = sound.Disc;
             s.backingOnColor = UiPalette.Sky;
             s.backingOffColor = UiPalette.Muted;
+            s.state = State(sound.Button.SceneObject);
         });
         var vibration = Row(card, 1, UiNames.VibrationButton, "VIBRATION", VibrationOnSprite, UiPalette.Sky);
         vibration.Button.OnClick = () => handlers.Vibration?.Invoke();
@@ -63,6 +68,7 @@ public static class SettingsLayout
             v.vibrationOff = VibrationOffSprite;
             v.vibrationOnColor = UiPalette.Sky;
             v.vibrationOffColor = UiPalette.Muted;
+            v.state = State(vibration.Button.SceneObject);
         });
         var comfort = new[]
         {
@@ -79,7 +85,7 @@ public static class SettingsLayout
         return holder.AddComponent<SettingsUI>(s =>
         {
             s.mainSettingsTab = main;
-            s.settingsTab = card;
+            s.settingsTab = layer;
             s.soundButton = soundButton;
             s.vibrationButton = vibrationButton;
             s.comfortButtons = comfort;
@@ -100,6 +106,22 @@ public static class SettingsLayout
             c.onColor = UiPalette.Sky;
             c.offColor = UiPalette.Muted;
             c.offMark = offMark.SceneObject;
+            c.state = State(row.Button.SceneObject);
+        });
+    }
+
+    /// <summary>The ON or OFF at the row's right end, in the row's button so a press on it toggles too.</summary>
+    static ToggleState State(SceneObject button)
+    {
+        var label = UiStyle.Label(button, "State", "ON", UiStyle.Centre, new Vector2(530, 0), new Vector2(130, 70), 44, UiPalette.Go);
+        label.RaycastTarget = true;
+        return button.AddComponent<ToggleState>(t =>
+        {
+            t.label = label;
+            t.onText = UiTexts.On;
+            t.offText = UiTexts.Off;
+            t.onColor = UiPalette.Go;
+            t.offColor = UiPalette.TextSoft;
         });
     }
 
@@ -108,7 +130,7 @@ public static class SettingsLayout
     {
         var y = -180 - index * RowStep;
         var row = UiStyle.RoundButton(card, name, UiStyle.Top, new Vector2(-250, y), RowButton, color, icon);
-        var label = UiStyle.Label(row.Button.SceneObject, "Caption", caption, UiStyle.Centre, new Vector2(290, 0), new Vector2(440, 90), 46, UiPalette.Text, TextAlignment.Left);
+        var label = UiStyle.Label(row.Button.SceneObject, "Caption", caption, UiStyle.Centre, new Vector2(280, 0), new Vector2(420, 90), 46, UiPalette.Text, TextAlignment.Left);
         label.RaycastTarget = true;
         return row;
     }

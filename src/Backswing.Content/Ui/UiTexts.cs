@@ -37,6 +37,8 @@ public static class UiTexts
     public const string Resume = "RESUME";
     public const string Quit = "QUIT";
     public const string Stay = "STAY";
+    public const string On = "ON";
+    public const string Off = "OFF";
     public const string QuitQuestion = "QUIT THE GAME?";
     public const string ProgressSaved = "Your progress is saved.";
     public const string PauseKeys = "Esc or P to resume";
@@ -45,6 +47,7 @@ public static class UiTexts
     public const string ShapeMarkers = "SHAPE MARKERS";
     public const string Ok = "OK, LET'S PLAY";
     public const string LearnMore = "LEARN MORE";
+    public const string Back = "BACK";
     public const string NoTrackingNote = "No ad tracking: adverts here are short local breaks, never personalised.";
 
     /// <summary>Praise for a perfect streak, in order: the first perfect hit takes the first word.</summary>

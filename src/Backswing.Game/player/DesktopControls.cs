@@ -5,16 +5,17 @@ using Backswing.Game.UI;
 namespace Backswing.Game.Player;
 
 /// <summary>
-/// The keys and the gamepad's buttons of the desktop game. Esc (and the pad's B) pauses play and
-/// resumes it (on the main screen it asks whether to quit); P and the pad's Start pause and resume too; Enter,
-/// Space and the pad's A press the screen's main button; the window losing the focus pauses play.
+/// The keys and the gamepad's buttons of the desktop game. Esc (and the pad's B) closes the card on
+/// top, pauses play and resumes it (where there is no play to pause it asks whether to quit); P and
+/// the pad's Start pause and resume too; Enter, Space and the pad's A press the main button of what
+/// takes the input; the window losing the focus pauses play. Whether a pause or the question may
+/// open is the ScreenRule's to say, not this component's.
 /// Steering by keys and pad is GameInput's, beside the finger. While a text field takes the keys
 /// none of this acts, and the backquote and F1 are the debug console's.
 /// </summary>
 public class DesktopControls : Component
 {
     PauseUI pauseUI = null!;
-    MainUI mainUI = null!;
     PelmoraGDPRPrivacyScreen? privacy;
     AdBreakPlayer? breaks;
     bool hadFocus;
@@ -24,7 +25,6 @@ public class DesktopControls : Component
     public override void Awake()
     {
         pauseUI = Require<PauseUI>();
-        mainUI = Require<MainUI>();
         // Only the window simulates advert breaks; elsewhere a break never holds the keys.
         breaks = Optional<AdBreakPlayer>();
         // The privacy screen's component sits on the screen itself, hidden until it is opened.
@@ -46,14 +46,15 @@ public class DesktopControls : Component
     void FollowFocus()
     {
         var focus = Scene.HasFocus;
-        if (hadFocus && !focus && CanPause) pauseUI.Pause();
+        if (hadFocus && !focus) pauseUI.Pause();
         hadFocus = focus;
     }
 
     /// <summary>
     /// Esc steps back one card at a time: out of a break's tip card (as its SKIP), out of the
-    /// privacy screen, out of the question, out of the settings card (to the pause panel when it
-    /// came from there), out of the pause, into the pause, or (on the main screen) to the question.
+    /// privacy screen, out of the question (as its STAY), out of the settings card (to the pause
+    /// panel when it came from there), out of the pause, into the pause, or (where play cannot
+    /// pause) to the question.
     /// </summary>
     void Back()
     {
@@ -67,21 +68,16 @@ public class DesktopControls : Component
         else if (pauseUI.IsInSettings) pauseUI.ToggleSettings();
         else if (pauseUI.settingsUI.IsPanelOpen) pauseUI.settingsUI.DeactivateSettingsTab();
         else if (pauseUI.IsPaused) pauseUI.Resume();
-        else if (OnMainScreen) pauseUI.AskToQuit();
+        else if (pauseUI.screenRule is { MayAskToQuit: true }) pauseUI.AskToQuit();
         else pauseUI.Pause();
     }
 
+    /// <summary>P resumes only from the pause panel itself: a card opened over it (the settings, the privacy screen) is left with Esc or its own button.</summary>
     void TogglePause()
     {
-        if (pauseUI.IsAskingToQuit) return;
-        if (pauseUI.IsPaused) pauseUI.Resume();
-        else if (CanPause) pauseUI.Pause();
+        if (!pauseUI.IsPaused) pauseUI.Pause();
+        else if (pauseUI.screenRule?.Top is null or CardKind.Pause) pauseUI.Resume();
     }
-
-    bool OnMainScreen => mainUI.IsActive;
-
-    /// <summary>Play pauses, and so do the screens after it; the main screen has nothing to hold.</summary>
-    bool CanPause => !pauseUI.IsPaused && !pauseUI.IsAskingToQuit && !OnMainScreen;
 
     /// <summary>Enter with Alt held is the window's full-screen switch, not a button press.</summary>
     static bool MainButtonKey(Keyboard keys) =>

@@ -10,7 +10,7 @@ namespace Backswing.Game.UI;
 /// in, a ring drains over continueTimer seconds with the seconds left in it, the skip button
 /// appears only after skipTimer seconds, and when the ring is empty the offer is declined as if
 /// skip had been pressed. Pressing the watch-video button stops the countdown. Real seconds are
-/// counted, so a slowed game does not stretch the offer; the player's own pause holds them.
+/// counted, so a slowed game does not stretch the offer; a lost focus or a card over the offer holds them.
 /// </summary>
 public class ContinueTabScript : Component
 {
@@ -23,20 +23,20 @@ public class ContinueTabScript : Component
     public UiText? countdownText;
 
     Routine? countdown;
-    PauseUI pauseUI = null!;
+    ScreenRule screenRule = null!;
 
     public bool IsCountingDown => countdown is { IsRunning: true };
 
     /// <summary>The offer's seconds are real ones: a pause of the world does not hold them, except the player's own.</summary>
     public override bool RunsWhileWorldPaused => true;
 
-    public override void Awake() => pauseUI = Require<PauseUI>();
+    public override void Awake() => screenRule = Require<ScreenRule>();
 
     /// <summary>
-    /// The player paused (Esc, P, the window lost the focus) or is asked whether to quit: the
-    /// offer waits with him, so he never comes back from the pause panel to a run already lost.
+    /// The window lost the focus, or a card (the question, the settings, a break) lies over the
+    /// offer: it waits with the player, so he never comes back to a run already lost.
     /// </summary>
-    bool HeldByPlayer => pauseUI.IsPaused || pauseUI.IsAskingToQuit;
+    bool HeldByPlayer => screenRule.OfferWaits;
 
     public override void OnEnable() => countdown = StartRoutine(Countdown());
 

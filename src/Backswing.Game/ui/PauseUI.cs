@@ -4,7 +4,7 @@ namespace Backswing.Game.UI;
 
 /// <summary>
 /// The pause panel (RESUME, SETTINGS, QUIT) over a world that stands still, and the question
-/// the main screen asks before the game closes. Each holds the world while it is shown, so the
+/// asked before the game closes, where there is no play to pause. Each holds the world while it is shown, so the
 /// balls, the ships, the clocks and the game's sounds wait and go on exactly where they stood.
 /// Quitting saves the preferences first; the saved record is already written at every change.
 /// </summary>
@@ -14,6 +14,9 @@ public class PauseUI : Component
     public SceneObject? pausePanel;
     public SceneObject? quitTab;
     public SettingsUI settingsUI = null!;
+
+    /// <summary>What may be on screen: the pause and the question open only where it allows them.</summary>
+    public ScreenRule? screenRule;
 
     readonly object pauseReason = new();
     readonly object quitReason = new();
@@ -35,9 +38,10 @@ public class PauseUI : Component
         if (IsPaused) UiSwitch.Set(pausePanel, !IsInSettings);
     }
 
+    /// <summary>Pauses play; anywhere else (an end screen, the continue offer, a card up) nothing happens.</summary>
     public void Pause()
     {
-        if (IsPaused) return;
+        if (IsPaused || screenRule is { MayPause: false }) return;
         Stay();
         UiSwitch.Show(pauseTab);
         Scene.WorldPause.Hold(pauseReason);
@@ -54,7 +58,7 @@ public class PauseUI : Component
 
     public void AskToQuit()
     {
-        if (IsAskingToQuit) return;
+        if (IsAskingToQuit || screenRule is { MayAskToQuit: false }) return;
         UiSwitch.Show(quitTab);
         Scene.WorldPause.Hold(quitReason);
     }

@@ -11,6 +11,9 @@ public abstract class SettingToggle : Component
 {
     protected GameData gameData = null!;
 
+    /// <summary>The ON or OFF beside the toggle, so the card reads without decoding its pictures; optional.</summary>
+    public ToggleState? state;
+
     /// <summary>The setting the toggle shows, as saved now.</summary>
     public abstract bool IsOn { get; }
 
@@ -20,7 +23,9 @@ public abstract class SettingToggle : Component
 
     public void UpdateButton()
     {
-        if (IsActiveAndEnabled) Paint(IsOn);
+        if (!IsActiveAndEnabled) return;
+        Paint(IsOn);
+        state?.Show(IsOn);
     }
 
     protected abstract void Paint(bool on);

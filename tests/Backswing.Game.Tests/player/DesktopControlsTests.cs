@@ -163,7 +163,7 @@ public sealed class DesktopControlsTests
     }
 
     [Fact]
-    public void EscapeOnTheMainScreen_AsksBeforeQuitting_EscapeStays_AndQuitAsksTheHostToClose()
+    public void EscapeOnTheMainScreen_AsksBeforeQuitting_EscapeAndEnterStay_AndOnlyQuitClosesTheGame()
     {
         using var game = new CourseScene(6, onBoardingPassed: true);
         game.StartAndWaitForShips();
@@ -181,6 +181,11 @@ public sealed class DesktopControlsTests
         Tap(game, Key.Escape);
         game.Host.RunSeconds(UiButton.DefaultArmSeconds);
         Tap(game, Key.Enter);
+        Assert.False(pause.IsAskingToQuit, "Enter left the question up");
+        Assert.False(game.Scene.QuitRequested, "Enter, the question's default, quit the game");
+
+        Tap(game, Key.Escape);
+        Assert.True(game.Host.ClickButton(new UiButtons(game).Named("Quit confirm button")));
         Assert.True(game.Scene.QuitRequested);
         Assert.True(File.Exists(game.Scene.Preferences.FilePath), "the preferences were not saved on the way out");
     }

@@ -14,6 +14,17 @@ public sealed class ContinuePanelTests
         return (game, game.UI.gameOverUI!.continueTab!.GetComponent<ContinueTabScript>()!);
     }
 
+    /// <summary>The offer as a run meets it: the boy stood still until the ships got him.</summary>
+    static (UiScene Game, ContinueTabScript Script) OfferAfterADeath()
+    {
+        var game = new UiScene().Started();
+        game.Data.rewardedTimer = 0f;
+        game.Click(UiNames.PlayButton);
+        var tab = game.UI.gameOverUI!.continueTab!;
+        Assert.True(game.Host.RunUntil(() => tab.ActiveInHierarchy, 60 * 300), "the boy standing still was never offered to continue");
+        return (game, tab.GetComponent<ContinueTabScript>()!);
+    }
+
     [Fact]
     public void TheSkipButton_AppearsOnlyAfterItsDelay()
     {
@@ -39,45 +50,56 @@ public sealed class ContinuePanelTests
         Assert.Contains("game over", game.Shown());
     }
 
-    /// <summary>The player's own pause (Esc, P, a window that lost the focus) holds the offer where it stood; it goes on after the resume.</summary>
+    /// <summary>
+    /// No pause opens over the offer: P does nothing there and the countdown runs on; a window
+    /// that lost the focus, or the question Esc asks, holds the countdown where it stood, and it
+    /// goes on once the player is back.
+    /// </summary>
     [Theory]
     [InlineData("Escape")]
     [InlineData("P")]
     [InlineData("focus")]
-    public void PausingOnTheOffer_HoldsItsCountdown_UntilPlayGoesOn(string how)
+    public void OnTheOffer_NoPauseOpens_AndTheCountdownWaitsOnlyForTheFocusOrTheQuestion(string how)
     {
-        var (game, script) = Offer();
+        var (game, script) = OfferAfterADeath();
         using var _ = game;
         game.Host.RunSeconds(2f);
         var left = script.continueTimerImage!.FillAmount;
-        void Toggle()
+        void Tap(Backswing.Engine.Key key)
         {
-            if (how == "focus")
-            {
-                game.Scene.HasFocus = !game.Scene.HasFocus;
-                game.Host.RunFrame();
-                return;
-            }
-            var key = Enum.Parse<Backswing.Engine.Key>(how);
             game.Host.Keys.Press(key);
             game.Host.RunFrame();
             game.Host.Keys.Release(key);
             game.Host.RunFrame();
         }
+        void Toggle()
+        {
+            if (how != "focus")
+            {
+                Tap(Enum.Parse<Backswing.Engine.Key>(how));
+                return;
+            }
+            game.Scene.HasFocus = !game.Scene.HasFocus;
+            game.Host.RunFrame();
+        }
         Toggle();
         var pause = game.Scene.FindObjectOfType<PauseUI>()!;
-        Assert.True(pause.IsPaused);
+        Assert.False(pause.IsPaused, "a pause panel opened over the offer");
+        if (how == "P")
+        {
+            game.Host.RunSeconds(script.continueTimer);
+            Assert.Contains("game over", game.Shown());
+            return;
+        }
+        Assert.Equal(how == "Escape", pause.IsAskingToQuit);
         game.Host.RunSeconds(script.continueTimer * 3f);
         Assert.Contains("continue", game.Shown());
         Assert.True(script.IsCountingDown);
         Assert.InRange(script.continueTimerImage.FillAmount, left - 0.05f, left);
 
         if (how == "focus") Toggle();
-        game.Host.Keys.Press(Backswing.Engine.Key.Escape);
-        game.Host.RunFrame();
-        game.Host.Keys.Release(Backswing.Engine.Key.Escape);
-        game.Host.RunFrame();
-        Assert.False(pause.IsPaused);
+        else Tap(Backswing.Engine.Key.Escape);
+        Assert.False(pause.IsAskingToQuit);
         game.Host.RunSeconds(script.continueTimer * left + 0.3f);
         Assert.DoesNotContain("continue", game.Shown());
         Assert.Contains("game over", game.Shown());

@@ -1,0 +1,23 @@
+using Backswing.Engine;
+
+namespace Backswing.Game.UI;
+
+/// <summary>
+/// The word beside a settings toggle that says whether it is on: a glance at the card reads each
+/// setting without decoding its picture.
+/// </summary>
+public class ToggleState : Component
+{
+    public UiText? label;
+    public string onText = "ON";
+    public string offText = "OFF";
+    public Color onColor = Color.White;
+    public Color offColor = Color.Gray;
+
+    public void Show(bool on)
+    {
+        if (label == null) return;
+        label.Text = on ? onText : offText;
+        label.Color = on ? onColor : offColor;
+    }
+}
