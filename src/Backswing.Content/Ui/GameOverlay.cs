@@ -41,12 +41,10 @@ public static class GameOverlay
         var settings = SettingsLayout.Build(canvas, handlers, () => privacy?.Open());
         var unlock = UnlockScreenLayout.Build(canvas, handlers, world);
         var pause = PauseLayout.Build(canvas, settings);
-        // The settings card is opened from the pause panel too, so it is drawn over it (and dims it);
-        // the gear that opens and closes it stays above its dimming. The question is drawn over
-        // both, so nothing of the screen under it can be pressed while it asks.
-        var cardLayer = UiStyle.Holder(canvas, "Settings card layer").Transform;
-        settings.settingsTab?.Transform.SetParent(cardLayer, false);
-        settings.mainSettingsTab?.Transform.SetParent(cardLayer, false);
+        // The settings card is opened from the pause panel too, so it is drawn over it (and dims it,
+        // the gear with the rest: a press there closes the card all the same). The question is
+        // drawn over both, so nothing of the screen under it can be pressed while it asks.
+        settings.settingsTab?.Transform.SetParent(UiStyle.Holder(canvas, "Settings card layer").Transform, false);
         pause.quitTab?.Transform.SetParent(UiStyle.Holder(canvas, "Question layer").Transform, false);
         privacy = PrivacyLayout.Build(canvas, scene);
         var flash = FlashLayout.Build(canvas);

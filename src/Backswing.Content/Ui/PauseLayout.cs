@@ -43,7 +43,7 @@ public static class PauseLayout
         var settings = UiStyle.Button(body, UiNames.PauseSettingsButton, UiTexts.Settings, UiStyle.Centre, new Vector2(0, -90), ButtonSize, UiPalette.Sky, SpriteShape.Gear);
         settings.OnClick = () => pause()?.ToggleSettings();
         var quit = UiStyle.Button(body, UiNames.QuitButton, UiTexts.Quit, UiStyle.Centre, new Vector2(0, -300), ButtonSize, UiPalette.Coral, SpriteShape.Cross);
-        quit.OnClick = () => pause()?.Quit();
+        quit.OnClick = () => pause()?.AskToQuitFromPause();
         UiStyle.Label(body, "Keys", UiTexts.PauseKeys, UiStyle.Centre, new Vector2(0, -470), new Vector2(760, 60), 40, UiPalette.TextSoft);
         return (tab, body);
     }

@@ -75,6 +75,7 @@ public class GameUI : Component
 
     public void ShowMainScreen()
     {
+        EndPause();
         livesUI.DeactivateTab();
         powerUpTimersUI.DeactivateTab();
         if (LevelBarOn) levelProgressUI.ActivateTab();
@@ -110,6 +111,7 @@ public class GameUI : Component
 
     public void ShowLevelPassed()
     {
+        EndPause();
         livesUI.DeactivateTab();
         powerUpTimersUI.DeactivateTab();
         settingsUI.ActivateMainTab();
@@ -126,6 +128,7 @@ public class GameUI : Component
 
     public void ShowContinue()
     {
+        EndPause();
         livesUI.DeactivateTab();
         powerUpTimersUI.DeactivateTab();
         if (ScoreOn) scoreUI.HidePerfect();
@@ -135,6 +138,7 @@ public class GameUI : Component
 
     public void ShowGameOver()
     {
+        EndPause();
         livesUI.DeactivateTab();
         powerUpTimersUI.DeactivateTab();
         settingsUI.ActivateMainTab();
@@ -211,6 +215,15 @@ public class GameUI : Component
         levelProgressUI.DeactivateTab();
         livesUI.DeactivateTab();
         powerUpTimersUI.DeactivateTab();
+    }
+
+    /// <summary>
+    /// The pause lives only over play: a screen that takes play's place (the tester's console
+    /// can bring one while play is paused) takes the pause and its question away with it.
+    /// </summary>
+    void EndPause()
+    {
+        if (pauseUI.IsPaused || pauseUI.IsAskingToQuit) pauseUI.Resume();
     }
 
     void StopUnlockedCharacterDelay()

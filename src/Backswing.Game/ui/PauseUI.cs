@@ -35,7 +35,7 @@ public class PauseUI : Component
 
     public override void LateUpdate()
     {
-        if (IsPaused) UiSwitch.Set(pausePanel, !IsInSettings);
+        if (IsPaused) UiSwitch.Set(pausePanel, !IsInSettings && !IsAskingToQuit);
     }
 
     /// <summary>Pauses play; anywhere else (an end screen, the continue offer, a card up) nothing happens.</summary>
@@ -51,6 +51,7 @@ public class PauseUI : Component
     public void Resume()
     {
         if (IsPaused) settingsUI.DeactivateSettingsTab();
+        Stay();
         UiSwitch.Hide(pauseTab);
         UiSwitch.Show(pausePanel);
         Scene.WorldPause.Release(pauseReason);
@@ -63,11 +64,21 @@ public class PauseUI : Component
         Scene.WorldPause.Hold(quitReason);
     }
 
-    /// <summary>The answer "stay": the question goes and the world goes on.</summary>
+    /// <summary>QUIT on the pause panel asks too: the question takes the panel's place, and STAY brings the panel back.</summary>
+    public void AskToQuitFromPause()
+    {
+        if (!IsPaused || IsAskingToQuit) return;
+        UiSwitch.Show(quitTab);
+        Scene.WorldPause.Hold(quitReason);
+        LateUpdate();
+    }
+
+    /// <summary>The answer "stay": the question goes and the world goes on (or stays paused under the pause panel it came from).</summary>
     public void Stay()
     {
         UiSwitch.Hide(quitTab);
         Scene.WorldPause.Release(quitReason);
+        if (IsPaused) UiSwitch.Set(pausePanel, !IsInSettings);
     }
 
     /// <summary>The settings card, in place of the pause panel.</summary>
