@@ -16,6 +16,7 @@ public sealed class ScreenRuleCheck(Scene scene)
     const string ScreenGroup = "the screen";
 
     readonly List<UiGraphic> graphics = [];
+    readonly List<(UiGraphic Graphic, Rect Rect, Rect? Clip)> targets = [];
     readonly List<UiButton> buttons = [];
     readonly PauseUI pause = scene.FindObjectOfType<PauseUI>()!;
     readonly SettingsUI settings = scene.FindObjectOfType<SettingsUI>()!;
@@ -28,6 +29,10 @@ public sealed class ScreenRuleCheck(Scene scene)
     public string? Problem()
     {
         OverlayWalk.Collect(scene, graphics);
+        targets.Clear();
+        // The rectangles are worked out once a frame: the hit test below asks for them many times.
+        foreach (var g in graphics)
+            if (g.RaycastTarget && g.IsActiveAndEnabled) targets.Add((g, g.Rect.ScreenRect, g.ClipRect));
         scene.FindObjectsOfType(buttons);
         return EndScreenPaused() ?? HeldWithoutCause() ?? CardsTakingInput() ?? ButtonsPlacedBadly();
     }
@@ -97,10 +102,10 @@ public sealed class ScreenRuleCheck(Scene scene)
 
     UiGraphic? TopAt(Vector2 at)
     {
-        for (var i = graphics.Count - 1; i >= 0; i--)
+        for (var i = targets.Count - 1; i >= 0; i--)
         {
-            var g = graphics[i];
-            if (g.RaycastTarget && g.IsActiveAndEnabled && g.Covers(at)) return g;
+            var (g, rect, clip) = targets[i];
+            if (rect.Contains(at) && (clip is not { } c || c.Contains(at))) return g;
         }
         return null;
     }
