@@ -42,7 +42,7 @@ public static class SettingsLayout
         var card = Ui.Element(layer, "Settings panel", UiStyle.TopLeft, new Vector2(50 + CardSize.X * 0.5f, GearAt.Y - GearDiameter * 0.5f - 20 - CardSize.Y * 0.5f), CardSize);
         UiStyle.Panel(card, "Backing", UiStyle.Centre, Vector2.Zero, CardSize, UiPalette.Band, 0.16f);
         UiStyle.Label(card, "Title", UiTexts.Settings, UiStyle.Top, new Vector2(0, -60), new Vector2(500, 70), 56, UiPalette.Gold);
-        var close = UiStyle.RoundButton(card, UiNames.SettingsCloseButton, new Vector2(1f, 1f), new Vector2(-60, -60), 84, UiPalette.PanelLight, new Sprite("close", SpriteShape.Cross));
+        var close = UiStyle.RoundButton(card, UiNames.SettingsCloseButton, new Vector2(1f, 1f), new Vector2(-72, -72), RowButton, UiPalette.PanelLight, new Sprite("close", SpriteShape.Cross));
         close.Button.OnClick = () => handlers.Settings?.Invoke();
         var sound = Row(card, 0, UiNames.SoundButton, "SOUND", SoundOnSprite, UiPalette.Sky);
         sound.Button.OnClick = () => handlers.Sound?.Invoke();

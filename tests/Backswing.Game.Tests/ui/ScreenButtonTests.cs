@@ -14,7 +14,7 @@ public sealed class ScreenButtonTests
             foreach (var (w, h) in new[] { (540, 960), (1080, 1080), (1280, 720) })
             {
                 data.Add("main", w, h, [UiNames.PlayButton, UiNames.SettingsButton]);
-                data.Add("settings", w, h, [UiNames.SettingsButton, UiNames.SoundButton, UiNames.VibrationButton, UiNames.PrivacyButton]);
+                data.Add("settings", w, h, [UiNames.SettingsCloseButton, UiNames.SoundButton, UiNames.VibrationButton, UiNames.PrivacyButton]);
                 data.Add("level passed", w, h, [UiNames.NextLevelButton, UiNames.SettingsButton]);
                 data.Add("unlock", w, h, [UiNames.UnlockButton]);
                 data.Add("continue", w, h, [UiNames.ContinueButton, UiNames.SkipButton]);

@@ -7,14 +7,22 @@ namespace Backswing.Game.Tests.UI;
 public sealed class SettingsPanelTests
 {
     [Fact]
-    public void TheGear_OpensAndClosesThePanel()
+    public void TheGear_OpensThePanel_AndAPressOnTheDimmedScreenRoundIt_ClosesIt()
     {
         using var game = new UiScene().Started();
         var settings = game.UI.settingsUI!;
+        var gear = game.Button(UiNames.SettingsButton);
         game.Click(UiNames.SettingsButton);
         Assert.True(settings.IsPanelOpen);
-        game.Click(UiNames.SettingsButton);
+        Assert.False(OverlayClicks.CanClick(gear), "the screen under the card still takes presses");
+        Assert.False(OverlayClicks.CanClick(game.Button(UiNames.PlayButton)), "PLAY can be pressed under the card");
+        game.Host.RunSeconds(UiButton.DefaultArmSeconds);
+        game.Host.Pointer.Press(gear.ScreenRect.Center);
+        game.Host.RunFrame();
+        game.Host.Pointer.Release();
+        game.Host.RunFrame();
         Assert.False(settings.IsPanelOpen);
+        Assert.False(game.Data.BoyIsPlaying, "the press that closed the card started play");
     }
 
     [Fact]
@@ -32,6 +40,28 @@ public sealed class SettingsPanelTests
         game.UI.ShowLevelPassed();
         Assert.True(settings.IsButtonShown);
         Assert.False(settings.IsPanelOpen);
+    }
+
+    /// <summary>Every toggle says in words whether it is on, at the card's opening and after each press.</summary>
+    [Theory]
+    [InlineData(UiNames.SoundButton)]
+    [InlineData(UiNames.VibrationButton)]
+    [InlineData(UiNames.ReducedMotionButton)]
+    [InlineData(UiNames.ShapeMarkersButton)]
+    public void EachToggle_SaysOnOrOff_InWords(string name)
+    {
+        using var game = new UiScene().Started();
+        game.Click(UiNames.SettingsButton);
+        var state = game.Button(name).GetComponent<Backswing.Game.UI.ToggleState>()!;
+        var first = state.label!.Text;
+        Assert.Contains(first, new[] { UiTexts.On, UiTexts.Off });
+        game.Click(name);
+        Assert.Equal(first == UiTexts.On ? UiTexts.Off : UiTexts.On, state.label.Text);
+        Assert.NotEqual(state.onColor, state.offColor);
+        Assert.Equal(state.label.Text == UiTexts.On ? state.onColor : state.offColor, state.label.Color);
+        game.Click(name);
+        Assert.Equal(first, state.label.Text);
+        Assert.True(OverlayClicks.CanClick(game.Button(name)), "the word covers its own toggle");
     }
 
     [Fact]
