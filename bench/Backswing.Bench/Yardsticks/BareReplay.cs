@@ -49,7 +49,7 @@ internal sealed class BareReplay(Scene scene) : IDisposable
         SceneRenderer.DrawSky(camera, lighting, size);
         var view = GpuView.Of(camera);
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
-        Raylib.BeginMode3D(new Camera3D(view.Position, view.Target, view.Up, camera.FieldOfView, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(view.Position, view.Target, view.Up, camera.ViewFieldOfView, CameraProjection.Perspective));
         var next = Pass(frame.SettledOpaque, solid, 0, lighting, camera, view.Position, frame.Seconds);
         next = Pass(frame.SettledWater, water, next, lighting, camera, view.Position, frame.Seconds);
         next = Pass(frame.Opaque, solid, next, lighting, camera, view.Position, frame.Seconds);

@@ -26,10 +26,24 @@ public static class CameraViews
     /// </summary>
     public static readonly Vector3 DeathRotation = new(24f, 4f, 0);
 
+    /// <summary>
+    /// Where the pull-back after the last hit ends: behind and above the boy, a little further out
+    /// than play and looking a little more down, so the boy and his island sit below the
+    /// level's panels and above its button, with the water where the ships went down beyond.
+    /// </summary>
+    public static readonly Vector3 LevelPassedPosition = new(0, 9.5f, -11.5f);
+    public static readonly Vector3 LevelPassedRotation = new(26f, 0, 0);
+
     /// <summary>Behind and above the last ball as it flies to the last ship.</summary>
     public static readonly Vector3 BallFollowPosition = new(0, 2.5f, -6f);
 
     public const float FieldOfView = 60f;
+
+    /// <summary>
+    /// The views are framed for a 9:16 phone held upright: a taller window (9:21, a narrow desktop
+    /// window) opens the view upward and downward instead of losing the bat's reach and the ships at the sides.
+    /// </summary>
+    public const float NarrowestAspect = 9f / 16f;
 
     /// <summary>Sets the views on a camera.</summary>
     public static void Apply(GameCamera camera)
@@ -40,6 +54,8 @@ public static class CameraViews
         camera.bridgeRotation = BridgeRotation;
         camera.deathRotation = DeathRotation;
         camera.ballFollowPosition = BallFollowPosition;
+        camera.levelPassedPosition = LevelPassedPosition;
+        camera.levelPassedRotation = LevelPassedRotation;
     }
 
     /// <summary>Adds the game's camera under parent: the camera, its GameCamera with the views, and the helper it turns toward the last ship.</summary>
@@ -50,6 +66,7 @@ public static class CameraViews
         holder.AddComponent<Backswing.Engine.Camera>(c =>
         {
             c.FieldOfView = FieldOfView;
+            c.NarrowestAspect = NarrowestAspect;
             c.FarClip = 400f;
             c.BackgroundColor = background;
         });

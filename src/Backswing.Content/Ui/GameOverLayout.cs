@@ -24,7 +24,11 @@ public static class GameOverLayout
 
     static SceneObject GameOverTab(SceneObject holder, ScreenButtonHandlers handlers)
     {
-        var tab = UiStyle.Tab(holder, "Game over tab");
+        var shown = UiStyle.Tab(holder, "Game over tab");
+        // The panel and the button go beside the boy in a wide window, so he stays in sight; in a
+        // tall one the button sits low, under him.
+        var tab = Ui.Stretched(shown, "Game over group");
+        tab.AddComponent<WideSideShift>(w => w.contentWidth = 940f);
         UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 200), new Vector2(940, 330), UiPalette.Panel, 0.4f).RaycastTarget = false;
         var title = UiStyle.Label(tab, "Title", UiTexts.GameOver, UiStyle.Centre, new Vector2(0, 240), new Vector2(900, 170), 140, UiPalette.Coral);
         title.OutlineWidth = 12;
@@ -35,11 +39,11 @@ public static class GameOverLayout
             c.levelWord = UiTexts.OutOfLives + " " + UiTexts.OnLevel;
             c.onBoardingWord = UiTexts.OutOfLives;
         });
-        var restart = UiStyle.Button(tab, UiNames.RestartButton, UiTexts.TryAgain, UiStyle.Bottom, new Vector2(0, 400), new Vector2(680, 210), UiPalette.Orange, SpriteShape.Play);
+        var restart = UiStyle.Button(tab, UiNames.RestartButton, UiTexts.TryAgain, UiStyle.Bottom, new Vector2(0, 270), new Vector2(680, 210), UiPalette.Orange, SpriteShape.Play);
         restart.OnClick = () => handlers.Restart?.Invoke();
         UiStyle.Beat(restart);
         UiStyle.Main(restart);
-        return tab;
+        return shown;
     }
 
     static SceneObject ContinueTab(SceneObject holder, ScreenButtonHandlers handlers)

@@ -10,7 +10,11 @@ public static class LevelPassedLayout
     public static LevelPassedUI Build(SceneObject canvas, ScreenButtonHandlers handlers, SceneObject world)
     {
         var holder = UiStyle.Holder(canvas, "LevelPassedUI");
-        var tab = UiStyle.Tab(holder, "Level passed tab");
+        var shown = UiStyle.Tab(holder, "Level passed tab");
+        // The panels and the button go beside the boy in a wide window, so he stays in sight; in
+        // a tall one the button sits low, under him.
+        var tab = Ui.Stretched(shown, "Level passed group");
+        tab.AddComponent<WideSideShift>(w => w.contentWidth = 940f);
         UiStyle.Panel(tab, "Backing", UiStyle.Centre, new Vector2(0, 270), new Vector2(940, 290), UiPalette.Panel, 0.4f).RaycastTarget = false;
         var level = UiStyle.Label(tab, "Level", UiTexts.Level, UiStyle.Centre, new Vector2(0, 350), new Vector2(900, 80), 64, UiPalette.TextSoft);
         level.SceneObject.AddComponent<LevelCaption>(c =>
@@ -21,14 +25,14 @@ public static class LevelPassedLayout
         });
         var complete = UiStyle.Label(tab, "Complete", UiTexts.Complete, UiStyle.Centre, new Vector2(0, 240), new Vector2(900, 150), 130, UiPalette.Gold);
         complete.OutlineWidth = 11;
-        var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 340), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
+        var next = UiStyle.Button(tab, UiNames.NextLevelButton, UiTexts.Next, UiStyle.Bottom, new Vector2(0, 250), new Vector2(680, 210), UiPalette.Go, SpriteShape.Play);
         next.OnClick = () => handlers.NextLevel?.Invoke();
         UiStyle.Beat(next);
         UiStyle.Main(next);
         var fireworks = Fireworks(world);
         return holder.AddComponent<LevelPassedUI>(l =>
         {
-            l.levelPassedTab = tab;
+            l.levelPassedTab = shown;
             l.fireWorks = fireworks;
         });
     }

@@ -21,12 +21,15 @@ public static class MainScreenLayout
         });
         UiStyle.Label(tab, "Tagline", UiTexts.Tagline, UiStyle.Top, new Vector2(0, -820), new Vector2(960, 70), 48, UiPalette.TextSoft);
         SavingNotice(tab);
-        var play = UiStyle.Button(tab, UiNames.PlayButton, UiTexts.Play, UiStyle.Bottom, new Vector2(0, 400), new Vector2(640, 210), UiPalette.Go, SpriteShape.Play);
+        // The button and its hints go beside the boy in a wide window, so he stays in sight.
+        var lower = Ui.Stretched(tab, "Play group");
+        lower.AddComponent<WideSideShift>(w => w.contentWidth = 1000f);
+        var play = UiStyle.Button(lower, UiNames.PlayButton, UiTexts.Play, UiStyle.Bottom, new Vector2(0, 400), new Vector2(640, 210), UiPalette.Go, SpriteShape.Play);
         play.OnClick = () => handlers.Play?.Invoke();
         UiStyle.Beat(play);
         UiStyle.Main(play);
-        UiStyle.Label(tab, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 240), new Vector2(1000, 60), 40, UiPalette.TextSoft);
-        UiStyle.Label(tab, "Keys hint", UiTexts.KeysHint, UiStyle.Bottom, new Vector2(0, 180), new Vector2(1000, 56), 36, UiPalette.TextSoft);
+        UiStyle.Label(lower, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 240), new Vector2(1000, 60), 40, UiPalette.TextSoft);
+        UiStyle.Label(lower, "Keys hint", UiTexts.KeysHint, UiStyle.Bottom, new Vector2(0, 180), new Vector2(1000, 56), 36, UiPalette.TextSoft);
         return holder.AddComponent<MainUI>(m => m.mainTab = tab);
     }
 

@@ -19,6 +19,8 @@ public static class NextCharacterBarLayout
     {
         var holder = UiStyle.Holder(canvas, "NextCharacterBarUI");
         var tab = Ui.Element(holder, "Next character tab", UiStyle.Centre, new Vector2(0, -60), new Vector2(940, 360), active: false);
+        // Beside the boy in a wide window, under the level-passed panel it belongs to.
+        tab.AddComponent<WideSideShift>(w => w.contentWidth = 940f);
         UiStyle.Panel(tab, "Backing", UiStyle.Centre, Vector2.Zero, new Vector2(940, 360), UiPalette.Panel, 0.35f).RaycastTarget = false;
         tab.AddComponent<AnimationHelperNextSkinBar>();
         var one = Caption(tab, "One win", UiTexts.Win);

@@ -34,7 +34,7 @@ public static class PauseLayout
         var tab = UiStyle.Tab(holder, "Pause tab");
         UiStyle.Backdrop(tab, "Backdrop");
         var body = Ui.Stretched(tab, "Pause panel");
-        UiStyle.Panel(body, "Backing", UiStyle.Centre, new Vector2(0, 0), new Vector2(800, 900), UiPalette.Band.WithAlpha(0.97f), 0.14f);
+        UiStyle.Panel(body, "Backing", UiStyle.Centre, new Vector2(0, -30), new Vector2(800, 1000), UiPalette.Band.WithAlpha(0.97f), 0.14f);
         var title = UiStyle.Label(body, "Title", UiTexts.Paused, UiStyle.Centre, new Vector2(0, 320), new Vector2(760, 150), 120, UiPalette.Gold);
         title.OutlineWidth = 10;
         var resume = UiStyle.Button(body, UiNames.ResumeButton, UiTexts.Resume, UiStyle.Centre, new Vector2(0, 120), ButtonSize, UiPalette.Go, SpriteShape.Play);
@@ -44,7 +44,8 @@ public static class PauseLayout
         settings.OnClick = () => pause()?.ToggleSettings();
         var quit = UiStyle.Button(body, UiNames.QuitButton, UiTexts.Quit, UiStyle.Centre, new Vector2(0, -300), ButtonSize, UiPalette.Coral, SpriteShape.Cross);
         quit.OnClick = () => pause()?.AskToQuitFromPause();
-        UiStyle.Label(body, "Keys", UiTexts.PauseKeys, UiStyle.Centre, new Vector2(0, -470), new Vector2(760, 60), 40, UiPalette.TextSoft);
+        // On the panel, not below it over the boy's head.
+        UiStyle.Label(body, "Keys", UiTexts.PauseKeys, UiStyle.Centre, new Vector2(0, -450), new Vector2(760, 60), 40, UiPalette.TextSoft);
         return (tab, body);
     }
 

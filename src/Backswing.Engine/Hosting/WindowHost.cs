@@ -68,6 +68,23 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gives the window a new size and waits (a few empty frames, so the window system answers)
+    /// until the picture has it; false when the desktop kept another size.
+    /// </summary>
+    public bool Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (var i = 0; i < 30; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+            if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return true;
+        }
+        return false;
+    }
+
     /// <summary>Switches between a window and the full screen (F11, Alt+Enter).</summary>
     public void ToggleFullScreen()
     {

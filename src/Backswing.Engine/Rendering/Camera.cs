@@ -9,8 +9,27 @@ namespace Backswing.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees, as the lens is set (see ViewFieldOfView for the one drawn).</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The narrowest window shape (width over height) the lens is chosen for; 0 for none. A
+    /// narrower window opens the vertical view until it sees as wide as this shape would, so a
+    /// tall phone-like window loses nothing at the sides; a wider one keeps the lens as set.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>The vertical field of view drawn and projected with, in degrees.</summary>
+    public float ViewFieldOfView
+    {
+        get
+        {
+            var aspect = Aspect;
+            if (NarrowestAspect <= 0f || aspect >= NarrowestAspect) return FieldOfView;
+            var tanHalf = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad) * NarrowestAspect / MathF.Max(aspect, 1e-3f);
+            return MathF.Min(2f * MathF.Atan(tanHalf) * Mathf.Rad2Deg, 150f);
+        }
+    }
 
     public float NearClip { get; set; } = 0.3f;
 
@@ -33,7 +52,7 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var local = Transform.InverseTransformDirection(world - Transform.Position);
-        var tanHalf = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var tanHalf = MathF.Tan(ViewFieldOfView * 0.5f * Mathf.Deg2Rad);
         if (MathF.Abs(local.Z) < 1e-6f) return new Vector3(0.5f, 0.5f, local.Z);
         var x = local.X / (local.Z * tanHalf * Aspect);
         var y = local.Y / (local.Z * tanHalf);
@@ -52,7 +71,7 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector2 screen, float distance)
     {
         var viewport = ScreenToViewportPoint(screen);
-        var tanHalf = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var tanHalf = MathF.Tan(ViewFieldOfView * 0.5f * Mathf.Deg2Rad);
         var local = new Vector3((viewport.X * 2f - 1f) * tanHalf * Aspect * distance, (viewport.Y * 2f - 1f) * tanHalf * distance, distance);
         return Transform.Position + Transform.TransformDirection(local);
     }

@@ -75,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
     void Draw3D(Scene scene, Camera camera, SceneLighting? lighting)
     {
         var gpu = GpuView.Of(camera);
-        var view = new Camera3D(gpu.Position, gpu.Target, gpu.Up, camera.FieldOfView, CameraProjection.Perspective);
+        var view = new Camera3D(gpu.Position, gpu.Target, gpu.Up, camera.ViewFieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
         Raylib.BeginMode3D(view);
         // Scaled time: in slow motion the sea slows with everything else. Wrapped hourly so a

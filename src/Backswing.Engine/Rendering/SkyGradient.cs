@@ -14,7 +14,7 @@ internal static class SkyGradient
     /// <summary>The screen row (pixels from the top) where the horizon lies for this camera; may be off the screen.</summary>
     public static float HorizonRow(Camera camera, float screenHeight)
     {
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var tanHalf = MathF.Tan(camera.ViewFieldOfView * 0.5f * Mathf.Deg2Rad);
         var pitch = Pitch(camera.Transform.Forward);
         var ndc = MathF.Tan(-pitch) / tanHalf;
         return screenHeight * (1f - ndc) * 0.5f;
@@ -23,7 +23,7 @@ internal static class SkyGradient
     /// <summary>The sky's colour at a row of the screen.</summary>
     public static Color ColorAtRow(Camera camera, SceneLighting? lighting, float row, float screenHeight)
     {
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var tanHalf = MathF.Tan(camera.ViewFieldOfView * 0.5f * Mathf.Deg2Rad);
         var ndc = 1f - 2f * row / MathF.Max(screenHeight, 1f);
         var elevation = Pitch(camera.Transform.Forward) + MathF.Atan(ndc * tanHalf);
         return ColorAtElevation(lighting, elevation);

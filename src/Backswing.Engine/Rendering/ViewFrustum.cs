@@ -19,7 +19,7 @@ internal readonly struct ViewFrustum
     {
         position = camera.Transform.Position;
         inverseRotation = Quaternion.Inverse(camera.Transform.Rotation);
-        tanHalfY = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * Mathf.Deg2Rad);
+        tanHalfY = MathF.Tan(Math.Clamp(camera.ViewFieldOfView, 1f, 179f) * 0.5f * Mathf.Deg2Rad);
         tanHalfX = tanHalfY * camera.Aspect;
         // The distance to a slanted side plane grows with the slant: scale the radius by it.
         secY = MathF.Sqrt(1f + tanHalfY * tanHalfY);

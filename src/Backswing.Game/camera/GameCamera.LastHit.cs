@@ -4,7 +4,8 @@ using Backswing.Engine;
 
 namespace Backswing.Game.Cameras;
 
-// The end of a level: the camera flies behind the last ball to the last ship, then pulls back.
+// The end of a level: the camera flies behind the last ball to the last ship, then pulls back to
+// the level-passed view, which shows the boy on his island with the sea the ships sank in.
 public sealed partial class GameCamera
 {
     /// <summary>True while the last-hit flight or its pull-back runs.</summary>
@@ -65,16 +66,26 @@ public sealed partial class GameCamera
         return lookAtObj.Rotation;
     }
 
-    /// <summary>Away from the ship by the step-back factor times the camera's distance to it; the rotation stays.</summary>
+    /// <summary>
+    /// Back from the ship to the level-passed view over the step-back time. A pull-back straight
+    /// away from the ship ended far out over open water, the island lost in the haze behind the
+    /// panels: the view is measured from the boy instead, so the story of the level stays in the
+    /// picture at every window shape.
+    /// </summary>
     IEnumerator PullBack(Vector3 lastShipPos)
     {
         var t = 0f;
         var startPos = transform.Position;
-        var nextPos = startPos + (startPos - lastShipPos) * levelPassedStepBackDistance;
+        var startRot = transform.Rotation;
+        var standsAt = gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : lastShipPos;
+        var endPos = standsAt + levelPassedPosition;
+        var endRot = Euler.ToQuaternion(levelPassedRotation);
         while (true)
         {
             t += FrameTime;
-            transform.Position = Mathf.Lerp(startPos, nextPos, t / levelPassedStepBackTimer);
+            var f = t / levelPassedStepBackTimer;
+            transform.Position = Mathf.Lerp(startPos, endPos, f);
+            if (!RotationFrozen) transform.Rotation = Mathf.Lerp(startRot, endRot, f);
             yield return null;
             if (t >= levelPassedStepBackTimer) break;
         }

@@ -19,6 +19,7 @@ public sealed partial class GameCamera : Component
     static readonly Vector3 MainScreenOffset = new(0, -0.17f, -3f);
 
     public float levelPassedStepBackTimer = 1f;
+    /// <summary>Kept for the tuning tables: the pull-back after the last hit now ends at the level-passed view, measured from the boy.</summary>
     public float levelPassedStepBackDistance = 20f;
     public float smoothLastHitCamTimer = 0.5f;
     public float distanceToStop = 5f;
@@ -39,6 +40,10 @@ public sealed partial class GameCamera : Component
     public Vector3 startRotation;
     public Vector3 bridgeRotation;
     public Vector3 deathRotation;
+
+    /// <summary>The level-passed view: an offset from where the boy stands, and the rotation it looks with.</summary>
+    public Vector3 levelPassedPosition;
+    public Vector3 levelPassedRotation;
 
     public float zModifier;
     public float yModifier;

@@ -112,6 +112,8 @@ public class GameUI : Component
     public void ShowLevelPassed()
     {
         EndPause();
+        // The training's progress bar is play's: the passed screen's button takes its place.
+        onBoardingBar.DeactivateTab();
         livesUI.DeactivateTab();
         powerUpTimersUI.DeactivateTab();
         settingsUI.ActivateMainTab();

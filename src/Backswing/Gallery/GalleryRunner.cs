@@ -24,9 +24,12 @@ internal static class GalleryRunner
         var frames = 0;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var shots = 0;
+        var (width, height) = ((int)host.RenderSize.X, (int)host.RenderSize.Y);
         foreach (var shot in GalleryShots.All)
         {
             if (stop.Requested) break;
+            var (w, h) = shot.Size ?? (width, height);
+            if (!host.Resize(w, h)) log.Warn($"gallery: the window would not take {w}x{h} for {shot.Name}; drawn at {host.RenderSize.X}x{host.RenderSize.Y}");
             using var stage = new GalleryStage(host.RenderSize, log, seed, shot.Level, shot.Configure);
             shot.Reach(stage);
             frames += stage.Scene.Time.FrameCount;
@@ -42,8 +45,8 @@ internal static class GalleryRunner
             SimulatedSeconds = frames * GalleryStage.FrameTime,
             WallSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds,
             Seed = seed,
-            Width = (int)host.RenderSize.X,
-            Height = (int)host.RenderSize.Y,
+            Width = width,
+            Height = height,
             Warnings = log.Warnings,
             Shortfall = RunEnding.Shortfall(stop, frames, null, stop.Requested ? $"the gallery has {shots} of its {GalleryShots.All.Count} pictures" : null),
             ExitCode = stop.ExitCode,

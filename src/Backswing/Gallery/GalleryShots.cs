@@ -20,11 +20,25 @@ internal static class GalleryShots
         new("level-passed", 4, LevelPassed, d => d.userData.bestScore = 20),
         new("unlock", 3, Unlock),
         new("continue", 6, Continue, d => d.rewardedTimer = 0f),
-        new("game-over", 6, GameOver, d => { d.rewardedTimer = 0f; d.userData.bestScore = 8; }),
+        new("game-over", 6, GameOver, EndScreen),
         new("settings", 6, Settings),
         new("privacy", 6, Privacy),
         new("pause", 6, Pause),
         new("console", 6, Console),
+        new("quit-question", 6, QuitQuestion),
+        new("main-landscape", 6, s => s.Seconds(1.5f), Size: (1280, 720)),
+        new("play-400x1000", 6, Play, Size: (400, 1000)),
+        new("training-complete", 0, TrainingComplete, d => d.userData.onBoardingPassed = false),
+        new("pause-over-continue", 6, PauseOverContinue, d => d.rewardedTimer = 0f),
+        new("focus-lost-game-over", 6, FocusLostOnGameOver, EndScreen),
+        new("settings-game-over", 6, SettingsOverGameOver, EndScreen),
+        new("privacy-game-over", 6, PrivacyOverGameOver, EndScreen),
+        new("level-passed-540x960", 4, LevelPassed, d => d.userData.bestScore = 20, (540, 960)),
+        new("level-passed-1280x720", 4, LevelPassed, d => d.userData.bestScore = 20, (1280, 720)),
+        new("level-passed-400x1000", 4, LevelPassed, d => d.userData.bestScore = 20, (400, 1000)),
+        new("game-over-540x960", 6, GameOver, EndScreen, (540, 960)),
+        new("game-over-1280x720", 6, GameOver, EndScreen, (1280, 720)),
+        new("game-over-400x1000", 6, GameOver, EndScreen, (400, 1000)),
         new("pickup-bigbat", 6, PickUpLying),
         new("pickup-spin", 13, PickUpLying),
         new("pickup-clones", 18, PickUpLying),
@@ -32,6 +46,61 @@ internal static class GalleryShots
         new("power-spin", 13, s => PowerRunning(s, PowerUpKind.SuperSpin)),
         new("power-clones", 18, s => PowerRunning(s, PowerUpKind.Clones)),
     ];
+
+    /// <summary>The record of the end-screen shots: a best score the run beats, and the continue offered at once.</summary>
+    static void EndScreen(GameData d)
+    {
+        d.rewardedTimer = 0f;
+        d.userData.bestScore = 8;
+    }
+
+    /// <summary>Esc on the main screen: the question, with STAY leading.</summary>
+    static void QuitQuestion(GalleryStage s)
+    {
+        s.Seconds(0.5f);
+        Tap(s, Key.Escape);
+        s.Seconds(0.5f);
+    }
+
+    /// <summary>P struck on the continue offer: no pause opens, the offer stays as it was.</summary>
+    static void PauseOverContinue(GalleryStage s)
+    {
+        Continue(s);
+        Tap(s, Key.P);
+        s.Seconds(0.3f);
+    }
+
+    /// <summary>The window loses the focus on the game-over screen and gets it back: nothing opens over it.</summary>
+    static void FocusLostOnGameOver(GalleryStage s)
+    {
+        GameOver(s);
+        s.Scene.HasFocus = false;
+        s.Seconds(1f);
+        s.Scene.HasFocus = true;
+        s.Seconds(0.5f);
+    }
+
+    static void SettingsOverGameOver(GalleryStage s)
+    {
+        GameOver(s);
+        s.Click(UiNames.SettingsButton);
+        s.Seconds(1f);
+    }
+
+    static void PrivacyOverGameOver(GalleryStage s)
+    {
+        SettingsOverGameOver(s);
+        s.Click(UiNames.PrivacyButton);
+        s.Seconds(1f);
+    }
+
+    static void Tap(GalleryStage s, Key key)
+    {
+        s.Keys.Press(key);
+        s.Frames(1);
+        s.Keys.Release(key);
+        s.Frames(1);
+    }
 
     /// <summary>The level's first pick-up on the zone beside the boy, the ships in place, nobody steering.</summary>
     static void PickUpLying(GalleryStage s)
@@ -66,6 +135,14 @@ internal static class GalleryShots
         Steer(s);
         s.Click(UiNames.PlayButton);
         s.Until(() => s.Scene.FindObjectOfType<LevelPassedUI>()?.IsActive == true, 300f, "a passed level");
+        s.Seconds(0.9f);
+    }
+
+    /// <summary>The training course, which starts by itself, played through to its end.</summary>
+    static void TrainingComplete(GalleryStage s)
+    {
+        Steer(s);
+        s.Until(() => s.Scene.FindObjectOfType<LevelPassedUI>()?.IsActive == true, 300f, "the training passed");
         s.Seconds(0.9f);
     }
 
