@@ -195,7 +195,7 @@ public class GameCameraTests
     }
 
     [Fact]
-    public void LastHit_AlreadyCloseToTheShip_FollowsOneStepThenPullsBackByTheFactorTimesTheDistance()
+    public void LastHit_AlreadyCloseToTheShip_FollowsOneStepThenPullsBackToTheLevelPassedViewOfTheBoy()
     {
         var (scene, camera) = Ready();
         var ship = new SceneObject("Ship");
@@ -213,8 +213,9 @@ public class GameCameraTests
         Assert.Equal(start, camera.Transform.Position);
         scene.Host.RunSeconds(1.2f);
         Assert.False(camera.IsFlyingLastHit);
-        var expected = start + (start - ship.Transform.Position) * camera.levelPassedStepBackDistance;
-        Assert.Equal(expected, camera.Transform.Position, new PositionNear(1e-3f));
+        var boy = scene.Scene.FindObjectOfType<Backswing.Game.Core.GameData>()!.Boy!.Transform.Position;
+        Assert.Equal(boy + CameraViews.LevelPassedPosition, camera.Transform.Position, new PositionNear(1e-3f));
+        AssertAngles(CameraViews.LevelPassedRotation, camera.Transform.EulerAngles);
     }
 
     [Fact]

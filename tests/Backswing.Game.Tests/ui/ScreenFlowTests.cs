@@ -17,7 +17,7 @@ public sealed class ScreenFlowTests
         game.Host.RunFrame();
         Assert.Equal(["best", "level bar", "level passed", "next character", "score", "settings button"], game.Shown());
         Assert.Equal("25", game.UI.bestScoreUI!.bestScoreText!.Text);
-        Assert.Equal("LEVEL 4", game.UI.levelPassedUI!.levelPassedTab!.Find("Level")!.GetComponent<Backswing.Engine.UiText>()!.Text);
+        Assert.Equal("LEVEL 4", game.UI.levelPassedUI!.levelPassedTab!.Find("Level passed group")!.Find("Level")!.GetComponent<Backswing.Engine.UiText>()!.Text);
         game.Host.RunSeconds(1f);
         game.Click(UiNames.NextLevelButton);
         Assert.Equal(5, game.Data.Level);
@@ -54,7 +54,7 @@ public sealed class ScreenFlowTests
         game.Host.RunSeconds(2f);
         game.Click(UiNames.SkipButton);
         Assert.Contains("game over", game.Shown());
-        Assert.Equal("The ships got you on level 6", game.UI.gameOverUI!.gameOverTab!.Find("Words")!.GetComponent<Backswing.Engine.UiText>()!.Text);
+        Assert.Equal("The ships got you on level 6", game.UI.gameOverUI!.gameOverTab!.Find("Game over group")!.Find("Words")!.GetComponent<Backswing.Engine.UiText>()!.Text);
         Assert.DoesNotContain("continue", game.Shown());
         game.Click(UiNames.RestartButton);
         Assert.True(game.Data.BoyIsPlaying);
