@@ -43,6 +43,7 @@ public sealed class WindowHost : IDisposable
         // Escape belongs to the game (it pauses, or asks before quitting); the window closes only when asked to.
         Raylib.SetExitKey(KeyboardKey.Null);
         Renderer = new SceneRenderer(this.log);
+        Pointer = new RaylibPointerSource(X11PressWatch.Open(this.log));
         if (placement != null) Restore(placement);
     }
 
@@ -135,7 +136,7 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>The window's pointer (left mouse button or first touch), for the scene's services.</summary>
-    public IPointerSource Pointer { get; } = new RaylibPointerSource();
+    public IPointerSource Pointer { get; }
 
     public IKeySource Keys { get; } = new RaylibKeySource();
 
@@ -279,6 +280,7 @@ public sealed class WindowHost : IDisposable
         if (disposed) return;
         disposed = true;
         Renderer.Dispose();
+        (Pointer as IDisposable)?.Dispose();
         Raylib.CloseWindow();
     }
 }
