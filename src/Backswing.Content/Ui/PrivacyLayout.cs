@@ -19,7 +19,7 @@ public static class PrivacyLayout
         var summary = Ui.Element(screen, "Summary", UiStyle.Centre, new Vector2(0, 135), new Vector2(900, 670));
         UiStyle.Label(summary, "Body", UiTexts.PrivacyBody, UiStyle.Top, new Vector2(0, -290), new Vector2(900, 580), 44, UiPalette.Text, TextAlignment.TopLeft);
         var tracking = screen.AddComponent<AdTrackingConditionalUI>();
-        var noTracking = UiStyle.Label(summary, "No tracking", UiTexts.NoTrackingNote, UiStyle.Bottom, new Vector2(0, 45), new Vector2(900, 90), 40, UiPalette.TextSoft);
+        var noTracking = UiStyle.Label(summary, "No tracking", UiTexts.NoTrackingNote, UiStyle.Bottom, new Vector2(0, 60), new Vector2(900, 110), 42, UiPalette.TextSoft);
         tracking.objectsDisabledIfAdTracking = [noTracking.SceneObject];
         var details = Ui.Element(screen, "Details", UiStyle.Centre, new Vector2(0, 135), new Vector2(900, 670), active: false);
         UiStyle.Label(details, "Heading", UiTexts.PrivacyDetailsHeading, UiStyle.Top, new Vector2(0, -60), new Vector2(900, 60), 48, UiPalette.Gold);

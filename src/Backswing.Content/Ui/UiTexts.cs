@@ -48,7 +48,8 @@ public static class UiTexts
     public const string Ok = "OK, LET'S PLAY";
     public const string LearnMore = "LEARN MORE";
     public const string Back = "BACK";
-    public const string NoTrackingNote = "No ad tracking: adverts here are short local breaks, never personalised.";
+    // Two lines, so the note keeps a readable size on the card's width.
+    public const string NoTrackingNote = "No ad tracking: adverts here are\nshort local breaks, never personalised.";
 
     /// <summary>Praise for a perfect streak, in order: the first perfect hit takes the first word.</summary>
     public static readonly string[] PerfectWords = ["PERFECT!", "GREAT!", "AWESOME!", "AMAZING!", "INCREDIBLE!", "UNSTOPPABLE!", "LEGENDARY!"];

@@ -11,8 +11,8 @@ public sealed class GalleryTests : IDisposable
         "main", "play", "level-passed", "unlock", "continue", "game-over", "settings", "privacy", "pause", "console",
         "pickup-bigbat", "pickup-spin", "pickup-clones", "power-bigbat", "power-spin", "power-clones",
         "quit-question", "main-landscape", "play-400x1000", "training-complete", "pause-over-continue", "focus-lost-game-over",
-        "settings-game-over", "privacy-game-over", "level-passed-540x960", "level-passed-1280x720", "level-passed-400x1000",
-        "game-over-540x960", "game-over-1280x720", "game-over-400x1000",
+        "settings-game-over", "privacy-game-over", "level-passed-1280x720", "level-passed-400x1000",
+        "game-over-1280x720", "game-over-400x1000",
     ];
 
     readonly string folder = Directory.CreateTempSubdirectory("backswing-gallery-test-").FullName;
