@@ -190,6 +190,45 @@ public sealed class DesktopControlsTests
         Assert.True(File.Exists(game.Scene.Preferences.FilePath), "the preferences were not saved on the way out");
     }
 
+    /// <summary>QUIT on the pause panel asks first: the question takes the panel's place, Enter stays, and the panel comes back over the still world.</summary>
+    [Fact]
+    public void QuitOnThePausePanel_AsksFirst_AndStayingBringsThePanelBack()
+    {
+        using var game = Playing();
+        Tap(game, Key.Escape);
+        var pause = Pause(game);
+        var ui = new UiButtons(game);
+        game.Host.RunSeconds(UiButton.DefaultArmSeconds);
+        Assert.True(game.Host.ClickButton(ui.Named("Quit button")));
+        Assert.True(pause.IsAskingToQuit);
+        Assert.False(game.Scene.QuitRequested, "the pause panel's QUIT closed the game without asking");
+        Assert.False(pause.pausePanel!.ActiveSelf, "the pause panel shows under the question");
+        game.Host.RunSeconds(UiButton.DefaultArmSeconds);
+        Tap(game, Key.Enter);
+        Assert.False(pause.IsAskingToQuit);
+        Assert.False(game.Scene.QuitRequested);
+        Assert.True(pause.IsPaused);
+        Assert.True(pause.pausePanel.ActiveSelf);
+        Assert.True(game.Scene.WorldPause.IsPaused);
+    }
+
+    /// <summary>Over the end screens there is no play to pause: P and a lost focus open nothing, and Esc asks the question.</summary>
+    [Fact]
+    public void OnGameOver_NothingPauses_AndEscapeAsksTheQuestion()
+    {
+        using var game = Playing();
+        game.Scene.FindObjectOfType<GameUI>()!.ShowGameOver();
+        var pause = Pause(game);
+        Tap(game, Key.P);
+        game.Scene.HasFocus = false;
+        game.Host.RunFrame();
+        game.Scene.HasFocus = true;
+        game.Host.RunFrame();
+        Assert.False(pause.IsPaused, "a pause opened over game over");
+        Tap(game, Key.Escape);
+        Assert.True(pause.IsAskingToQuit);
+    }
+
     [Fact]
     public void EscapeClosesTheOpenCards_OneAtATime_BeforeItAsksToQuit()
     {

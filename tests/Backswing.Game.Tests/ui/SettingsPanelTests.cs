@@ -126,11 +126,17 @@ public sealed class SettingsPanelTests
         Assert.Contains("Nothing is sent anywhere", UiTexts.PrivacyBody, StringComparison.Ordinal);
         Assert.False(privacy.details!.ActiveSelf);
         Assert.True(privacy.summary!.ActiveSelf);
+        Assert.Equal(UiTexts.LearnMore, privacy.learnMoreLabel!.Text);
         game.Click(UiNames.PrivacyLearnMoreButton);
         Assert.True(privacy.details.ActiveSelf);
         Assert.False(privacy.summary.ActiveSelf);
+        Assert.Equal(UiTexts.Back, privacy.learnMoreLabel.Text);
         game.Click(UiNames.PrivacyLearnMoreButton);
         Assert.True(privacy.summary.ActiveSelf);
+        Assert.Equal(UiTexts.LearnMore, privacy.learnMoreLabel.Text);
+        var learnMore = game.Button(UiNames.PrivacyLearnMoreButton).ScreenRect;
+        var ok = game.Button(UiNames.PrivacyOkButton).ScreenRect;
+        Assert.True(ok.Y - learnMore.Max.Y >= game.Scene.ScreenSize.Y * 0.02f, $"LEARN MORE {learnMore} and OK {ok} nearly touch");
         game.Click(UiNames.PrivacyOkButton);
         Assert.False(privacy.IsOpen);
     }
