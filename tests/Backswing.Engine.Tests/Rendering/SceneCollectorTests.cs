@@ -146,22 +146,49 @@ public class SceneCollectorTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 10f)]
-    [InlineData(3f, 2f, 10f)]
-    [InlineData(-4f, -1f, 20f)]
-    public void TheGpuPicture_AgreesWithTheCameraMappings(float x, float y, float z)
+    [InlineData(0f, 0f, 10f, 0f)]
+    [InlineData(3f, 2f, 10f, 0f)]
+    [InlineData(-4f, -1f, 20f, 0f)]
+    [InlineData(3f, 2f, 10f, 0.5625f)]
+    [InlineData(-4f, -1f, 20f, 0.5625f)]
+    public void TheGpuPicture_AgreesWithTheCameraMappings(float x, float y, float z, float narrowest)
     {
         var scene = new RenderScene();
+        // A window taller than the narrowest shape the lens is chosen for: the drawn view widens.
+        if (narrowest > 0f) scene.Scene.ScreenSize = new Vector2(400, 1000);
+        scene.Camera.NarrowestAspect = narrowest;
         scene.Camera.Transform.Position = new Vector3(1, 4, -6);
         scene.Camera.Transform.EulerAngles = new Vector3(15, 20, 0);
         var world = scene.Camera.Transform.TransformPoint(new Vector3(x, y, z));
         var gpu = GpuView.Of(scene.Camera);
         // What the GPU does with the mirrored point: a right-handed look-at and perspective, as Raylib's 3D mode.
         var view = Matrix4x4.CreateLookAt(gpu.Position, gpu.Target, gpu.Up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(scene.Camera.FieldOfView * MathF.PI / 180f, scene.Camera.Aspect, 0.3f, 1000f);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(scene.Camera.ViewFieldOfView * MathF.PI / 180f, scene.Camera.Aspect, 0.3f, 1000f);
         var clip = Vector4.Transform(new Vector4(GeometryChunk.Mirror(world), 1f), view * projection);
         var viewport = scene.Camera.WorldToViewportPoint(world);
         Assert.Equal(viewport.X, clip.X / clip.W * 0.5f + 0.5f, 4);
         Assert.Equal(viewport.Y, clip.Y / clip.W * 0.5f + 0.5f, 4);
+    }
+
+    /// <summary>A window narrower than the lens's narrowest shape sees exactly as wide as that shape; a wider one keeps the lens.</summary>
+    [Theory]
+    [InlineData(400, 1000)]
+    [InlineData(450, 1050)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void ANarrowWindow_SeesAsWideAsTheNarrowestShape_AndAWideOneKeepsTheLens(int width, int height)
+    {
+        var scene = new RenderScene();
+        scene.Scene.ScreenSize = new Vector2(width, height);
+        scene.Camera.FieldOfView = 60f;
+        scene.Camera.NarrowestAspect = 9f / 16f;
+        var tanHalfY = MathF.Tan(scene.Camera.ViewFieldOfView * 0.5f * MathF.PI / 180f);
+        var aspect = width / (float)height;
+        if (aspect >= 9f / 16f)
+        {
+            Assert.Equal(60f, scene.Camera.ViewFieldOfView);
+            return;
+        }
+        Assert.Equal(MathF.Tan(30f * MathF.PI / 180f) * 9f / 16f, tanHalfY * aspect, 4);
     }
 }
