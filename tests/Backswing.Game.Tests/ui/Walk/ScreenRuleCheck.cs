@@ -117,6 +117,8 @@ public sealed class ScreenRuleCheck(Scene scene)
         {
             ("a break", breakView), ("the console", console?.debugControlScreen), ("the privacy screen", privacy.SceneObject),
             ("the question", pause.quitTab), ("the settings card", settings.settingsTab), ("the pause", pause.pauseTab),
+            // The unlock opens over the level-passed screen, which stays dimmed under it until the reveal.
+            ("the unlock", ui.unlockedCharacterScreenUI?.preUnlockCharacterScreenUI), ("the unlock", ui.unlockedCharacterScreenUI?.unlockedCharacterScteenUI),
         };
         foreach (var (name, root) in cards)
             if (root != null && Within(obj, root)) return name;

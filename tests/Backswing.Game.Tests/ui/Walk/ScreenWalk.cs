@@ -11,7 +11,8 @@ namespace Backswing.Game.Tests.UI.Walk;
 /// drags, strikes every key and pad button of the desktop controls, loses the focus and comes
 /// back, resizes the window from tiny to huge, waits; and the game's own turns come too: a bomb
 /// that kills the boy, a zone's quota met at once. After every frame the ScreenRule is checked;
-/// the first fault stops the walk with the seed, the step and the last actions.
+/// the first fault stops the walk with the seed, the step and the last actions. Only a tap on the
+/// question's QUIT may close the game; a new session then starts over the same files.
 /// </summary>
 public sealed class ScreenWalk : IDisposable
 {
@@ -27,6 +28,7 @@ public sealed class ScreenWalk : IDisposable
     ScreenRuleCheck check = null!;
     int step;
     bool quitPressed;
+    bool tappingQuit;
 
     public ScreenWalk(int seed)
     {
@@ -38,6 +40,9 @@ public sealed class ScreenWalk : IDisposable
     public int Frames { get; private set; }
 
     public int Quits { get; private set; }
+
+    /// <summary>Frames spent on each screen and under each card, to see what the walk reached.</summary>
+    public SortedDictionary<string, int> Seen { get; } = [];
 
     public Scene Scene => host.Scene;
 
@@ -65,9 +70,10 @@ public sealed class ScreenWalk : IDisposable
         quitPressed = false;
         var quit = host.Scene.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.SceneObject.Name == Backswing.Content.UI.UiNames.QuitConfirmButton);
         var answer = quit.OnClick;
+        // Only a finger on QUIT counts: the keys answer the question with STAY.
         quit.OnClick = () =>
         {
-            quitPressed = true;
+            quitPressed = tappingQuit;
             answer?.Invoke();
         };
         Frame();
@@ -77,14 +83,14 @@ public sealed class ScreenWalk : IDisposable
     {
         var roll = dice.Next(100);
         if (roll < 35) Tap();
-        else if (roll < 45) Drag();
-        else if (roll < 65) StrikeKey();
-        else if (roll < 70) HoldSteering();
-        else if (roll < 75) PressPad();
-        else if (roll < 79) LoseFocus();
-        else if (roll < 83) Resize();
-        else if (roll < 93) Wait();
-        else if (roll < 97) Bomb();
+        else if (roll < 43) Drag();
+        else if (roll < 61) StrikeKey();
+        else if (roll < 66) HoldSteering();
+        else if (roll < 71) PressPad();
+        else if (roll < 75) LoseFocus();
+        else if (roll < 79) Resize();
+        else if (roll < 89) Wait();
+        else if (roll < 94) Bomb();
         else QuotaMet();
     }
 
@@ -103,10 +109,12 @@ public sealed class ScreenWalk : IDisposable
             name = button.SceneObject.Name;
         }
         Note($"tap {name} at {at.X:0},{at.Y:0}");
+        tappingQuit = OverlayInput.For(Scene).ButtonAt(at)?.SceneObject.Name == Backswing.Content.UI.UiNames.QuitConfirmButton;
         host.Pointer.Press(at);
         Frame();
         host.Pointer.Release();
         Frame();
+        tappingQuit = false;
     }
 
     void Drag()
@@ -129,6 +137,8 @@ public sealed class ScreenWalk : IDisposable
     void StrikeKey()
     {
         var key = Keys[dice.Next(Keys.Length)];
+        // The console's keys come less often: a walk spent mostly in the tester's panel would see little of the game.
+        if (key is Key.Grave or Key.F1 && dice.Next(4) > 0) key = Key.Escape;
         Note($"key {key}");
         host.Keys.Press(key);
         Frame();
@@ -202,8 +212,13 @@ public sealed class ScreenWalk : IDisposable
         Frame();
     }
 
-    /// <summary>Play is on screen and the world moves (the tester's console can leave the boy "playing" on the main screen, where no bomb flies).</summary>
-    bool InPlay => !Scene.WorldPause.IsPaused && Scene.FindObjectOfType<Backswing.Game.UI.ScreenRule>() is { Screen: Backswing.Game.UI.ScreenKind.Play };
+    /// <summary>
+    /// Play is on screen with nothing over it and the world moves: the gear is away, as it is in
+    /// play (the tester's console can leave the boy "playing" on a screen where no bomb flies).
+    /// </summary>
+    bool InPlay => !Scene.WorldPause.IsPaused
+        && Scene.FindObjectOfType<Backswing.Game.UI.ScreenRule>() is { Screen: Backswing.Game.UI.ScreenKind.Play, Top: Backswing.Game.UI.CardKind.None }
+        && Scene.FindObjectOfType<Backswing.Game.UI.SettingsUI>() is { IsButtonShown: false };
 
     void Frame()
     {
@@ -215,6 +230,11 @@ public sealed class ScreenWalk : IDisposable
             return;
         }
         if (check.Problem() is { } problem) Fail(problem);
+        if (Scene.FindObjectOfType<Backswing.Game.UI.ScreenRule>() is { } rule)
+        {
+            var key = $"{rule.Screen}/{rule.Top}";
+            Seen[key] = Seen.GetValueOrDefault(key) + 1;
+        }
     }
 
     /// <summary>Only QUIT pressed on the question closes the game; a new session then starts over the same files.</summary>

@@ -1,7 +1,7 @@
 namespace Backswing.Game.Tests.UI.Walk;
 
 /// <summary>Long random walks of a player who does anything, over the real game: the rule for what is on screen holds at every frame.</summary>
-public sealed class ScreenWalkTests
+public sealed class ScreenWalkTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     public const int Actions = 5000;
 
@@ -20,6 +20,7 @@ public sealed class ScreenWalkTests
     {
         using var walk = new ScreenWalk(seed);
         walk.Walk(Actions);
+        output.WriteLine($"seed {seed}: {Actions} actions, {walk.Frames} frames, {walk.Quits} sessions ended by QUIT on the question; frames by screen/card: {string.Join(", ", walk.Seen.Select(p => $"{p.Key} {p.Value}"))}");
         Assert.True(walk.Frames > Actions, "the walk ran fewer frames than actions");
     }
 }
