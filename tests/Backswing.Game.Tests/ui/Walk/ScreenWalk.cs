@@ -109,8 +109,7 @@ public sealed class ScreenWalk : IDisposable
             name = button.SceneObject.Name;
         }
         Note($"tap {name} at {at.X:0},{at.Y:0}");
-        tappingQuit = OverlayInput.For(Scene).ButtonAt(at)?.SceneObject.Name == Backswing.Content.UI.UiNames.QuitConfirmButton;
-        host.Pointer.Press(at);
+        Press(at);
         Frame();
         host.Pointer.Release();
         Frame();
@@ -124,7 +123,7 @@ public sealed class ScreenWalk : IDisposable
         var frames = 2 + dice.Next(8);
         var dx = ((float)dice.NextDouble() - 0.5f) * size.X / frames;
         Note($"drag from {from.X:0},{from.Y:0} for {frames} frames");
-        host.Pointer.Press(from);
+        Press(from);
         for (var i = 0; i < frames; i++)
         {
             Frame();
@@ -132,6 +131,14 @@ public sealed class ScreenWalk : IDisposable
         }
         host.Pointer.Release();
         Frame();
+        tappingQuit = false;
+    }
+
+    /// <summary>The finger goes down; whether it went down on the question's QUIT is kept until it lifts.</summary>
+    void Press(Vector2 at)
+    {
+        tappingQuit = OverlayInput.For(Scene).ButtonAt(at)?.SceneObject.Name == Backswing.Content.UI.UiNames.QuitConfirmButton;
+        host.Pointer.Press(at);
     }
 
     void StrikeKey()
