@@ -127,8 +127,11 @@ internal sealed class OverlayFont : IDisposable
     }
 
     /// <summary>
-    /// Printable ASCII, Latin-1 and Latin Extended-A, Greek and Cyrillic (so what a tester types in
-    /// the console in those scripts shows as typed), and a few symbols the game's texts use.
+    /// Printable ASCII and Latin-1, the Greek and the Russian Cyrillic alphabets (so what a tester
+    /// types in the console in those scripts shows as typed), and a few symbols the game's texts
+    /// use. The two alphabets took the atlas from 2048 x 1024 pixels to 2048 x 2048 (the window's
+    /// peak memory about 12 MB higher); the set is kept to what still fits that side, since the
+    /// next size up would cost four times as much again for letters only a tester types.
     /// </summary>
     static int[] Codepoints()
     {
@@ -141,9 +144,9 @@ internal sealed class OverlayFont : IDisposable
 
     static readonly (int First, int Last)[] Ranges =
     [
-        (0x20, 0x7E), (0xA0, 0x17F),  // Latin
-        (0x386, 0x3CE),               // Greek, with its accented letters
-        (0x400, 0x45F), (0x490, 0x491), // Cyrillic (Russian, Ukrainian, Belarusian, Serbian, Bulgarian, Macedonian)
+        (0x20, 0x7E), (0xA0, 0xFF),     // Latin
+        (0x391, 0x3A9), (0x3B1, 0x3C9), // Greek
+        (0x401, 0x401), (0x410, 0x44F), (0x451, 0x451), // Cyrillic
     ];
 
     // Bullet, ellipsis, dashes, arrows, star, tick, heart, euro, times.
