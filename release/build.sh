@@ -48,11 +48,13 @@ publish() {
 # folder, and restores for Linux alone (there is no native compiler for the others here).
 publish linux-x64 "$work/linux-x64" -p:PublishAot=true -p:PublishReadyToRun=false -p:RuntimeIdentifiers=linux-x64 \
   -p:RestoreLockedMode=false -p:ReleaseLockFolder="$work/locks"
+# The runtimes the others carry are trimmed to what the game uses (under half the size): the
+# code builds warning-free for trimming, and the Linux program is trimmed the same way.
 # Windows gets its runtime as files beside Backswing.exe rather than packed inside it: Wine,
 # which checks the Windows build here, cannot load a runtime from inside a single-file program.
-publish win-x64 "$work/win-x64" -p:ReleaseIcons="$work/icons"
-publish osx-arm64 "$work/osx-arm64" -p:PublishSingleFile=true
-publish osx-x64 "$work/osx-x64" -p:PublishSingleFile=true
+publish win-x64 "$work/win-x64" -p:PublishTrimmed=true -p:ReleaseIcons="$work/icons"
+publish osx-arm64 "$work/osx-arm64" -p:PublishTrimmed=true -p:PublishSingleFile=true
+publish osx-x64 "$work/osx-x64" -p:PublishTrimmed=true -p:PublishSingleFile=true
 
 # stage NAME: an empty folder for one archive's contents, with the licence in it.
 stage() {

@@ -10,7 +10,11 @@ internal static class Program
     public const int ExitUsage = 2;
     public const int ExitCrashed = 3;
 
-    static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    static int Main(string[] args)
+    {
+        ParentConsole.Borrow();
+        return Run(args, Console.Out, Console.Error);
+    }
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
