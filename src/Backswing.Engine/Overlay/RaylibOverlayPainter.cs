@@ -20,6 +20,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     OverlayFont? font;
     TextOutlineShader? outlines;
     bool outlinesTried;
+    int painted;
 
     /// <summary>False draws every outline as eight copies of the letters, as the overlay did before it had the one-pass shader (the bench's yardstick draws so).</summary>
     internal bool OutlinesInOnePass { get; init; } = true;
@@ -29,8 +30,11 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     public void Paint(Scene scene)
     {
         font ??= OverlayFont.Load(log);
-        if (!outlinesTried && font.IsTrueType && OutlinesInOnePass) outlines = TextOutlineShader.Load(log);
-        outlinesTried = true;
+        // The outline shader is built after the first frame has shown, off the start's path (software
+        // GL takes a while over a new shader); the first frame draws its outlines as copies, the same picture.
+        if (!outlinesTried && painted > 0 && font.IsTrueType && OutlinesInOnePass) outlines = TextOutlineShader.Load(log);
+        outlinesTried |= painted > 0;
+        painted++;
         OverlayWalk.Collect(scene, graphics);
         var previousTexture = Raylib.GetShapesTexture();
         var previousRect = Raylib.GetShapesTextureRectangle();

@@ -28,12 +28,8 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
     /// <summary>The box the shape swept through in the last step, kept for the trigger pass.</summary>
     public JBoundingBox SweptBox { get; set; }
 
-    /// <summary>What a still shape's <see cref="SweptBox"/> was worked out for: its object's transform version and its body's pose.</summary>
-    public int SweptBoxVersion { get; set; } = int.MinValue;
-
-    public JVector SweptBoxPosition { get; set; }
-
-    public JQuaternion SweptBoxOrientation { get; set; }
+    /// <summary>The trigger pass's step count when <see cref="SweptBox"/> was worked out.</summary>
+    public int SweptBoxStep { get; set; } = -1;
 
     public bool IsTrigger { get; private set; }
 

@@ -48,6 +48,8 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
 
     bool driven;
     bool warnedPose;
+    JSymmetricMatrix inertia;
+    float mass;
     Vector3 targetPosition;
     Quaternion targetRotation;
     JVector keptVelocity;
@@ -142,7 +144,8 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
             Body.AngularVelocity = keptAngularVelocity;
             if (Body.MotionType == MotionType.Dynamic && Component != null)
             {
-                UpdateMass();
+                // The mass the drive took away for the step, as last worked out from the colliders.
+                Body.SetMassInertia(inertia, mass);
                 Component.ApplyConstraints(Body);
                 Body.AffectedByGravity = Component.UseGravity;
             }
@@ -180,6 +183,7 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
             shapeMass += m;
         }
         inertia = shapeMass > 1e-12f ? JSymmetricMatrix.Multiply(inertia, mass / shapeMass) : JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, mass);
+        (this.inertia, this.mass) = (inertia, mass);
         Body.SetMassInertia(inertia, mass);
     }
 

@@ -299,6 +299,9 @@ public sealed class PhysicsWorld
     /// <summary>Told each fixed step's plan (sub-step length, Jitter steps, solver steps in each): the bench replays the game's own schedule on a bare world.</summary>
     internal Action<float, int, int>? StepPlanned { get; set; }
 
+    /// <summary>The trigger pass, for the tests that hold its two ways of finding pairs against each other.</summary>
+    internal TriggerTracker Triggers => triggers;
+
     /// <summary>Sub-steps the last fixed step took.</summary>
     public int LastSubSteps { get; private set; }
 

@@ -4,7 +4,7 @@ namespace Backswing.Engine;
 /// The pairs of shapes, at least one a trigger, whose swept boxes overlap along x: the boxes are
 /// sorted by their low side and swept once, each shape met only by the triggers still open where
 /// it begins. The work grows with the shapes and the pairs lying side by side, not with every
-/// shape times every trigger, so a crowded level costs the same per body as a quiet one. The
+/// shape times every trigger, so a crowded world costs the same per body as a quiet one. The
 /// pairs come out in registration order (trigger first, then the other), the order the trigger
 /// pass reports them in.
 /// </summary>

@@ -17,23 +17,48 @@ internal sealed class TriggerTracker
     HashSet<TriggerPair> nowSet = [];
     readonly List<Component> targets = [];
     readonly TriggerSweep sweep = new();
+    int step;
+
+    /// <summary>
+    /// Up to this many trigger and shape pairs, every trigger is tried against every shape (with
+    /// a level's few triggers that is the cheapest); past it the shapes are swept along x, so the
+    /// work grows with the shapes, not with shapes times triggers. Both find the same pairs in the
+    /// same order; the tests set it to hold one way against the other.
+    /// </summary>
+    public int SweepPastPairs { get; set; } = 2048;
 
     /// <summary>Triggers and all bindings in registration order, so events come out in the same order every run.</summary>
     public void Update(PhysicsWorld world, List<ColliderBinding> bindings)
     {
         now.Clear();
         nowSet.Clear();
-        var anyTrigger = false;
-        foreach (var binding in bindings) anyTrigger |= binding.IsTrigger;
-        if (anyTrigger)
-        {
-            foreach (var binding in bindings) UpdateSweptBox(binding);
-            foreach (var (trigger, other) in sweep.Pairs(bindings))
-                if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
-        }
+        // A shape's swept box is worked out the first time this step needs it.
+        step++;
+        var triggers = 0;
+        foreach (var binding in bindings)
+            if (binding.IsTrigger) triggers++;
+        if (triggers > 0 && triggers * bindings.Count <= SweepPastPairs) TryEveryPair(world, bindings);
+        else if (triggers > 0) TrySweptPairs(world, bindings);
         Dispatch(world.Scene);
         (before, now) = (now, before);
         (beforeSet, nowSet) = (nowSet, beforeSet);
+    }
+
+    void TryEveryPair(PhysicsWorld world, List<ColliderBinding> bindings)
+    {
+        foreach (var trigger in bindings)
+        {
+            if (!trigger.IsTrigger) continue;
+            foreach (var other in bindings)
+                if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
+        }
+    }
+
+    void TrySweptPairs(PhysicsWorld world, List<ColliderBinding> bindings)
+    {
+        foreach (var binding in bindings) SweptBox(binding);
+        foreach (var (trigger, other) in sweep.Pairs(bindings))
+            if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
     }
 
     void Add(TriggerPair pair)
@@ -51,7 +76,7 @@ internal sealed class TriggerTracker
 
     bool Touching(ColliderBinding trigger, ColliderBinding other)
     {
-        if (JBoundingBox.Disjoint(trigger.SweptBox, other.SweptBox)) return false;
+        if (JBoundingBox.Disjoint(SweptBox(trigger), SweptBox(other))) return false;
         var a = trigger.Owner.Body;
         var b = other.Owner.Body;
         if (NarrowPhase.Overlap(trigger.Shape, other.Shape, a.Orientation, b.Orientation, a.Position, b.Position)) return true;
@@ -75,22 +100,14 @@ internal sealed class TriggerTracker
         return hit && lambda is >= 0f and <= 1f;
     }
 
-    /// <summary>The box the shape swept through this step; a still body's shape keeps its box until the body or the shape's object is moved.</summary>
-    static void UpdateSweptBox(ColliderBinding binding)
+    /// <summary>The box the shape swept through this step, worked out once a step.</summary>
+    JBoundingBox SweptBox(ColliderBinding binding)
     {
-        var body = binding.Owner.Body;
-        if (!binding.Owner.Moves)
-        {
-            var version = binding.Collider.Transform.Version;
-            if (binding.SweptBoxVersion == version && binding.SweptBoxPosition == body.Position && binding.SweptBoxOrientation == body.Orientation) return;
-            binding.SweptBox = binding.EndBox();
-            binding.SweptBoxVersion = version;
-            binding.SweptBoxPosition = body.Position;
-            binding.SweptBoxOrientation = body.Orientation;
-            return;
-        }
-        binding.SweptBox = JBoundingBox.CreateMerged(binding.StartBox(), binding.EndBox());
-        binding.SweptBoxVersion = int.MinValue;
+        if (binding.SweptBoxStep == step) return binding.SweptBox;
+        var end = binding.EndBox();
+        binding.SweptBox = binding.Owner.Moves ? JBoundingBox.CreateMerged(binding.StartBox(), end) : end;
+        binding.SweptBoxStep = step;
+        return binding.SweptBox;
     }
 
     void Dispatch(Scene scene)

@@ -86,6 +86,36 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ACrowdSweptAlongX_HearsTheSameEventsInTheSameOrder_AsEveryPairTried()
+    {
+        var swept = Crowd(sweepPastPairs: 0);
+        var everyPair = Crowd(sweepPastPairs: int.MaxValue);
+        Assert.True(swept.Count(l => l.Contains("enter", StringComparison.Ordinal)) > 40, "the crowd hardly met its zones");
+        Assert.Equal(everyPair, swept);
+    }
+
+    /// <summary>Zones made in a shuffled order along a lane, balls with sensors flying through them both ways; every object's log, in order.</summary>
+    static List<string> Crowd(int sweepPastPairs)
+    {
+        var host = new HeadlessHost();
+        host.Scene.Physics.Triggers.SweepPastPairs = sweepPastPairs;
+        var objects = new List<SceneObject>();
+        for (var i = 0; i < 24; i++)
+        {
+            var x = (i * 7 % 24) - 12f;
+            objects.Add(PhysicsScene.Box(host, $"zone {i}", new Vector3(x, 1, 0), new Vector3(0.8f, 2, 3), trigger: true));
+        }
+        for (var i = 0; i < 16; i++)
+        {
+            var ball = PhysicsScene.Ball(host, $"ball {i}", new Vector3(i % 2 == 0 ? -14f : 14f, 1, (i % 5) * 0.5f - 1f), new Vector3(i % 2 == 0 ? 9 + i : -9 - i, 0, 0), gravity: false, radius: 0.3f);
+            if (i % 3 == 0) ball.AddChild("sensor").AddComponent<SphereCollider>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
+            objects.Add(ball);
+        }
+        host.RunSeconds(2f);
+        return objects.SelectMany(o => o.Log().Lines.Select(l => $"{o.Name} {l}")).ToList();
+    }
+
+    [Fact]
     public void EnteringATriggerAndTouchingACollider_InOneStep_ReportsTheTriggerFirst()
     {
         var host = new HeadlessHost();
