@@ -38,6 +38,6 @@ internal static class BalancePlay
         var totals = RunTotals.Of(host.Scene);
         var passed = totals.LevelsPassed > 0;
         return new BalanceRow(level, seed, policy.Name, passed, passed && totals.Deaths == 0, totals.Deaths,
-            host.Scene.Time.UnscaledElapsedAsDouble, totals.Hits, totals.PerfectHits, totals.BoyHits);
+            host.Scene.Time.UnscaledElapsedAsDouble, totals.Hits, totals.PerfectHits, totals.BoyHits, totals.BallsSpawned + totals.BombsSpawned);
     }
 }
