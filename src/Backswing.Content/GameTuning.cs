@@ -35,27 +35,37 @@ public static class GameTuning
     public const float BallSpawnMaxWidth = 4f;
 
     /// <summary>
-    /// The rate curve (balls per second and hits a zone needs): GameData's default climbs to 2 at level 25
-    /// and 2.5 at 50, where a blind sweep still passed nearly every level. This one climbs to 3 at
-    /// level 30 and 6 at 60, so the later levels are long hails of balls that only a player who
-    /// meets them one by one gets through without being hit three times.
+    /// The rate curve (how often balls come and how many hits a zone needs): GameData's default climbs to
+    /// 2 at level 25 and stops at 2.5 from level 50, where a blind sweep still passed nearly every
+    /// level. This one climbs to 2.4 at level 30 and on to 12 at level 100: every level asks for
+    /// more hits than the last, faster, so the later ones are long hails of balls that only a
+    /// player who meets them one by one gets through without being hit three times.
     /// </summary>
-    public const float RateCap1 = 3f;
+    public const float RateCap1 = 2.4f;
     public const int RateCap1Level = 30;
-    public const float RateCap2 = 6f;
-    public const int RateCap2Level = 60;
+    public const float RateCap2 = 12f;
+    public const int RateCap2Level = 100;
+
+    /// <summary>
+    /// Seconds between launches before the rate divides them (the game's default is 0.3 to 1):
+    /// far enough apart at the start of a zone that each ball can be seen, judged and met in
+    /// turn, so the rate curve, not a crowd from the first level, sets how hard it gets.
+    /// </summary>
+    public const float BallSpawnTimerMin = 0.5f;
+    public const float BallSpawnTimerMax = 1.3f;
 
     /// <summary>Ball speed keeps climbing until level 50 (to 2.2 times the launch force) instead of stopping at 1.5 at level 15: the reading of a ball's line gets harder for longer.</summary>
     public const float SpeedCap = 2.2f;
     public const int SpeedCapLevel = 50;
 
     /// <summary>
-    /// Bombs start at level 16, once the player meets balls on purpose, and are a quarter of the
-    /// launches from then on: a bomb on the body ends the run at once, so a boy who walks about
-    /// without looking loses runs that a careful one keeps.
+    /// Bombs start at level 31 and are one launch in twenty. A bomb on the body ends the run at
+    /// once, even a careful player's, so they wait until the player has learnt to meet balls; and
+    /// a bomb sent back sinks a ship with every hit it still owed, so many of them would make the
+    /// later levels shorter rather than harder.
     /// </summary>
-    public const int BombLevelStartSpawn = 16;
-    public const float BombSpawnChance = 0.25f;
+    public const int BombLevelStartSpawn = 31;
+    public const float BombSpawnChance = 0.05f;
 
     /// <summary>
     /// The lane balls fly in: half a ball and a hand's breadth inside the borders, where the boy
@@ -90,6 +100,8 @@ public static class GameTuning
         data.rateCap2Level = RateCap2Level;
         data.speedCap = SpeedCap;
         data.speedCapLevel = SpeedCapLevel;
+        data.ballSpawnTimerMin = BallSpawnTimerMin;
+        data.ballSpawnTimerMax = BallSpawnTimerMax;
         data.bombLevelStartSpawn = BombLevelStartSpawn;
         data.bombSpawnChance = BombSpawnChance;
         data.ballLaneHalfWidth = BallLaneHalfWidth;

@@ -112,25 +112,7 @@ public sealed class AutoPlayer : Component
     }
 
     /// <summary>The nearest pick-up lying on the zone the boy plays, if any: a good player takes it between balls.</summary>
-    PowerUpBehavior? PickUpToTake(Boy boy)
-    {
-        var zone = gameData.CurrentLevel?.CurrentPlayZone?.Transform;
-        if (zone == null || !takesPickUps) return null;
-        PowerUpBehavior? nearest = null;
-        var nearestDistance = float.MaxValue;
-        Scene.FindObjectsOfType(pickUps);
-        foreach (var pickUp in pickUps)
-        {
-            if (pickUp.Transform.Parent != zone || pickUp.SceneObject.IsDestroying) continue;
-            var distance = MathF.Abs(pickUp.Transform.Position.X - boy.Transform.Position.X);
-            if (distance < nearestDistance)
-            {
-                nearestDistance = distance;
-                nearest = pickUp;
-            }
-        }
-        return nearest;
-    }
+    PowerUpBehavior? PickUpToTake(Boy boy) => takesPickUps ? PickUpFinder.Nearest(Scene, gameData, boy, pickUps) : null;
 
     /// <summary>The step that meets the ball on the bat's barrel, the aim wandering along the bat by the ball's own draw.</summary>
     float MoveToMeet(Boy boy, Ball ball) =>

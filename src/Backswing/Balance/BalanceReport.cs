@@ -30,7 +30,7 @@ internal static class BalanceReport
         }
         var jobs = Jobs(first, last, options.Seeds, options.Policies);
         var start = Stopwatch.GetTimestamp();
-        var rows = PlayAll(jobs, stderr, start);
+        var rows = PlayAll(jobs, stderr);
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (!TryWrite(folder, rows, options.Policies, stderr)) return Program.ExitFailed;
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -51,19 +51,24 @@ internal static class BalanceReport
         return jobs;
     }
 
-    static List<BalanceRow> PlayAll(List<(int Level, int Seed, BotPolicy Policy)> jobs, TextWriter progress, long start)
+    /// <summary>Plays the jobs on all cores, with a progress line each second when a writer is given; the rows come back in level, bot, seed order.</summary>
+    internal static List<BalanceRow> PlayAll(IReadOnlyList<(int Level, int Seed, BotPolicy Policy)> jobs, TextWriter? progress)
     {
+        var start = Stopwatch.GetTimestamp();
         var rows = new ConcurrentBag<BalanceRow>();
         var done = 0;
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        using var ticker = new Timer(_ => Progress(progress, Volatile.Read(ref done), jobs.Count, start), null, 1000, 1000);
+        using var ticker = progress == null ? null : new Timer(_ => Progress(progress, Volatile.Read(ref done), jobs.Count, start), null, 1000, 1000);
         Parallel.ForEach(jobs, parallel, job =>
         {
             rows.Add(BalancePlay.Play(job.Level, job.Seed, job.Policy));
             Interlocked.Increment(ref done);
         });
-        Progress(progress, jobs.Count, jobs.Count, start);
-        progress.WriteLine();
+        if (progress != null)
+        {
+            Progress(progress, jobs.Count, jobs.Count, start);
+            progress.WriteLine();
+        }
         return [.. rows.OrderBy(r => r.Level).ThenBy(r => r.Policy, StringComparer.Ordinal).ThenBy(r => r.Seed)];
     }
 
