@@ -47,7 +47,7 @@ public static class GameTuning
     public const int RateCap2Level = 100;
 
     /// <summary>
-    /// Seconds between launches before the rate divides them (the game's default is 0.3 to 1):
+    /// Seconds between launches before the rate divides them (GameData's default is 0.3 to 1):
     /// far enough apart at the start of a zone that each ball can be seen, judged and met in
     /// turn, so the rate curve, not a crowd from the first level, sets how hard it gets.
     /// </summary>

@@ -116,7 +116,7 @@ public sealed class AutoPlayer : Component
 
     /// <summary>The step that meets the ball on the bat's barrel, the aim wandering along the bat by the ball's own draw.</summary>
     float MoveToMeet(Boy boy, Ball ball) =>
-        Aim.MoveToMeet(boy.Transform, ball.Transform.Position, ball.rigidbody!.Velocity, AimReach(ball) + aimOffset);
+        Aim.MoveToMeet(boy.Transform, ball.Transform.Position, ball.rigidbody.Velocity, AimReach(ball) + aimOffset);
 
     /// <summary>Where along the bat the ball's centre should cross it: with its radius, the ball's edge then reaches just inside the sweet spot.</summary>
     float AimReach(Ball ball)

@@ -41,8 +41,8 @@ public sealed class HumanPlayer : Component
 
     BotFinger finger = null!;
     GameRandom random = null!;
-    GameData? gameData;
-    GameInput? gameInput;
+    GameData gameData = null!;
+    GameInput gameInput = null!;
     Ball? judged;
     float misread;
     float misjudged;
@@ -80,12 +80,12 @@ public sealed class HumanPlayer : Component
         // A player's reaction is in his own time, not the game's: slow motion gives him longer.
         var now = Scene.Time.UnscaledElapsed;
         Look(now);
-        if (!finger.ReadyToSteer(gameData, gameInput, out var boy, out var input))
+        if (!finger.ReadyToSteer(gameData, gameInput, out var boy))
         {
             fingerX = 0.5f;
             return;
         }
-        Steer(input, Wanted(boy, now));
+        Steer(gameInput, Wanted(boy, now));
     }
 
     /// <summary>
@@ -94,7 +94,7 @@ public sealed class HumanPlayer : Component
     /// </summary>
     void Look(float now)
     {
-        if (gameData?.Boy is not { } boy || !boy.SceneObject.Exists || !gameData.boyIsAlive)
+        if (gameData.Boy is not { } boy || !boy.SceneObject.Exists || !gameData.boyIsAlive)
         {
             sights.Clear();
             acted = default;
@@ -107,7 +107,7 @@ public sealed class HumanPlayer : Component
     Sight See(Boy boy, float now)
     {
         if (PickBall(boy, out var arrival) is not { } ball) return new Sight(now, false, default, default, 0f);
-        var velocity = ball.rigidbody!.Velocity;
+        var velocity = ball.rigidbody.Velocity;
         var position = ball.Transform.Position + new Vector3(Misread(velocity.Length(), arrival), 0f, 0f);
         return new Sight(now, true, position, velocity, arrival);
     }
@@ -165,7 +165,7 @@ public sealed class HumanPlayer : Component
     {
         if (BatReach.Of(boy, sweetSpots) is not { } bat) return 0;
         var aim = new BatAim(bat, TurnPerUnit, bodyClearance);
-        var playing = gameData is { BoyIsPlaying: true };
+        var playing = gameData.BoyIsPlaying;
         var due = acted.Arrival - (now - acted.Time);
         float move;
         // Between balls a player walks into a pick-up lying on the zone.
@@ -173,19 +173,19 @@ public sealed class HumanPlayer : Component
             move = pickUp.Transform.Position.X - boy.Transform.Position.X;
         else if (!acted.HasBall) move = playing ? aim.BackToFacingForward(boy.Transform) : 0f;
         else move = aim.MoveToMeet(boy.Transform, acted.Position, acted.Velocity, alongBat);
-        var step = (gameData?.boyMoveSpeed ?? 0f) * Scene.Time.DeltaTime;
+        var step = gameData.boyMoveSpeed * Scene.Time.DeltaTime;
         if (MathF.Abs(move) < step * 0.75f) return 0;
         // Against a border the boy only turns on the spot: a player stops pushing there.
         if (move > 0f ? !boy.canMoveRight : !boy.canMoveLeft) return 0;
         return move > 0f ? 1 : -1;
     }
 
-    float TurnPerUnit => gameData is { boyMoveSpeed: > 0f } d ? d.boyRotationSpeed / d.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
+    float TurnPerUnit => gameData.boyMoveSpeed > 0f ? gameData.boyRotationSpeed / gameData.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
 
     /// <summary>The finger travels toward where it reads the wanted step, at a hand's speed; from the anchor it holds still.</summary>
     void Steer(GameInput input, int direction)
     {
-        var threshold = gameData?.InpurMinFingerDistanceToMove ?? 0.1f;
+        var threshold = gameData.InpurMinFingerDistanceToMove;
         var anchor = input.fingerStartPosition.X;
         var wanted = direction == 0 ? anchor : anchor + direction * threshold * 1.2f;
         if (!finger.Pointer.IsHeld) fingerX = 0.5f;

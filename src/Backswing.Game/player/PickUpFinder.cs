@@ -8,9 +8,9 @@ namespace Backswing.Game.Player;
 public static class PickUpFinder
 {
     /// <summary>Null when none lies there; <paramref name="pickUps"/> is the caller's list, kept to spare the garbage.</summary>
-    public static PowerUpBehavior? Nearest(Scene scene, GameData? data, Boy boy, List<PowerUpBehavior> pickUps)
+    public static PowerUpBehavior? Nearest(Scene scene, GameData data, Boy boy, List<PowerUpBehavior> pickUps)
     {
-        var zone = data?.CurrentLevel?.CurrentPlayZone?.Transform;
+        var zone = data.CurrentLevel?.CurrentPlayZone?.Transform;
         if (zone == null) return null;
         PowerUpBehavior? nearest = null;
         var nearestDistance = float.MaxValue;

@@ -15,14 +15,16 @@ public class OnBoardingUI : Component
     /// <summary>Seconds standing still on the training course before the hint shows again.</summary>
     public float comeBackSeconds = 3f;
 
-    GameData? gameData;
+    GameData gameData = null!;
+
+    public override void Awake() => gameData = Require<GameData>();
 
     public void ShowOnBoarding() => UiSwitch.Show(onBoarding);
 
     public override void Update()
     {
         if (onBoarding == null || onBoarding.ActiveSelf) return;
-        if ((gameData ??= Scene.FindObjectOfType<GameData>()) is not { isOnBoardingLevel: true, BoyIsPlaying: true, boyIsAlive: true } data) return;
+        if (gameData is not { isOnBoardingLevel: true, BoyIsPlaying: true, boyIsAlive: true } data) return;
         if (!DisplaySwitches.UiOn(data) || data.Boy is not { } boy || !boy.SceneObject.Exists) return;
         if (boy.StoodStillSeconds >= comeBackSeconds) ShowOnBoarding();
     }
