@@ -51,6 +51,12 @@ internal sealed record CommandLineOptions
 
     public AutoplayMode Autoplay { get; init; } = AutoplayMode.Off;
 
+    /// <summary>The human bot's skill, 0 to 1 (--autoplay human:SKILL).</summary>
+    public float AutoplaySkill { get; init; } = BotPolicy.DefaultSkill;
+
+    /// <summary>Play the balance report instead of the game; null plays the game.</summary>
+    public BalanceOptions? Balance { get; init; }
+
     /// <summary>Stop after this many levels passed; null plays on.</summary>
     public int? Levels { get; init; }
 

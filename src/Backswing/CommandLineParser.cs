@@ -25,13 +25,24 @@ internal static class CommandLineParser
           --cohort NAME          the player cohort the services report
           --record FILE          write what the run needs to be played again (a replay) to FILE
           --replay FILE          play a recorded run again, to the same end (headless with --headless)
-          --autoplay [idle|sweep] a bot plays (idle: it presses the buttons but never steers;
-                                 sweep: it drags left and right without aiming)
+          --autoplay [idle|sweep|aim|human[:SKILL]]  a bot plays (aim, the default: it aims
+                                 every ball; idle: it presses the buttons but never steers;
+                                 sweep: it drags left and right without aiming; human: it aims
+                                 with a human's reaction time, errors and hand, SKILL 0 to 1,
+                                 default 0.5)
           --levels N             play until N levels have been passed, then stop; headless with no
                                  --frames at most N x 18000 frames (five simulated minutes a level);
                                  a run that stops short says so and exits 1
           --ads complete|skip|fail   how an advert break ends (default: complete)
           --console              open the tester's console at start (also: ` or F1 in the window)
+          --balance LEVELS       the designer's balance report instead of the game: every level
+                                 (N for 1 to N, or A-B) x seed x bot played headless on all
+                                 cores, from a fresh record at that level, five simulated
+                                 minutes at most each; writes DIR/balance.csv and DIR/balance.png
+          --seeds N              balance report: seeds 1 to N for every level (default 3)
+          --policies LIST        balance report: the bots, comma-separated (default
+                                 idle,sweep,human:0.3,human:0.7,aim)
+          --out DIR              balance report: the folder it writes to (needed)
         """;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -76,22 +87,28 @@ internal static class CommandLineParser
         "--cohort" => o with { Cohort = Text(name, value.Required()) },
         "--record" => o with { Record = PathText(name, value.Required()) },
         "--replay" => o with { Replay = PathText(name, value.Required()) },
-        "--autoplay" => o with { Autoplay = AutoplayKind(value.OptionalOf("idle", "sweep")) },
+        "--autoplay" => Autoplay(o, value.OptionalWhere(BotPolicy.Names)),
         "--levels" => o with { Levels = PositiveInt(name, value.Required()) },
         "--ads" => o with { Ads = Ads(value.Required()) },
         "--console" => value.None(o with { Console = true }),
+        "--balance" => o with { Balance = (o.Balance ?? new BalanceOptions()) with { Levels = BalanceOptions.ParseLevels(value.Required()) } },
+        "--seeds" => o with { Balance = (o.Balance ?? new BalanceOptions()) with { Seeds = PositiveInt(name, value.Required()) } },
+        "--policies" => o with { Balance = (o.Balance ?? new BalanceOptions()) with { Policies = BalanceOptions.ParsePolicies(value.Required()) } },
+        "--out" => o with { Balance = (o.Balance ?? new BalanceOptions()) with { Out = Text(name, value.Required()) } },
         _ => throw new CommandLineException($"unknown option {Quote.Clip(name)} (see --help)"),
     };
 
-    static AutoplayMode AutoplayKind(string? word) => word switch
+    /// <summary>--autoplay alone is the aiming bot.</summary>
+    static CommandLineOptions Autoplay(CommandLineOptions o, string? word)
     {
-        "idle" => AutoplayMode.Idle,
-        "sweep" => AutoplayMode.Sweep,
-        _ => AutoplayMode.Play,
-    };
+        if (word == null) return o with { Autoplay = AutoplayMode.Play };
+        var policy = BotPolicy.Parse(word, out var error) ?? throw new CommandLineException("--autoplay: " + error);
+        return o with { Autoplay = policy.Mode, AutoplaySkill = policy.Skill };
+    }
 
     static void Check(CommandLineOptions o)
     {
+        CheckBalance(o);
         // A replay brings its own seed, options and inputs; anything that would change them has no place beside it.
         if (o.Replay != null && (o.Record != null || o.Autoplay != AutoplayMode.Off || o.Seed != null || o.Cohort != null || o.Ads != null
             || o.Frames != null || o.Levels != null || o.SizeGiven || o.Gallery != null || o.Console))
@@ -104,6 +121,16 @@ internal static class CommandLineParser
         if (o.Gallery != null && (o.Headless || o.Screenshot != null || o.Autoplay != AutoplayMode.Off || o.Frames != null || o.Levels != null
             || o.SoundOut != null || o.DataDir != null || o.Cohort != null || o.Ads != null || o.Console))
             throw new CommandLineException("--gallery draws the screens by itself in a window; it takes only --size, --seed and --report beside it");
+    }
+
+    /// <summary>The balance report plays its own headless scenes on fresh folders; it takes only its own options.</summary>
+    static void CheckBalance(CommandLineOptions o)
+    {
+        if (o.Balance is not { } balance) return;
+        if (balance.Levels == null) throw new CommandLineException("--seeds, --policies and --out belong to --balance LEVELS");
+        if (balance.Out == null) throw new CommandLineException("--balance needs --out DIR, the folder for balance.csv and balance.png");
+        if (o with { Balance = null } != new CommandLineOptions())
+            throw new CommandLineException("--balance plays its own runs; it takes only --seeds, --policies and --out beside it");
     }
 
     static int Int(string name, string text) =>
@@ -163,12 +190,11 @@ internal static class CommandLineParser
             return args[++Index];
         }
 
-        /// <summary>Takes the next argument only when it is one of the words this option allows; null when none follows.</summary>
-        public string? OptionalOf(params string[] words)
+        /// <summary>Takes the next argument only when the option would take it as its value; null when none follows.</summary>
+        public string? OptionalWhere(Func<string, bool> takes)
         {
-            if (inline != null)
-                return Array.IndexOf(words, inline) >= 0 ? inline : throw new CommandLineException($"{name} takes only {string.Join(" or ", words.Select(w => $"'{w}'"))}, not '{Quote.Clip(inline)}'");
-            if (Index + 1 < args.Count && Array.IndexOf(words, args[Index + 1]) >= 0) return args[++Index];
+            if (inline != null) return inline;
+            if (Index + 1 < args.Count && takes(args[Index + 1])) return args[++Index];
             return null;
         }
 

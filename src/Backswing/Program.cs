@@ -39,6 +39,8 @@ internal static class Program
             stdout.WriteLine("Backswing " + GameVersion.Text);
             return ExitOk;
         }
+        // The balance report plays on fresh folders of its own and leaves the player's alone.
+        if (options.Balance is { } balance) return BalanceReport.Run(balance, stdout, stderr);
         var folder = LogFolder(options);
         using var log = ProgramLog.Open(folder, stderr);
         return Guarded(new CrashContext(args, folder, options.Record, log.FilePath, []), log, stderr, () => RunScene(options, stderr, log));

@@ -8,6 +8,7 @@ public static class UiTexts
     public const string Play = "PLAY";
     public const string SteerHint = "DRAG LEFT AND RIGHT";
     public const string SteerHintSmall = "to move and meet the balls";
+    public const string KeysSteerHint = "or steer with the arrow keys or A and D";
     public const string KeysHint = "or steer with the arrows or A and D, Enter to play";
     public const string Best = "BEST";
     public const string NewBest = "NEW BEST!";

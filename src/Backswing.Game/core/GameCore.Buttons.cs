@@ -13,6 +13,8 @@ public sealed partial class GameCore
             gameData.Level = Capped.Add(gameData.Level, 1);
             CheckCharacterUnlocked();
         }
+        // Level 1 starts from nothing: the training's points were practice.
+        else gameData.Score = 0;
         ResetGame();
         FireLevelState("start");
     }

@@ -89,7 +89,8 @@ public sealed partial class GameCore
     /// <summary>The end of a level or a run: a better score becomes the best; the streak ends.</summary>
     public void ProcessScore()
     {
-        if (gameData.BestScore < gameData.Score)
+        // Training points are practice: they show while training but never make a best score.
+        if (!gameData.isOnBoardingLevel && gameData.BestScore < gameData.Score)
         {
             gameData.BestScore = gameData.Score;
             gameUI.NewRecord();

@@ -33,11 +33,6 @@ public sealed class AutoPlayer : Component
     public bool takesPickUps = true;
     public float pickUpWindowSeconds = 1.5f;
 
-    const float SearchRange = 6f;
-    const float SearchStep = 0.05f;
-
-    /// <summary>The bat and ball radii together: a line this close to the bat's own meets its tip.</summary>
-    const float BatReachAcross = 0.6f;
     readonly List<Ball> balls = [];
     readonly List<PowerUpBehavior> pickUps = [];
     readonly List<PerfectPart> sweetSpots = [];
@@ -81,7 +76,7 @@ public sealed class AutoPlayer : Component
         float move;
         if (playing && (ball == null || aimedAtArrival > pickUpWindowSeconds) && PickUpToTake(boy) is { } pickUp)
             move = pickUp.Transform.Position.X - boy.Transform.Position.X;
-        else if (ball == null) move = playing ? BackToFacingForward(boy) : 0f;
+        else if (ball == null) move = playing ? Aim.BackToFacingForward(boy.Transform) : 0f;
         else move = MoveToMeet(boy, ball);
         if (MathF.Abs(move) < step * 0.75f) return 0;
         return move > 0f ? 1 : -1;
@@ -117,65 +112,11 @@ public sealed class AutoPlayer : Component
     }
 
     /// <summary>The nearest pick-up lying on the zone the boy plays, if any: a good player takes it between balls.</summary>
-    PowerUpBehavior? PickUpToTake(Boy boy)
-    {
-        var zone = gameData.CurrentLevel?.CurrentPlayZone?.Transform;
-        if (zone == null || !takesPickUps) return null;
-        PowerUpBehavior? nearest = null;
-        var nearestDistance = float.MaxValue;
-        Scene.FindObjectsOfType(pickUps);
-        foreach (var pickUp in pickUps)
-        {
-            if (pickUp.Transform.Parent != zone || pickUp.SceneObject.IsDestroying) continue;
-            var distance = MathF.Abs(pickUp.Transform.Position.X - boy.Transform.Position.X);
-            if (distance < nearestDistance)
-            {
-                nearestDistance = distance;
-                nearest = pickUp;
-            }
-        }
-        return nearest;
-    }
+    PowerUpBehavior? PickUpToTake(Boy boy) => takesPickUps ? PickUpFinder.Nearest(Scene, gameData, boy, pickUps) : null;
 
-    /// <summary>
-    /// Tries every step size within reach. For each, the bat (from its pivot to its tip, turned as
-    /// the step would turn it) either crosses the ball's line or not; where it does, in front of
-    /// the boy, the ball meets the bat there. The step whose meeting point lies nearest the aim
-    /// wins, shorter steps breaking ties; with no such step the boy at least keeps out of the line.
-    /// </summary>
-    float MoveToMeet(Boy boy, Ball ball)
-    {
-        var boyPosition = boy.Transform.Position;
-        var lane = CrossingX(ball, boyPosition.Z + bat.Tip * 0.6f);
-        var yaw = Mathf.DeltaAngle(0f, boy.Transform.EulerAngles.Y) * Mathf.Deg2Rad;
-        var best = 0f;
-        var bestScore = float.MaxValue;
-        for (var move = -SearchRange; move <= SearchRange; move += SearchStep)
-        {
-            var x = boyPosition.X + move;
-            var facing = yaw + move * TurnPerUnit;
-            var score = MeetingScore(lane - x, facing, AimReach(ball)) + 0.05f * MathF.Abs(move);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = move;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>How far from the aim along the bat a ball on the given line meets it (10 + clearance shortfall when it would not).</summary>
-    float MeetingScore(float offset, float facing, float aim)
-    {
-        var side = MathF.Sin(facing);
-        var ahead = MathF.Cos(facing);
-        var reach = aim + aimOffset;
-        // A bat pointing (nearly) straight at the line meets the ball on its tip.
-        var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? bat.Tip : float.NaN) : offset / side;
-        if (float.IsFinite(along) && along >= bat.Pivot && along <= bat.Tip && along * ahead >= bodyClearance)
-            return MathF.Abs(along - reach);
-        return 10f + MathF.Max(0f, bodyClearance - MathF.Abs(offset));
-    }
+    /// <summary>The step that meets the ball on the bat's barrel, the aim wandering along the bat by the ball's own draw.</summary>
+    float MoveToMeet(Boy boy, Ball ball) =>
+        Aim.MoveToMeet(boy.Transform, ball.Transform.Position, ball.rigidbody.Velocity, AimReach(ball) + aimOffset);
 
     /// <summary>Where along the bat the ball's centre should cross it: with its radius, the ball's edge then reaches just inside the sweet spot.</summary>
     float AimReach(Ball ball)
@@ -184,20 +125,7 @@ public sealed class AutoPlayer : Component
         return bat.SweetSpotStart - radius + sweetSpotInset;
     }
 
-    /// <summary>Where the ball's present course crosses the given z.</summary>
-    static float CrossingX(Ball ball, float z)
-    {
-        var p = ball.Transform.Position;
-        var v = ball.rigidbody.Velocity;
-        return p.X + v.X * (z - p.Z) / v.Z;
-    }
-
-    /// <summary>Turning and stepping go together, so undoing the turn is a step the other way.</summary>
-    float BackToFacingForward(Boy boy)
-    {
-        var yaw = Mathf.DeltaAngle(0f, boy.Transform.EulerAngles.Y) * Mathf.Deg2Rad;
-        return -yaw / TurnPerUnit;
-    }
+    BatAim Aim => new(bat, TurnPerUnit, bodyClearance);
 
     float TurnPerUnit => gameData.boyMoveSpeed > 0f ? gameData.boyRotationSpeed / gameData.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;
 

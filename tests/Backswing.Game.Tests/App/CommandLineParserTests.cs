@@ -36,7 +36,31 @@ public class CommandLineParserTests
     [InlineData("--autoplay=idle", "Idle")]
     [InlineData("--autoplay sweep", "Sweep")]
     [InlineData("--autoplay=sweep --headless", "Sweep")]
+    [InlineData("--autoplay aim", "Play")]
+    [InlineData("--autoplay human", "Human")]
     public void Autoplay_TakesAnOptionalIdle(string line, string mode) => Assert.Equal(Enum.Parse<AutoplayMode>(mode), Parse(line).Autoplay);
+
+    [Theory]
+    [InlineData("--autoplay human", 0.5f)]
+    [InlineData("--autoplay human:0.3", 0.3f)]
+    [InlineData("--autoplay=human:1", 1f)]
+    [InlineData("--autoplay human:0 --headless", 0f)]
+    public void TheHumanBot_TakesAnOptionalSkill(string line, float skill)
+    {
+        var o = Parse(line);
+        Assert.Equal((AutoplayMode.Human, skill), (o.Autoplay, o.AutoplaySkill));
+    }
+
+    [Fact]
+    public void TheBalanceReport_ReadsItsLevelsSeedsBotsAndFolder()
+    {
+        var o = Parse("--balance 20-40 --seeds 2 --policies idle,human:0.25,aim --out rep").Balance!;
+        Assert.Equal((20, 40), o.Levels);
+        Assert.Equal((2, "rep"), (o.Seeds, o.Out));
+        Assert.Equal(["idle", "human:0.25", "aim"], o.Policies.Select(p => p.Name));
+        var plain = Parse("--balance 7 --out rep").Balance!;
+        Assert.Equal(((1, 7), 3, 5), (plain.Levels!.Value, plain.Seeds, plain.Policies.Count));
+    }
 
     [Theory]
     [InlineData("--frames=30 --size=800x600 --screenshot=/tmp/a.png", 30, 800, 600)]
@@ -67,7 +91,16 @@ public class CommandLineParserTests
     [InlineData("--size 99999x960", "--size needs WIDTHxHEIGHT")]
     [InlineData("--ads maybe", "--ads needs complete, skip or fail")]
     [InlineData("--levels none", "--levels needs a whole number above 0")]
-    [InlineData("--autoplay=fast", "--autoplay takes only 'idle' or 'sweep'")]
+    [InlineData("--autoplay=fast", "--autoplay: 'fast' is no bot")]
+    [InlineData("--autoplay human:2", "--autoplay: a human bot's skill is a number from 0 to 1, not '2'")]
+    [InlineData("--autoplay human:x", "--autoplay: a human bot's skill is a number from 0 to 1")]
+    [InlineData("--balance 5-3 --out b", "--balance needs N (levels 1 to N) or A-B")]
+    [InlineData("--balance 0 --out b", "--balance needs N (levels 1 to N) or A-B")]
+    [InlineData("--balance 10", "--balance needs --out DIR")]
+    [InlineData("--seeds 2 --out b", "--seeds, --policies and --out belong to --balance LEVELS")]
+    [InlineData("--balance 10 --out b --policies sweep,jump", "--policies: 'jump' is no bot")]
+    [InlineData("--balance 10 --out b --headless", "--balance plays its own runs")]
+    [InlineData("--balance 10 --out b --autoplay", "--balance plays its own runs")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--fly", "unknown option --fly")]
     [InlineData("frames", "unexpected argument 'frames'")]

@@ -18,7 +18,7 @@ public sealed class DeterminismHashTests
     /// meant (the totals in the message tell you what moved), then paste the hash it printed here
     /// and say in the commit message that play changed and why.
     /// </summary>
-    const string Expected = "da0b748ee5b86868";
+    const string Expected = "815fbd98c7664ead";
 
     [Fact]
     public void ASeededAutoplayRun_EndsInTheCommittedState()

@@ -5,7 +5,7 @@ using Backswing.Game.Ballplay;
 namespace Backswing.Game.Tests.App;
 
 /// <summary>
-/// The real game, played by the bot from a saved record at level 16, makes almost no garbage once
+/// The real game, played by the bot from a saved record at level 31 (where bombs begin), makes almost no garbage once
 /// it has settled: balls and bombs fired, hit back and lost, ships sinking, pick-ups taken, the
 /// next level built. Garbage in play means a young-generation collection now and then, and a
 /// collection is a stalled frame.
@@ -25,12 +25,12 @@ public sealed class GameSteadyPlayAllocationTests
     const int AllowedBytesPerFrame = 512;
 
     [Fact]
-    public void TheBotPlayingLevelSixteen_StaysWithinTheAllowanceAFrame()
+    public void TheBotPlayingLevelThirtyOne_StaysWithinTheAllowanceAFrame()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.Combine("data"));
         File.WriteAllText(folder.Combine("data", "USER_DATA.json"),
-            """{"dataVersion":3,"level":16,"sound":true,"vibration":true,"session":1,"bestScore":0,"onBoardingPassed":true}""");
+            """{"dataVersion":3,"level":31,"sound":true,"vibration":true,"session":1,"bestScore":0,"onBoardingPassed":true}""");
         var host = new HeadlessHost(Seed, folder.Path);
         var options = new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Play, Seed = Seed };
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);

@@ -15,7 +15,12 @@ public class StuckAutoplayTests
     [Fact]
     public void ASloppyBotOnLevel27_PassesEveryZoneWithoutAStrandedShip()
     {
-        using var game = new CourseScene(27, onBoardingPassed: true, seed: 2);
+        // GameData's own bomb share, from level 5: the scene keeps bombs for later levels and rarer.
+        using var game = new CourseScene(27, onBoardingPassed: true, seed: 2, configure: d =>
+        {
+            d.bombLevelStartSpawn = 5;
+            d.bombSpawnChance = 0.1f;
+        });
         game.Scene.Add(new SceneObject("Bot")).AddComponent(new AutoPlayer { aimSpread = 1.8f, lookAheadSeconds = 1f });
         game.Host.RunFrame();
         game.Input.PlayButtonPressed();

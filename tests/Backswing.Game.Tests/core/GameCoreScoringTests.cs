@@ -68,6 +68,20 @@ public sealed class GameCoreScoringTests
     }
 
     [Fact]
+    public void TheTrainingsPoints_AreNotCarriedIntoLevelOne_NorMadeABestScore()
+    {
+        using var game = Playing(1, onBoarding: true);
+        for (var i = 0; i < (int)game.Data.NeedBallsToPassOnBoarding; i++) game.Core.PerfectHit(Vector3.Zero);
+        Assert.True(game.Data.Score > 0, "the training scored nothing to carry");
+        Assert.Equal(0, game.Data.BestScore);
+        game.Input.NextLevelButtonPressed();
+        Assert.False(game.Data.isOnBoardingLevel);
+        Assert.Equal((0, 0), (game.Data.Score, game.Data.BestScore));
+        game.Core.NotPerfectHit(Vector3.Zero);
+        Assert.Equal(1, game.Data.Score);
+    }
+
+    [Fact]
     public void TwoPerfectsTenFramesApart_DropTimeAgain_AndItRecoversSeventySixFramesLater()
     {
         using var game = Playing(12);

@@ -2,21 +2,30 @@ namespace Backswing.Game.Tests.Course;
 
 public sealed class LevelTests
 {
+    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' 6 a zone, whatever the scene tunes.</summary>
+    static void DefaultRateCurve(Backswing.Game.Core.GameData d)
+    {
+        d.rateCap1 = 2f;
+        d.rateCap1Level = 25;
+        d.rateCap2 = 2.5f;
+        d.rateCap2Level = 50;
+    }
+
     [Theory]
     [InlineData(3, 3)]   // an easy level keeps the course's own quota
-    [InlineData(6, 3)]   // rate 1.05: 3.47 truncated
-    [InlineData(10, 4)]  // rate 1.25
-    [InlineData(25, 6)]  // rate 2: 6.6 truncated
-    [InlineData(50, 8)]  // rate 2.5
+    [InlineData(6, 6)]   // rate 1.05: 6.93 truncated
+    [InlineData(10, 8)]  // rate 1.25: 8.25
+    [InlineData(25, 13)] // rate 2: 13.2
+    [InlineData(50, 16)] // rate 2.5: 16.5
     public void EachZonesNeed_GrowsWithTheRate_AboveTheEasyLevels(int level, int need)
     {
-        using var game = new CourseScene(level, onBoardingPassed: true);
+        using var game = new CourseScene(level, onBoardingPassed: true, configure: DefaultRateCurve);
         game.Host.RunFrame();
         Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(need, n));
     }
 
     [Fact]
-    public void WithRateOne_AboveTheEasyLevels_TheNeedIsThree()
+    public void WithRateOne_AboveTheEasyLevels_TheNeedIsTheCoursesSix()
     {
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
         {
@@ -24,14 +33,14 @@ public sealed class LevelTests
             d.DEBUG_ballRate = 1f;
         });
         game.Host.RunFrame();
-        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(3, n));
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(6, n)); // 6.6 truncated
     }
 
     [Theory]
-    [InlineData(0.3f, 1)]  // 0.99 truncated would leave the zone needing no hit, and so never passed
-    [InlineData(0.1f, 1)]
-    [InlineData(0.5f, 1)]  // 1.65 truncated
-    [InlineData(0.7f, 2)]
+    [InlineData(0.1f, 1)]  // 0.66 truncated would leave the zone needing no hit, and so never passed
+    [InlineData(0.05f, 1)]
+    [InlineData(0.3f, 1)]  // 1.98 truncated
+    [InlineData(0.5f, 3)]  // 3.3
     public void ARateBelowOne_StillAsksEachZoneForAHit(float rate, int need)
     {
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>

@@ -1,0 +1,35 @@
+using Backswing;
+
+namespace Backswing.Game.Tests.App;
+
+/// <summary>
+/// The difficulty curve's shape, on a small fixed sample of the balance report (an early and a
+/// late level, three seeds, every bot): nobody passes by standing still, the aiming bot passes
+/// everything, a blind sweep gets through the early level clean but not the late one, and the
+/// human bots pass the early level, the better one the late one too.
+/// </summary>
+public sealed class BalanceCurveTests
+{
+    const int Early = 3;
+    const int Late = 60;
+    static readonly int[] Seeds = [1, 2, 3];
+
+    [Fact]
+    public void TheCurve_KeepsItsShape()
+    {
+        var jobs = (from level in new[] { Early, Late }
+                    from policy in BalanceOptions.DefaultPolicies
+                    from seed in Seeds
+                    select (level, seed, policy)).ToList();
+        var rows = BalanceReport.PlayAll(jobs, progress: null);
+        int Count(string policy, int level, Func<BalanceRow, bool> test) => rows.Count(r => r.Policy == policy && r.Level == level && test(r));
+
+        Assert.Equal(0, rows.Count(r => r.Policy == "idle" && r.Passed));
+        Assert.All(rows.Where(r => r.Policy == "aim"), r => Assert.True(r.Passed, $"the aiming bot did not pass level {r.Level} (seed {r.Seed})"));
+        Assert.True(Count("sweep", Early, r => r.Clean) >= 2, $"a blind sweep passed level {Early} clean only {Count("sweep", Early, r => r.Clean)} times in 3");
+        Assert.True(Count("sweep", Late, r => r.Clean) <= 1, $"a blind sweep passed level {Late} clean {Count("sweep", Late, r => r.Clean)} times in 3");
+        Assert.Equal(3, Count("human:0.3", Early, r => r.Passed));
+        Assert.Equal(3, Count("human:0.7", Early, r => r.Passed));
+        Assert.True(Count("human:0.7", Late, r => r.Passed) >= 2, $"the better human passed level {Late} only {Count("human:0.7", Late, r => r.Passed)} times in 3");
+    }
+}
