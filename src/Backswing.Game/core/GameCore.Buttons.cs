@@ -62,6 +62,15 @@ public sealed partial class GameCore
     public void ComfortButton(ComfortSetting setting)
     {
         ComfortSettings.Toggle(Scene, setting);
+        audio.SettingsChanged();
+        gameUI.UpdateButtons();
+        audio.PlayTap();
+    }
+
+    /// <summary>A step of the volume pressed on the settings card: saved at once, and the tap that answers is heard at the new volume.</summary>
+    public void VolumeButton(int step)
+    {
+        MasterVolume.Set(Scene, step);
         gameUI.UpdateButtons();
         audio.PlayTap();
     }

@@ -1,0 +1,3 @@
+#:project ../src/Backswing.Engine/Backswing.Engine.csproj
+using Backswing.Engine;
+Console.WriteLine(Loudness.Silent);
