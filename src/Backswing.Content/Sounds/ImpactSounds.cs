@@ -47,7 +47,7 @@ internal static class ImpactSounds
             .Mix(Formant(voice, f2, 8f), 0.7f)
             .Mix(Formant(voice, f3, 12f), 0.4f)
             .Envelope(0.025f, 0.06f, 0.75f, 0.14f).Normalize(1f).Saturate(1.6f)
-            .ToLoudness(Heard.At(-14f, SoundVolumes.MaleHurt)).ToClip($"hurt {variant + 1}", "hurt");
+            .ToLoudness(Heard.At(-13f, SoundVolumes.MaleHurt)).ToClip($"hurt {variant + 1}", "hurt");
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ internal static class ImpactSounds
         var thump = ClipSynth.Tone(Waveform.Sine, 0.2f, 260f * pitch, 130f * pitch).Ring(0.1f);
         var boom = ClipSynth.Tone(Waveform.Sine, 0.25f, 75f * pitch, 45f * pitch).Ring(0.15f);
         return ClipSynth.Silence(0.25f).Mix(punch, 1.3f).Mix(bark, 0.6f).Mix(thump, 0.25f).Mix(boom, boomShare).Mix(crack, 0.7f)
-            .LowPass2(6500f).Normalize(1f).Saturate(4.5f).ToLoudness(Heard.At(-14f, SoundVolumes.TargetAttack)).ToClip($"cannon {variant + 1}", "cannon");
+            .LowPass2(6500f).Normalize(1f).Saturate(6f).ToLoudness(Heard.At(-13f, SoundVolumes.TargetAttack)).ToClip($"cannon {variant + 1}", "cannon");
     }
 
     /// <summary>
@@ -119,7 +119,7 @@ internal static class ImpactSounds
             sinking.Mix(bubble, 0.35f, BubbleTimes[i] + variant * 0.03f);
         }
         return sinking.HighPass2(70f).LowPass2(6000f).Normalize(1f).Saturate(1.5f)
-            .ToLoudness(Heard.At(-16f, SoundVolumes.ShipSinking)).ToClip($"sinking {variant + 1}", "sinking");
+            .ToLoudness(Heard.At(-15f, SoundVolumes.ShipSinking)).ToClip($"sinking {variant + 1}", "sinking");
     }
 
     /// <summary>The bomb: a sharp crack, a heavy mid-range blast and a low rumble with crackle dying away, over any bat hit.</summary>
@@ -142,7 +142,7 @@ internal static class ImpactSounds
             .Normalize(1f).Saturate(2f).ToLoudness(Heard.At(-17f, SoundVolumes.BackHit)).ToClip("back hit");
 
     /// <summary>How loud a bat hit is heard (dB): the action, which the payoffs (a ship struck, the bomb) meet or pass.</summary>
-    const float BatHitDb = -12f;
+    const float BatHitDb = -11f;
 
     /// <summary>The guns: semitones from the middle one, the centre of the punch (Hz), and the share of low boom.</summary>
     static readonly (float Semitones, float PunchHz, float BoomShare)[] Guns = [(-3f, 720f, 0.25f), (0f, 900f, 0.18f), (2f, 1150f, 0.15f), (-1.5f, 820f, 0.25f)];

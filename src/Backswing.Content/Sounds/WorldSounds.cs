@@ -43,7 +43,7 @@ internal static class WorldSounds
         var wash = ClipSynth.Noise(loop + seam, seed: 141).LowPass2(700f).HighPass2(100f).Normalize(1f);
         var foam = ClipSynth.Noise(loop + seam, seed: 142).BandPass(1800f, 0.8f).LowPass2(3000f).Normalize(1f);
         var sea = ClipSynth.Silence(loop + seam).Mix(Swell(wash, 4f, 0f), 1f).Mix(Swell(foam, 4f, 0.5f), 0.25f);
-        return sea.ToLoudness(Heard.At(-29f, SoundVolumes.Sea)).ToLoopClip("sea", seam);
+        return sea.ToLoudness(Heard.At(-28.5f, SoundVolumes.Sea)).ToLoopClip("sea", seam);
     }
 
     /// <summary>The sound rising and falling once every period (seconds), offset by a share of the period.</summary>

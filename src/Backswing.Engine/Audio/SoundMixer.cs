@@ -3,7 +3,7 @@ namespace Backswing.Engine;
 /// <summary>
 /// The game's whole sound, mixed in software: every voice summed at a master gain, then through
 /// a soft limiter, so loud moments are squeezed instead of clipped, then turned down by the
-/// player's volume. The master gain of two lets the quietest factors the game asks for (a ship
+/// player's volume. A master gain above two lets the quietest factors the game asks for (a ship
 /// struck at 0.3) still be heard over the bat at 1.3; every factor keeps its ratio to the
 /// others, and the limiter takes the crests of the loudest ones.
 ///
@@ -22,7 +22,7 @@ namespace Backswing.Engine;
 /// </summary>
 public sealed class SoundMixer
 {
-    public const float MasterGain = 2f;
+    public const float MasterGain = 2.25f;
 
     /// <summary>Voices of one set (or of one clip) sounding at once.</summary>
     public const int VoicesPerSet = 3;
