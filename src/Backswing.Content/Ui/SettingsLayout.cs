@@ -32,7 +32,7 @@ public static class SettingsLayout
 
     public static readonly Sprite ReducedMotionSprite = new("less flashing", SpriteShape.Star);
     public static readonly Sprite ShapeMarkersSprite = new("shape markers", SpriteShape.Triangle);
-    public static readonly Sprite SeaSprite = new("sea", SpriteShape.Ring);
+    public static readonly Sprite SeaSprite = new("sea", SpriteShape.Waves);
 
     public static SettingsUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Action openPrivacy)
     {

@@ -22,8 +22,10 @@ public class VolumeSteps : Component
     /// <summary>The step lit now (1 to the number of bars).</summary>
     public int Step => MasterVolume.Step(Scene);
 
+    /// <summary>A card not shown yet is painted when it shows.</summary>
     public void UpdateButton()
     {
+        if (!IsActiveAndEnabled) return;
         var lit = gameData.Sound ? Step : 0;
         for (var i = 0; i < bars.Length; i++) bars[i].Color = i < lit ? onColor : offColor;
     }

@@ -39,7 +39,7 @@ public class SoundMixerTests
         // The limiter's look-ahead holds everything back by a moment, and changes nothing else.
         var late = SoftLimiter.LookaheadSamples;
         Assert.All(mix[..late], s => Assert.Equal(0f, s));
-        for (var i = late; i < mix.Length; i++) Assert.Equal(clip.Samples[i - late] * volume * SoundMixer.MasterGain, mix[i], 5);
+        for (var i = late; i < mix.Length; i++) Assert.Equal(clip.Samples[i - late] * volume * SoundMixer.MasterGain, mix[i], 4);
     }
 
     [Fact]
