@@ -6,6 +6,8 @@
 //                               peak (dBFS), share of 10 ms stretches under -60 dBFS, blocks near full scale
 //   clips                       every clip as heard at its volume factor: its loudest 100 ms, and the
 //                               same above 300 Hz (what a small speaker keeps)
+//   write FOLDER                the payoffs as heard, one file each (ship hit, sinking, cannon, perfect
+//                               streak, bat hit, bomb), their variants in a row, for listening and spectrograms
 //   match RECORDED.wav MIX.wav  whether a recording of the sound server's output is the game's own mix:
 //                               one steady offset, the same sound in every second, no drop-out (exit 1 if not)
 using System.Buffers.Binary;
@@ -20,13 +22,14 @@ return args switch
 {
     ["play", .. var files] when files.Length > 0 => Play(files),
     ["clips"] => Clips(),
+    ["write", var folder] => Write(folder),
     ["match", var recorded, var mix] => Match(recorded, mix),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: SoundMeter play FILE.wav... | clips | match RECORDED.wav MIX.wav");
+    Console.Error.WriteLine("usage: SoundMeter play FILE.wav... | clips | write FOLDER | match RECORDED.wav MIX.wav");
     return 2;
 }
 
@@ -58,6 +61,29 @@ static int Clips()
     {
         var gain = volume * SoundMixer.MasterGain;
         Console.WriteLine($"{clip.Name,-24} {volume,6:F2} {Loudness.Loudest(clip, gain),8:F1} {Loudness.Loudest(clip, gain, Loudness.SmallSpeakerHz),8:F1} {Loudness.Peak(clip.Samples) * gain,6:F2}");
+    }
+    return 0;
+}
+
+static int Write(string folder)
+{
+    Directory.CreateDirectory(folder);
+    var heard = HeardClips().ToList();
+    (string File, IEnumerable<AudioClip> Clips)[] files =
+    [
+        ("ship-hit", GameSounds.TargetHit), ("sinking", GameSounds.ShipSinkings), ("cannon", GameSounds.TargetAttack),
+        ("perfect-streak", GameSounds.PerfectStreak), ("bat-hit", GameSounds.BitHits), ("bomb", [GameSounds.BombExplosion]),
+    ];
+    foreach (var (name, clips) in files)
+    {
+        using var wav = WavWriter.Create(Path.Combine(folder, name + ".wav"));
+        foreach (var clip in clips)
+        {
+            var gain = heard.First(h => h.Clip == clip).Volume * SoundMixer.MasterGain;
+            wav.Write([.. clip.Samples.Select(x => Math.Clamp(x * gain, -1f, 1f))]);
+            wav.Write(new float[clip.SampleRate * 3 / 10]);
+        }
+        Console.WriteLine(Path.Combine(folder, name + ".wav"));
     }
     return 0;
 }

@@ -4,9 +4,11 @@ using Backswing.Game.Feedback;
 namespace Backswing.Content.Sounds;
 
 /// <summary>
-/// The sounds of things meeting: the bat on the ball, the boy hurt, the cannons, a ship struck,
-/// the bomb, a ball hit from behind. Each set's variants differ in grain and a little in pitch,
-/// so a run of hits sounds alive but always like the same thing.
+/// The sounds of things meeting: the bat on the ball, the boy hurt, the cannons, a ship struck
+/// and sinking, the bomb, a ball hit from behind. The heaviest are rounded off hard to sound
+/// dense and then filtered again, so the rounding adds no hiss above the sound's own top. Each
+/// set's variants differ in grain and a little in pitch, so a run of hits sounds alive but
+/// always like the same thing.
 /// </summary>
 internal static class ImpactSounds
 {
@@ -66,7 +68,7 @@ internal static class ImpactSounds
         var thump = ClipSynth.Tone(Waveform.Sine, 0.2f, 260f * pitch, 130f * pitch).Ring(0.1f);
         var boom = ClipSynth.Tone(Waveform.Sine, 0.25f, 75f * pitch, 45f * pitch).Ring(0.15f);
         return ClipSynth.Silence(0.25f).Mix(punch, 1.3f).Mix(bark, 0.6f).Mix(thump, 0.25f).Mix(boom, boomShare).Mix(crack, 0.7f)
-            .LowPass2(6500f).Normalize(1f).Saturate(6f).ToLoudness(Heard.At(-13f, SoundVolumes.TargetAttack)).ToClip($"cannon {variant + 1}", "cannon");
+            .LowPass2(6500f).Normalize(1f).Saturate(6f).LowPass2(8000f).ToLoudness(Heard.At(-13.5f, SoundVolumes.TargetAttack)).ToClip($"cannon {variant + 1}", "cannon");
     }
 
     /// <summary>
@@ -96,7 +98,7 @@ internal static class ImpactSounds
         var boom = ClipSynth.Tone(Waveform.Sine, 0.32f, 120f * pitch, 62f * pitch).Ring(0.28f);
         var knock = ClipSynth.Tone(Waveform.Sine, 0.2f, 210f * pitch, 150f * pitch).Ring(0.1f);
         return splinters.Normalize(1f).Mix(wood, 1.1f).Mix(knock, 0.5f).Mix(boom, 0.7f)
-            .LowPass2(7000f).Normalize(1f).Saturate(5f).ToLoudness(Heard.At(BatHitDb + 0.5f, SoundVolumes.TargetHit)).ToClip($"ship hit {variant + 1}", "ship hit");
+            .LowPass2(7000f).Normalize(1f).Saturate(5f).LowPass2(9000f).ToLoudness(Heard.At(BatHitDb + 0.5f, SoundVolumes.TargetHit)).ToClip($"ship hit {variant + 1}", "ship hit");
     }
 
     /// <summary>
@@ -132,7 +134,7 @@ internal static class ImpactSounds
         var rumble = ClipSynth.Tone(Waveform.Noise, 0.85f, 110f, 40f, seed: 64).LowPass(600f).Ring(0.8f);
         var crackle = ClipSynth.Noise(0.7f, seed: 62).HighPass2(2500f).Ring(0.5f);
         return ClipSynth.Silence(0.85f).Mix(blast, 1.4f).Mix(roar, 0.7f).Mix(thump, 0.5f).Mix(rumble, 0.35f).Mix(crack, 0.8f).Mix(crackle, 0.25f, 0.04f)
-            .LowPass2(7000f).Normalize(1f).Saturate(4f).ToLoudness(Heard.At(BatHitDb + 2.5f, SoundVolumes.BombExplosion)).ToClip("bomb explosion");
+            .LowPass2(7000f).Normalize(1f).Saturate(4f).LowPass2(9000f).ToLoudness(Heard.At(BatHitDb + 2.5f, SoundVolumes.BombExplosion)).ToClip("bomb explosion");
     }
 
     /// <summary>A dull slap: a ball met from behind.</summary>
