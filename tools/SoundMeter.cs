@@ -164,7 +164,8 @@ static class Wav
 /// stretches, then to the sample), then in every second with sound the best offset near it and
 /// the correlation there. They agree when every such second correlates at 0.99 or better, at
 /// an offset that moves by no more than two samples, and no 10 ms stretch of sound in the mix
-/// is missing from the recording (a drop-out).
+/// is missing from the recording (a drop-out). The mix's last tenth of a second is left out:
+/// what the game hands the device as it closes need not reach the server.
 /// </summary>
 static class RecordingMatch
 {
@@ -189,11 +190,12 @@ static class RecordingMatch
             seconds++;
             lines.Add($"  second {start / rate,3}: offset {local,7} samples, correlation {r:F4}");
         }
-        var dropouts = Dropouts(recorded, mix, offset, block);
+        var dropouts = Dropouts(recorded, mix.AsSpan(0, Math.Max(0, mix.Length - rate / 10)).ToArray(), offset, block);
         var drift = offsets.Count == 0 ? 0 : offsets.Max() - offsets.Min();
-        var agrees = seconds >= 5 && worst >= 0.99 && drift <= 2 && dropouts == 0;
+        var agrees = seconds >= 5 && worst >= 0.99 && drift <= 2 && dropouts.Count == 0;
         lines.Insert(0, $"{(agrees ? "PASS" : "FAIL")}: recording {recorded.Length / (float)rate:F1} s, mix {mix.Length / (float)rate:F1} s, offset {offset} samples ({offset * 1000.0 / rate:F1} ms), " +
-            $"{seconds} seconds with sound compared, worst correlation {worst:F4}, offset moved by {drift} samples, {dropouts} drop-outs of 10 ms");
+            $"{seconds} seconds with sound compared, worst correlation {worst:F4}, offset moved by {drift} samples, {dropouts.Count} drop-outs of 10 ms" +
+            (dropouts.Count > 0 ? $" (at {string.Join(", ", dropouts.Take(8).Select(t => $"{t:F2} s"))})" : ""));
         return new Result(agrees, string.Join('\n', lines));
     }
 
@@ -244,17 +246,17 @@ static class RecordingMatch
         return xx > 0 && yy > 0 ? xy / Math.Sqrt(xx * yy) : 0;
     }
 
-    /// <summary>10 ms stretches where the mix sounds (above -50 dBFS) and the recording, at the offset, is 20 dB under it.</summary>
-    static int Dropouts(float[] recorded, float[] mix, int offset, int block)
+    /// <summary>When (in seconds of the mix) 10 ms stretches sound in the mix (above -50 dBFS) but the recording, at the offset, is 20 dB under them.</summary>
+    static List<float> Dropouts(float[] recorded, float[] mix, int offset, int block)
     {
-        var count = 0;
+        var found = new List<float>();
         for (var start = 0; start + block <= mix.Length; start += block)
         {
             if (start + offset < 0 || start + offset + block > recorded.Length) continue;
             var m = Rms(mix, start, block);
-            if (m > 0.00316 && Rms(recorded, start + offset, block) < m * 0.1) count++;
+            if (m > 0.00316 && Rms(recorded, start + offset, block) < m * 0.1) found.Add(start / (float)(block * 100));
         }
-        return count;
+        return found;
     }
 
     static int LoudestSecond(float[] mix, int rate)
