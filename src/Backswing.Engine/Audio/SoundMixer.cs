@@ -182,7 +182,13 @@ public sealed class SoundMixer
             voice.Position += voice.Step;
             if (voice.FadeStep == 0f) continue;
             voice.Fade -= voice.FadeStep;
-            if (voice.Fade <= 0f)
+            if (voice.Fade >= 1f)
+            {
+                // A loop has faded all the way in.
+                voice.Fade = 1f;
+                voice.FadeStep = 0f;
+            }
+            else if (voice.Fade <= 0f)
             {
                 voice.Clip = null;
                 return;
@@ -247,24 +253,37 @@ public sealed class SoundMixer
         };
     }
 
-    /// <summary>One loop of a clip at a time: a loop already playing (or fading) takes the new gain and plays on.</summary>
+    /// <summary>
+    /// A loop fades in, so a bed of sound never starts with a jolt; one loop of a clip at a time:
+    /// a loop already playing takes the new gain and plays on (one fading out fades back in).
+    /// </summary>
     void BeginLoop(AudioClip clip, float gain)
     {
         foreach (ref var v in voices.AsSpan())
         {
             if (!v.Loop || !ReferenceEquals(v.Clip, clip)) continue;
             v.Gain = gain;
-            v.FadeStep = 0f;
-            v.Fade = 1f;
+            if (v.Fade < 1f) v.FadeStep = -loopStep;
             return;
         }
         Begin(clip, gain, world: true, loop: true);
+        foreach (ref var v in voices.AsSpan())
+        {
+            if (!v.Loop || !ReferenceEquals(v.Clip, clip)) continue;
+            v.Fade = 0f;
+            v.FadeStep = -loopStep;
+        }
     }
 
+    /// <summary>The loop fades out; in a world paused and already silent it ends at once, so it does not sound again on the resume.</summary>
     void EndLoop(AudioClip clip)
     {
         foreach (ref var v in voices.AsSpan())
-            if (v.Loop && ReferenceEquals(v.Clip, clip) && v.FadeStep == 0f) v.FadeStep = loopStep;
+        {
+            if (!v.Loop || !ReferenceEquals(v.Clip, clip)) continue;
+            if (worldPaused && worldLevel <= 0f) v.Clip = null;
+            else if (v.FadeStep <= 0f) v.FadeStep = loopStep;
+        }
     }
 
     /// <summary>One-shot voices sounding (not fading out) of the clip's set, or of every set when clip is null.</summary>
@@ -296,7 +315,7 @@ public sealed class SoundMixer
         for (var i = 0; i < voices.Length; i++)
         {
             if (voices[i].Clip == null) return ref voices[i];
-            if (voices[i].FadeStep != 0f && (voices[quietest].FadeStep == 0f || voices[i].Fade < voices[quietest].Fade)) quietest = i;
+            if (voices[i].FadeStep > 0f && (voices[quietest].FadeStep <= 0f || voices[i].Fade < voices[quietest].Fade)) quietest = i;
         }
         return ref voices[quietest];
     }

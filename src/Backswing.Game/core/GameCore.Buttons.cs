@@ -53,6 +53,7 @@ public sealed partial class GameCore
     /// <summary>A setting turned over (and saved): the toggles show it, and the press is heard and felt with the new setting.</summary>
     void SettingToggled()
     {
+        audio.SettingsChanged();
         gameUI.UpdateButtons();
         audio.PlayTap();
         vibration.VibrateTap();

@@ -87,8 +87,10 @@ public class AudioManager : Component
         SettingsChanged();
     }
 
-    /// <summary>The sea follows the sound switch and its own, at once when either changes.</summary>
-    public override void Update()
+    /// <summary>The sea follows the sound switch and its own.</summary>
+    public override void Update() => UpdateSea();
+
+    void UpdateSea()
     {
         var want = seaWanted && SoundOn && sea != null;
         if (want == seaPlaying) return;
@@ -97,11 +99,15 @@ public class AudioManager : Component
         else Scene.Audio.StopLoop(sea);
     }
 
-    /// <summary>Reads the player's volume and the sea's switch again (at waking, and after the settings card changed them).</summary>
+    /// <summary>
+    /// Reads the player's volume and the sea's switch again, and starts or stops the sea at once
+    /// (at waking, and after the settings card changed a setting, even with the world paused).
+    /// </summary>
     public void SettingsChanged()
     {
         Scene.Audio.Volume = MasterVolume.Gain(MasterVolume.Step(Scene));
         seaWanted = ComfortSettings.IsOn(Scene, ComfortSetting.Sea);
+        UpdateSea();
     }
 
     /// <summary>The sea is playing under the game now.</summary>

@@ -166,7 +166,7 @@ public class SoundMixerTests
         Assert.Equal(0f, Loudness.Peak(Render(mixer, 100)));
     }
 
-    /// <summary>A loop goes round with no click at its seam, keeps its voice through a burst of thirty hits, and fades out when stopped.</summary>
+    /// <summary>A loop fades in, goes round with no click at its seam, keeps its voice through a burst of thirty hits, and fades out when stopped.</summary>
     [Fact]
     public void ALoop_GoesRoundWithoutASeam_OutlastsABurst_AndFadesOutWhenStopped()
     {
@@ -187,9 +187,29 @@ public class SoundMixerTests
         var steadiest = 0.2f * 2 * MathF.PI * 300f / Rate * 1.5f;
         var late = SoftLimiter.LookaheadSamples;
         Assert.All(rounds.Skip(late).Zip(rounds.Skip(late + 1)), p => Assert.True(MathF.Abs(p.First - p.Second) <= steadiest, $"a jump of {p.First - p.Second}"));
+        Assert.True(Loudness.Peak(rounds.AsSpan(0, 1000)) < 0.02f, "the loop started without a fade");
+        Assert.InRange(Loudness.Peak(rounds.AsSpan((int)(SoundMixer.LoopFadeSeconds * Rate) + late + 10)), 0.19f, 0.22f);
         Assert.InRange(Loudness.Peak(burst), 0.19f, 0.22f);
         Assert.True(Loudness.Peak(fading.AsSpan(0, 2000)) > 0.1f, "the loop stopped without a fade");
         Assert.Equal(0f, Loudness.Peak(fading.AsSpan((int)(SoundMixer.LoopFadeSeconds * Rate) + late + 10)));
+    }
+
+    [Fact]
+    public void ALoopStoppedInAPausedWorld_DoesNotSoundAgainOnTheResume()
+    {
+        var mixer = new SoundMixer();
+        var sea = new AudioClip("sea", [.. Enumerable.Repeat(0.1f, Rate)]);
+        mixer.StartLoop(sea, 1f);
+        Render(mixer, Rate);
+        mixer.PauseWorld();
+        Render(mixer, Rate / 10);
+
+        mixer.StopLoop(sea);
+        Render(mixer, Rate / 10);
+        mixer.ResumeWorld();
+
+        Assert.Equal(0f, Loudness.Peak(Render(mixer, Rate / 10)));
+        Assert.Equal(0, mixer.ActiveVoices);
     }
 
     [Fact]
