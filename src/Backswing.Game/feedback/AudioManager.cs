@@ -249,8 +249,9 @@ public class AudioManager : Component
 
     /// <summary>
     /// The woosh of a new swing comes with its first move; the swing goes on silent. A variant is
-    /// still drawn every delay while the finger moves, as the game's draws have always been
-    /// taken, so seeded runs and recorded replays go on playing the same.
+    /// still drawn from the game's random source every delay while the finger moves, heard or
+    /// not: the draws after it (the balls, the ships) then do not hang on how a swing sounds, and
+    /// replays recorded by earlier builds of the game play on the same.
     /// </summary>
     IEnumerator WooshCoroutine(bool newSwing)
     {
