@@ -6,7 +6,7 @@ namespace Backswing.Content.Sounds;
 /// <summary>
 /// Every clip of the game, made in code the first time it is asked for, and handed to the audio
 /// manager in one call. Sets with variants hold three clips (four guns, two sinkings); the
-/// perfect chime has one clip for each step of a streak.
+/// perfect chime has one clip for each step of a streak, the coin one for each step of a run.
 /// </summary>
 public static class GameSounds
 {
@@ -32,7 +32,7 @@ public static class GameSounds
     static readonly Lazy<AudioClip> skinUnlocked = new(JingleSounds.SkinUnlocked);
     static readonly Lazy<AudioClip> powerUp = new(JingleSounds.PowerUp);
     static readonly Lazy<AudioClip> powerUpOver = new(JingleSounds.PowerUpOver);
-    static readonly Lazy<AudioClip> coinCollect = new(JingleSounds.Coin);
+    static readonly Lazy<AudioClip[]> coins = Set(JingleSounds.CoinSteps, JingleSounds.Coin);
 
     public static IReadOnlyList<AudioClip> BitHits => bitHits.Value;
     public static IReadOnlyList<AudioClip> MaleHurts => maleHurts.Value;
@@ -58,14 +58,17 @@ public static class GameSounds
     public static AudioClip SkinUnlocked => skinUnlocked.Value;
     public static AudioClip PowerUp => powerUp.Value;
     public static AudioClip PowerUpOver => powerUpOver.Value;
-    public static AudioClip CoinCollect => coinCollect.Value;
+    public static AudioClip CoinCollect => coins.Value[0];
+
+    /// <summary>The coin at each step of a run of coins, the first coin's first.</summary>
+    public static IReadOnlyList<AudioClip> CoinRun => coins.Value;
 
     /// <summary>Every clip, the variants of each set included.</summary>
     public static IEnumerable<AudioClip> All =>
     [
         .. BitHits, .. MaleHurts, .. TargetAttack, .. TargetHit, .. ShipSinkings, .. Wooshs, Footstep1, Footstep2, Tap, BridgeFall,
         .. PerfectStreak, StageRaise, LevelPassed1, LevelPassed2, BackHit, BombExplosion, UnlockingCharacter, SkinUnlocked, PowerUp,
-        PowerUpOver, CoinCollect, Sea,
+        PowerUpOver, .. CoinRun, Sea,
     ];
 
     /// <summary>Fills every clip slot of the audio manager.</summary>
@@ -94,6 +97,7 @@ public static class GameSounds
         audio.powerUp = PowerUp;
         audio.powerUpOver = PowerUpOver;
         audio.coinCollect = CoinCollect;
+        audio.coinRun = [.. CoinRun.Skip(1)];
     }
 
     static Lazy<AudioClip[]> Set(int count, Func<int, AudioClip> make) => new(() => [.. Enumerable.Range(0, count).Select(make)]);

@@ -9,10 +9,16 @@ internal static class JingleSounds
     public static AudioClip Tap() =>
         ClipSynth.Tone(Waveform.Square, 0.05f, 1400f, 950f).LowPass(4000f).Decay(3f).ToLoudness(Heard.At(-19.5f, SoundVolumes.Tap)).ToClip("tap");
 
-    /// <summary>Two quick bright notes, the second ringing on.</summary>
-    public static AudioClip Coin() =>
-        Notes(Waveform.Square, 0.07f, Note.B5).Then(Notes(Waveform.Square, 0.34f, Note.E6).Decay(2f))
-            .LowPass(6000f).ToLoudness(Heard.At(-15f, SoundVolumes.CoinCollect)).ToClip("coin");
+    /// <summary>Coins picked up one after another climb; after the top step they stay there.</summary>
+    public const int CoinSteps = 5;
+
+    /// <summary>Two quick bright notes, the second ringing on; each coin of a run starts a step higher up the major scale.</summary>
+    public static AudioClip Coin(int step)
+    {
+        var up = ScaleSteps[Math.Clamp(step, 0, ScaleSteps.Length - 1)];
+        return Notes(Waveform.Square, 0.07f, Note.B5 + up).Then(Notes(Waveform.Square, 0.34f, Note.E6 + up).Decay(2f))
+            .LowPass(6000f).ToLoudness(Heard.At(-15f, SoundVolumes.CoinCollect)).ToClip($"coin {step + 1}", "coin");
+    }
 
     /// <summary>The perfect chimes of a streak, one for each step of the multiplier; the streak's later perfects climb on the top one.</summary>
     public const int PerfectSteps = 8;

@@ -50,6 +50,12 @@ public class AudioManager : Component
     public AudioClip? powerUp;
     public AudioClip? powerUpOver;
     public AudioClip? coinCollect;
+
+    /// <summary>The coin of the second, third... coin of a run; a longer run stays on the last one.</summary>
+    public AudioClip[] coinRun = [];
+
+    /// <summary>Coins picked up no further apart than this (seconds, unscaled) make a run that climbs.</summary>
+    public float coinRunGap = 0.8f;
     public AudioClip? sea;
 
     /// <summary>A move that follows a stillness this long (seconds, unscaled) is a new swing, as is a turn the other way.</summary>
@@ -66,6 +72,8 @@ public class AudioManager : Component
     float swingDirection;
     double stillSince = double.NegativeInfinity;
     double lastWooshAt = double.NegativeInfinity;
+    double lastCoinAt = double.NegativeInfinity;
+    int coinStep;
     bool seaWanted;
     bool seaPlaying;
 
@@ -137,7 +145,15 @@ public class AudioManager : Component
 
     public void PlayBridgeFall() => PlayIfOn(bridgeFall, SoundVolumes.BridgeFall);
 
-    public void PlayCoinCollect() => PlayIfOn(coinCollect, SoundVolumes.CoinCollect);
+    /// <summary>A coin picked up: one soon after the last climbs a step, as a run of coins over a bridge is heard to.</summary>
+    public void PlayCoinCollect()
+    {
+        if (!SoundOn) return;
+        var now = Scene.Time.UnscaledElapsedAsDouble;
+        coinStep = now - lastCoinAt <= coinRunGap ? coinStep + 1 : 0;
+        lastCoinAt = now;
+        Play(coinStep == 0 || coinRun.Length == 0 ? coinCollect : coinRun[Math.Min(coinStep, coinRun.Length) - 1], SoundVolumes.CoinCollect);
+    }
 
     /// <summary>The chime of the streak's step: the first perfect in a row plays the first, each further one the next up.</summary>
     public void PlayPerfect()

@@ -215,6 +215,23 @@ public class AudioManagerTests
         Assert.Equal([heard], scene.PlayedNames);
     }
 
+    /// <summary>Coins close together climb a step each (and stay on the top one); a pause of more than the gap starts low again.</summary>
+    [Theory]
+    [InlineData("0 10 10 10 10", "coinCollect coinCollect2 coinCollect3 coinCollect3 coinCollect3")]
+    [InlineData("0 10 60 10", "coinCollect coinCollect2 coinCollect coinCollect2")]
+    public void ARunOfCoins_Climbs(string framesApart, string heard)
+    {
+        var scene = new FeedbackScene();
+        scene.Audio.coinRun = [FeedbackScene.Clip("coinCollect2"), FeedbackScene.Clip("coinCollect3")];
+        foreach (var wait in framesApart.Split(' ').Select(int.Parse))
+        {
+            scene.Host.RunFrames(wait);
+            scene.Audio.PlayCoinCollect();
+        }
+
+        Assert.Equal(heard.Split(' '), scene.PlayedNames);
+    }
+
     /// <summary>The sounds that choose by their own draws (a sinking, a turn of the swing) leave the game's random source where it was.</summary>
     [Fact]
     public void TheSinkingsAndTheTurns_NeverMoveTheGamesDraws()

@@ -54,7 +54,7 @@ public class GameSoundsTests
     [Fact]
     public void TheVariantsOfASet_DifferFromEachOther()
     {
-        foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.ShipSinkings, GameSounds.Wooshs, GameSounds.PerfectStreak })
+        foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.ShipSinkings, GameSounds.Wooshs, GameSounds.PerfectStreak, GameSounds.CoinRun })
             Assert.Equal(set.Count, set.Select(c => Features(c)).Distinct().Count());
     }
 

@@ -61,7 +61,7 @@ public class SoundBalanceTests
     }
 
     static readonly IReadOnlyList<AudioClip>[] Sets =
-        [GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.ShipSinkings, GameSounds.Wooshs, GameSounds.PerfectStreak];
+        [GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.ShipSinkings, GameSounds.Wooshs, GameSounds.PerfectStreak, GameSounds.CoinRun];
 
     static string Role(AudioClip clip) => GameSoundsTests.Role(clip);
 
