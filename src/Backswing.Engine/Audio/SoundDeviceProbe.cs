@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Backswing.Engine;
 
 /// <summary>
@@ -9,7 +11,8 @@ namespace Backswing.Engine;
 /// server named in PULSE_SERVER or in a client.conf, the socket in the user's runtime folder
 /// (PULSE_RUNTIME_PATH, XDG_RUNTIME_DIR/pulse, or with no XDG_RUNTIME_DIR the folders under
 /// ~/.config/pulse and ~/.pulse that the server makes itself, and /run/user/UID/pulse), and a
-/// system-wide server's socket; then PipeWire's socket and the ALSA devices. When in doubt
+/// system-wide server's socket; then PipeWire's socket and the ALSA devices. A socket counts
+/// only when a server answers at it: a server that died leaves its socket behind. When in doubt
 /// (a folder it may not read) it says yes, and the device is simply tried.
 /// </summary>
 internal static class SoundDeviceProbe
@@ -17,17 +20,20 @@ internal static class SoundDeviceProbe
     public static bool MightHaveOne()
     {
         if (!OperatingSystem.IsLinux()) return true;
-        return MightHaveOne(Environment.GetEnvironmentVariable, "/", UserId());
+        return MightHaveOne(Environment.GetEnvironmentVariable, "/", UserId(), Answers);
     }
 
-    /// <summary>The same search over the given environment, with every fixed path under root (a test's folder, or "/").</summary>
-    internal static bool MightHaveOne(Func<string, string?> environment, string root, int? userId)
+    /// <summary>
+    /// The same search over the given environment, with every fixed path under root (a test's
+    /// folder, or "/"), a socket found where answers says a server listens.
+    /// </summary>
+    internal static bool MightHaveOne(Func<string, string?> environment, string root, int? userId, Func<string, bool> answers)
     {
         try
         {
             return !string.IsNullOrEmpty(environment("PULSE_SERVER"))
                 || ClientConfigs(environment, root).Any(NamesAServer)
-                || Sockets(environment, root, userId).Any(File.Exists)
+                || Sockets(environment, root, userId).Any(path => File.Exists(path) && answers(path))
                 || AlsaDevices(root);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -81,18 +87,41 @@ internal static class SoundDeviceProbe
             foreach (var file in Directory.EnumerateFiles(drop, "*.conf")) yield return file;
     }
 
-    /// <summary>A client.conf whose default-server line (not commented out) names a server.</summary>
+    /// <summary>A client.conf whose default-server line (not commented out) names a server; one that cannot be read (a link to nothing) names none.</summary>
     static bool NamesAServer(string path)
     {
         if (!File.Exists(path)) return false;
-        foreach (var raw in File.ReadLines(path))
+        try
         {
-            var line = raw.Trim();
-            if (line.StartsWith('#') || line.StartsWith(';')) continue;
-            var equals = line.IndexOf('=');
-            if (equals > 0 && line[..equals].Trim() == "default-server" && line[(equals + 1)..].Trim().Length > 0) return true;
+            return File.ReadLines(path).Any(NamesAServerOn);
         }
-        return false;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static bool NamesAServerOn(string raw)
+    {
+        var line = raw.Trim();
+        if (line.StartsWith('#') || line.StartsWith(';')) return false;
+        var equals = line.IndexOf('=');
+        return equals > 0 && line[..equals].Trim() == "default-server" && line[(equals + 1)..].Trim().Length > 0;
+    }
+
+    /// <summary>Whether a server accepts a connection at the socket (and the connection is closed at once).</summary>
+    internal static bool Answers(string path)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     static bool AlsaDevices(string root)

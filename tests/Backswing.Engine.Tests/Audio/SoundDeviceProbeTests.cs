@@ -43,6 +43,30 @@ public sealed class SoundDeviceProbeTests : IDisposable
             .Select(v => v.Contains('=') ? (v[..v.IndexOf('=')], v[(v.IndexOf('=') + 1)..]) : (v, folders[v]))
             .ToDictionary(p => p.Item1, p => p.Item2);
 
-        Assert.Equal(found, SoundDeviceProbe.MightHaveOne(name => env.GetValueOrDefault(name), root, userId: 1000));
+        Assert.Equal(found, SoundDeviceProbe.MightHaveOne(name => env.GetValueOrDefault(name), root, userId: 1000, answers: _ => true));
+    }
+
+    /// <summary>A server that died leaves its socket behind, and a config may be a link to nothing: neither counts as a server.</summary>
+    [Fact]
+    public void AStaleSocket_OrAConfigLinkedToNothing_IsNoServer()
+    {
+        var runtime = Path.Combine(root, "xdg");
+        Directory.CreateDirectory(Path.Combine(runtime, "pulse"));
+        var socketPath = Path.Combine(runtime, "pulse", "native");
+        Directory.CreateDirectory(Path.Combine(root, "etc", "pulse", "client.conf.d"));
+        File.CreateSymbolicLink(Path.Combine(root, "etc", "pulse", "client.conf.d", "01-gone.conf"), Path.Combine(root, "nowhere.conf"));
+        var env = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime };
+        bool Probe() => SoundDeviceProbe.MightHaveOne(name => env.GetValueOrDefault(name), root, 1000, SoundDeviceProbe.Answers);
+
+        using (var server = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified))
+        {
+            server.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
+            server.Listen(1);
+            Assert.True(Probe(), "a listening server was not found");
+        }
+
+        // What a killed server leaves: its socket's name on disk with nobody listening.
+        if (!File.Exists(socketPath)) File.WriteAllText(socketPath, "");
+        Assert.False(Probe(), "a dead server's socket was taken for a server");
     }
 }
