@@ -22,6 +22,9 @@ public sealed class ScreenButtonHandlers
     public Action? Privacy { get; init; }
     public Action<ComfortSetting>? Comfort { get; init; }
 
+    /// <summary>A bar of the volume pressed, with its step (1 to 5).</summary>
+    public Action<int>? Volume { get; init; }
+
     /// <summary>
     /// Every button to its GameInput handler, the scene's GameInput being looked up at the press:
     /// the screens are laid out before the input is made.
@@ -47,6 +50,10 @@ public sealed class ScreenButtonHandlers
             Comfort = setting =>
             {
                 if (scene.FindObjectOfType<GameInput>() is { } input) input.ComfortButtonPressed(setting);
+            },
+            Volume = step =>
+            {
+                if (scene.FindObjectOfType<GameInput>() is { } input) input.VolumeButtonPressed(step);
             },
         };
     }

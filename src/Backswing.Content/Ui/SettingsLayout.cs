@@ -6,19 +6,22 @@ using Backswing.Game.UI;
 namespace Backswing.Content.UI;
 
 /// <summary>
-/// The gear button under the level bar and the card that drops from it: a row each for sound,
-/// vibration, the two comfort choices (less flashing and motion, markers told apart by shape)
-/// and privacy, a big round button with a pictogram and its name. Each toggle says ON or OFF in
-/// words at the row's end, and an off toggle turns grey too. A cross at the card's corner closes
-/// it, which the pause panel needs (it hides the gear); so does a press on the dimmed screen
-/// round the card, which keeps presses off the screen under it.
+/// The gear button under the level bar and the card that drops from it: a row each for sound
+/// (with the volume's five bars beside it), the sea, vibration, the two comfort choices (less
+/// flashing and motion, markers told apart by shape) and privacy, a big round button with a
+/// pictogram and its name. Each toggle says ON or OFF in words at the row's end, and an off
+/// toggle turns grey too. A cross at the card's corner closes it, which the pause panel needs
+/// (it hides the gear); so does a press on the dimmed screen round the card, which keeps
+/// presses off the screen under it.
 /// </summary>
 public static class SettingsLayout
 {
     public const float GearDiameter = 140f;
     public const float RowButton = 110f;
     const float RowStep = 128f;
-    const int Rows = 5;
+    const int Rows = 6;
+    const float BarWidth = 30f;
+    const float BarStep = 42f;
     static readonly Vector2 GearAt = new(120, -300);
     static readonly Vector2 CardSize = new(820, 180 + (Rows - 1) * RowStep + 110);
 
@@ -29,6 +32,7 @@ public static class SettingsLayout
 
     public static readonly Sprite ReducedMotionSprite = new("less flashing", SpriteShape.Star);
     public static readonly Sprite ShapeMarkersSprite = new("shape markers", SpriteShape.Triangle);
+    public static readonly Sprite SeaSprite = new("sea", SpriteShape.Waves);
 
     public static SettingsUI Build(SceneObject canvas, ScreenButtonHandlers handlers, Action openPrivacy)
     {
@@ -58,7 +62,9 @@ public static class SettingsLayout
             s.backingOffColor = UiPalette.Muted;
             s.state = State(sound.Button.SceneObject);
         });
-        var vibration = Row(card, 1, UiNames.VibrationButton, "VIBRATION", VibrationOnSprite, UiPalette.Sky);
+        var volume = VolumeBars(card, handlers);
+        var sea = Comfort(card, 1, UiNames.SeaButton, UiTexts.Sea, ComfortSetting.Sea, SeaSprite, handlers);
+        var vibration = Row(card, 2, UiNames.VibrationButton, "VIBRATION", VibrationOnSprite, UiPalette.Sky);
         vibration.Button.OnClick = () => handlers.Vibration?.Invoke();
         var vibrationButton = vibration.Button.SceneObject.AddComponent<VibrationButton>(v =>
         {
@@ -72,10 +78,11 @@ public static class SettingsLayout
         });
         var comfort = new[]
         {
-            Comfort(card, 2, UiNames.ReducedMotionButton, UiTexts.ReducedMotion, ComfortSetting.ReducedMotion, ReducedMotionSprite, handlers),
-            Comfort(card, 3, UiNames.ShapeMarkersButton, UiTexts.ShapeMarkers, ComfortSetting.ShapeMarkers, ShapeMarkersSprite, handlers),
+            sea,
+            Comfort(card, 3, UiNames.ReducedMotionButton, UiTexts.ReducedMotion, ComfortSetting.ReducedMotion, ReducedMotionSprite, handlers),
+            Comfort(card, 4, UiNames.ShapeMarkersButton, UiTexts.ShapeMarkers, ComfortSetting.ShapeMarkers, ShapeMarkersSprite, handlers),
         };
-        var privacy = Row(card, 4, UiNames.PrivacyButton, UiTexts.Privacy, new Sprite("privacy", SpriteShape.Lock), UiPalette.PanelLight);
+        var privacy = Row(card, 5, UiNames.PrivacyButton, UiTexts.Privacy, new Sprite("privacy", SpriteShape.Lock), UiPalette.PanelLight);
         privacy.Button.SceneObject.AddComponent<GDPRButton>();
         privacy.Button.OnClick = () =>
         {
@@ -89,6 +96,34 @@ public static class SettingsLayout
             s.soundButton = soundButton;
             s.vibrationButton = vibrationButton;
             s.comfortButtons = comfort;
+            s.volumeSteps = volume;
+        });
+    }
+
+    /// <summary>
+    /// The volume: five bars rising left to right on the sound row, after its name; a press on
+    /// a bar sets the volume to its step. Each bar takes presses over the row's full height, so a
+    /// finger need not find the short ones.
+    /// </summary>
+    static VolumeSteps VolumeBars(SceneObject card, ScreenButtonHandlers handlers)
+    {
+        // Between the row's name and its ON or OFF.
+        var holder = Ui.Element(card, "Volume", UiStyle.Top, new Vector2(95, -180), new Vector2(BarStep * MasterVolume.Steps, RowButton));
+        var bars = new UiImage[MasterVolume.Steps];
+        for (var i = 0; i < bars.Length; i++)
+        {
+            var step = i + 1;
+            var x = (i - (bars.Length - 1) * 0.5f) * BarStep;
+            var hit = Ui.Image(holder, UiNames.VolumeStep(step), UiStyle.Centre, new Vector2(x, 0), new Vector2(BarStep, RowButton), Color.Clear);
+            hit.SceneObject.AddComponent<UiButton>().OnClick = () => handlers.Volume?.Invoke(step);
+            var height = RowButton * (0.3f + 0.7f * step / bars.Length);
+            bars[i] = UiStyle.Picture(hit.SceneObject, "Bar", new Vector2(0.5f, 0f), new Vector2(0, height * 0.5f + 4), new Vector2(BarWidth, height), UiPalette.Sky, Sprite.Rounded);
+        }
+        return holder.AddComponent<VolumeSteps>(v =>
+        {
+            v.bars = bars;
+            v.onColor = UiPalette.Sky;
+            v.offColor = UiPalette.Muted;
         });
     }
 

@@ -18,6 +18,10 @@ public static class UiNames
     public const string PrivacyLearnMoreButton = "Privacy learn more button";
     public const string SettingsCloseButton = "Settings close button";
     public const string ReducedMotionButton = "Less flashing button";
+    public const string SeaButton = "Sea button";
+
+    /// <summary>The bar of the volume that sets this step (1 to 5).</summary>
+    public static string VolumeStep(int step) => $"Volume {step} button";
     public const string ShapeMarkersButton = "Shape markers button";
     public const string ResumeButton = "Resume button";
     public const string PauseSettingsButton = "Pause settings button";

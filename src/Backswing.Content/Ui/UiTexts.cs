@@ -45,6 +45,7 @@ public static class UiTexts
     public const string PauseKeys = "Esc or P to resume";
     public const string Privacy = "PRIVACY";
     public const string ReducedMotion = "LESS FLASHING";
+    public const string Sea = "SEA";
     public const string ShapeMarkers = "SHAPE MARKERS";
     public const string Ok = "OK, LET'S PLAY";
     public const string LearnMore = "LEARN MORE";

@@ -15,8 +15,30 @@ public sealed class Audio(ILog log)
 
     readonly List<AudioClip> startedThisFrame = [];
     bool warned;
+    float volume = 1f;
+    IAudioOutput? output;
 
-    public IAudioOutput? Output { get; set; }
+    /// <summary>Where the sound goes; a new output takes the player's volume at once.</summary>
+    public IAudioOutput? Output
+    {
+        get => output;
+        set
+        {
+            output = value;
+            if (value is { Available: true }) value.SetVolume(volume);
+        }
+    }
+
+    /// <summary>The player's volume over all the game's sound, 0 to 1 (a nonsense value reads as full).</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+            if (Output is { Available: true } o) o.SetVolume(volume);
+        }
+    }
 
     /// <summary>True while the world is paused: world clips are not started and the voices playing wait.</summary>
     public bool WorldPaused { get; private set; }
@@ -30,6 +52,21 @@ public sealed class Audio(ILog log)
 
     /// <summary>A sound of the screen (a button tap): it plays while the world is paused too.</summary>
     public void PlayScreenClip(AudioClip? clip, float volume = 1f) => Start(clip, Vector3.Zero, volume, world: false);
+
+    /// <summary>
+    /// A world sound that plays over and over until StopLoop (the sea). It waits with the world
+    /// like the others; asked again while it plays, it only takes the new volume.
+    /// </summary>
+    public void PlayLoop(AudioClip? clip, float volume = 1f)
+    {
+        if (clip == null || Output is not { Available: true } o) return;
+        o.PlayLoop(clip, float.IsFinite(volume) ? Math.Clamp(volume, 0f, MaxVolume) : 0f);
+    }
+
+    public void StopLoop(AudioClip? clip)
+    {
+        if (clip != null && Output is { Available: true } o) o.StopLoop(clip);
+    }
 
     internal void SetWorldPaused(bool paused)
     {

@@ -52,6 +52,13 @@ internal struct Biquad
             (a + 1) - (a - 1) * cos - root);
     }
 
+    /// <summary>Moves a band-pass to a new centre, keeping what it holds of the sound, so a sweep glides without a seam.</summary>
+    public void Retune(double centreHz, double q, int sampleRate)
+    {
+        var fresh = BandPass(centreHz, q, sampleRate);
+        (b0, b1, b2, a1, a2) = (fresh.b0, fresh.b1, fresh.b2, fresh.a1, fresh.a2);
+    }
+
     public double Next(double x)
     {
         var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;

@@ -64,6 +64,25 @@ public sealed class ClipSynth
     public static ClipSynth Noise(float seconds, int seed = 1, int sampleRate = AudioClip.DefaultSampleRate) =>
         Tone(Waveform.Noise, seconds, sampleRate, sampleRate, seed, sampleRate);
 
+    /// <summary>
+    /// Air or water in motion: white noise through a resonance whose centre glides from startHz
+    /// to endHz (exponentially) over the length. Smooth where a stepped noise would be gritty;
+    /// a low q gives a broad rush, a high q a whistle. Scaled to about full level.
+    /// </summary>
+    public static ClipSynth SweptNoise(float seconds, float startHz, float endHz, float q, int seed = 1, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        const int retuneEvery = 32;
+        var data = new float[SampleCount(seconds, sampleRate)];
+        var noise = new NoiseSource(seed);
+        var filter = Biquad.BandPass(startHz, q, sampleRate);
+        for (var i = 0; i < data.Length; i++)
+        {
+            if (i % retuneEvery == 0 && data.Length > 1) filter.Retune(startHz * Math.Pow(endHz / (double)startHz, i / (double)(data.Length - 1)), q, sampleRate);
+            data[i] = (float)filter.Next(noise.Next());
+        }
+        return new ClipSynth(data, sampleRate).Normalize(1f);
+    }
+
     /// <summary>Attack up to full level, decay to the sustain level, hold, and release to silence at the very end (times in seconds).</summary>
     public ClipSynth Envelope(float attack, float decay, float sustain, float release)
     {
@@ -91,6 +110,14 @@ public sealed class ClipSynth
             var t = samples.Length > 1 ? i / (float)(samples.Length - 1) : 1f;
             samples[i] *= MathF.Pow(1f - t, curve);
         }
+        return this;
+    }
+
+    /// <summary>Scales each moment by the level the function gives for its time (seconds from the start): swells, tremolo.</summary>
+    public ClipSynth Shape(Func<float, float> levelAt)
+    {
+        ArgumentNullException.ThrowIfNull(levelAt);
+        for (var i = 0; i < samples.Length; i++) samples[i] *= levelAt(i / (float)SampleRate);
         return this;
     }
 
@@ -218,6 +245,32 @@ public sealed class ClipSynth
     {
         var max = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
         return max > 1e-6f ? Gain(peak / max) : this;
+    }
+
+    /// <summary>
+    /// A clip to play round and round: the last seam seconds are blended into the first ones, so
+    /// the end runs on into the start with no click and no jump, and the clip is that much
+    /// shorter. Its last sample repeats its first (a player wraps from the one to the other).
+    /// </summary>
+    public AudioClip ToLoopClip(string name, float seamSeconds)
+    {
+        var seam = Math.Min(SampleCount(seamSeconds, SampleRate), samples.Length / 2);
+        var length = samples.Length - seam;
+        if (length < 2) throw new ArgumentOutOfRangeException(nameof(seamSeconds), seamSeconds, "a loop needs a sound longer than its seam");
+        var data = new float[length + 1];
+        for (var i = 0; i < length; i++)
+        {
+            var s = samples[i];
+            if (i < seam)
+            {
+                // Equal power across the seam: the tail fades out as the head fades in.
+                var t = (i + 0.5) / seam;
+                s = (float)(s * Math.Sin(t * Math.PI / 2) + samples[length + i] * Math.Cos(t * Math.PI / 2));
+            }
+            data[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
+        }
+        data[length] = data[0];
+        return new AudioClip(name, data, SampleRate);
     }
 
     /// <summary>The finished clip, with every sample limited to [-1, 1] and its last few milliseconds faded out.</summary>

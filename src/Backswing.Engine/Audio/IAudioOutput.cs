@@ -15,6 +15,15 @@ public interface IAudioOutput
     /// </summary>
     void Play(AudioClip clip, Vector3 position, float volume, bool world);
 
+    /// <summary>Starts a world clip playing over and over (or lets a running loop of it play on at the new volume).</summary>
+    void PlayLoop(AudioClip clip, float volume);
+
+    /// <summary>The clip's loop fades out and ends.</summary>
+    void StopLoop(AudioClip clip);
+
+    /// <summary>The player's volume (0 to 1) over everything, applied after the mix is limited.</summary>
+    void SetVolume(float volume);
+
     /// <summary>Holds the world's voices where they are (the world was paused).</summary>
     void PauseWorld();
 

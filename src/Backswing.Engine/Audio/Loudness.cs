@@ -37,6 +37,64 @@ public static class Loudness
     public static float Loudest(AudioClip clip, float gain = 1f, float highPassHz = 0f) =>
         Loudest(clip.Samples, clip.SampleRate, highPassHz) + GainDb(gain);
 
+    /// <summary>
+    /// The loudness of a whole stretch of play as a meter reports it (integrated, in LUFS): the
+    /// mean weighted power of 400 ms blocks overlapping by three quarters, leaving out the silent
+    /// blocks (under -70) and then those more than 10 under the mean of the rest, so the pauses
+    /// between sounds do not drag the figure down.
+    /// </summary>
+    public static float Integrated(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        var blocks = Blocks(WeightedPower(samples, sampleRate, 0f), sampleRate, 0.4f, 0.1f);
+        var loud = blocks.Where(b => ToDb(b) > -70f).ToList();
+        if (loud.Count == 0) return Silent;
+        var gate = ToDb(loud.Average()) - 10f;
+        var kept = loud.Where(b => ToDb(b) > gate).ToList();
+        return ToDb(kept.Average());
+    }
+
+    /// <summary>
+    /// How far the loudness moves over play (loudness range, in LU): the spread between the 10th
+    /// and the 95th percentile of 3-second stretches, the silent ones and those 20 under the mean
+    /// left out. A steady drone reads near 0, play that swings from quiet to loud reads high.
+    /// </summary>
+    public static float Range(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        var blocks = Blocks(WeightedPower(samples, sampleRate, 0f), sampleRate, 3f, 0.1f);
+        var loud = blocks.Where(b => ToDb(b) > -70f).ToList();
+        if (loud.Count == 0) return 0f;
+        var gate = ToDb(loud.Average()) - 20f;
+        var kept = loud.Where(b => ToDb(b) > gate).Select(ToDb).Order().ToList();
+        return kept[(int)Math.Round(0.95 * (kept.Count - 1))] - kept[(int)Math.Round(0.10 * (kept.Count - 1))];
+    }
+
+    /// <summary>The share (0 to 1) of 10 ms stretches whose level (unweighted, of full scale) is under dbfs: how much of the time nothing is heard.</summary>
+    public static float QuietShare(ReadOnlySpan<float> samples, int sampleRate, float dbfs = -60f)
+    {
+        var block = Math.Max(1, (int)MathF.Round(HopSeconds * sampleRate));
+        var count = samples.Length / block;
+        if (count == 0) return 1f;
+        var threshold = Math.Pow(10, dbfs / 10);
+        var quiet = 0;
+        for (var b = 0; b < count; b++)
+        {
+            var sum = 0.0;
+            foreach (var s in samples.Slice(b * block, block)) sum += s * s;
+            if (sum / block < threshold) quiet++;
+        }
+        return quiet / (float)count;
+    }
+
+    /// <summary>Mean weighted power of blocks of the given length, one every hop.</summary>
+    static List<double> Blocks(double[] power, int sampleRate, float seconds, float hopSeconds)
+    {
+        var window = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
+        var hop = Math.Max(1, (int)MathF.Round(hopSeconds * sampleRate));
+        var blocks = new List<double>();
+        for (var start = 0; start + window < power.Length; start += hop) blocks.Add((power[start + window] - power[start]) / window);
+        return blocks;
+    }
+
     /// <summary>The largest absolute sample.</summary>
     public static float Peak(ReadOnlySpan<float> samples)
     {

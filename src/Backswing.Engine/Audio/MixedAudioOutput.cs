@@ -20,6 +20,12 @@ public sealed class MixedAudioOutput(ISampleSink sink, int sampleRate = AudioCli
 
     public void Play(AudioClip clip, Vector3 position, float volume, bool world) => Mixer.Start(clip, volume, world);
 
+    public void PlayLoop(AudioClip clip, float volume) => Mixer.StartLoop(clip, volume);
+
+    public void StopLoop(AudioClip clip) => Mixer.StopLoop(clip);
+
+    public void SetVolume(float volume) => Mixer.Volume = volume;
+
     public void PauseWorld() => Mixer.PauseWorld();
 
     public void ResumeWorld() => Mixer.ResumeWorld();

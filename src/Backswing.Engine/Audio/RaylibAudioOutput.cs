@@ -62,6 +62,15 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (Available && !disposed) mixer.Start(clip, volume, world);
     }
 
+    public void PlayLoop(AudioClip clip, float volume)
+    {
+        if (Available && !disposed) mixer.StartLoop(clip, volume);
+    }
+
+    public void StopLoop(AudioClip clip) => mixer.StopLoop(clip);
+
+    public void SetVolume(float volume) => mixer.Volume = volume;
+
     public void PauseWorld() => mixer.PauseWorld();
 
     public void ResumeWorld() => mixer.ResumeWorld();

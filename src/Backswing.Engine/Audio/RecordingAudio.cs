@@ -9,6 +9,7 @@ namespace Backswing.Engine;
 public sealed class RecordingAudio : IAudioOutput
 {
     readonly List<(AudioClip Clip, Vector3 Position, float Volume, bool Screen)> played = [];
+    readonly Dictionary<AudioClip, float> loops = [];
 
     public bool Available => true;
 
@@ -24,6 +25,30 @@ public sealed class RecordingAudio : IAudioOutput
     {
         played.Add((clip, position, volume, !world));
         Next?.Play(clip, position, volume, world);
+    }
+
+    /// <summary>The loops playing now, each with its volume factor.</summary>
+    public IReadOnlyDictionary<AudioClip, float> Loops => loops;
+
+    /// <summary>The player's volume last set.</summary>
+    public float Volume { get; private set; } = 1f;
+
+    public void PlayLoop(AudioClip clip, float volume)
+    {
+        loops[clip] = volume;
+        Next?.PlayLoop(clip, volume);
+    }
+
+    public void StopLoop(AudioClip clip)
+    {
+        loops.Remove(clip);
+        Next?.StopLoop(clip);
+    }
+
+    public void SetVolume(float volume)
+    {
+        Volume = volume;
+        Next?.SetVolume(volume);
     }
 
     public void Clear() => played.Clear();

@@ -1,10 +1,14 @@
 namespace Backswing.Engine;
 
 /// <summary>
-/// The game's whole sound, mixed in software: every voice summed at a master gain that leaves
-/// headroom, then through a soft limiter, so loud moments are squeezed instead of clipped.
-/// The master gain of one half lets the loudest volume factor the game asks for (2) reach full
-/// scale, so every factor, those above 1 included, keeps its ratio to the others.
+/// The game's whole sound, mixed in software: every voice summed at a master gain, then through
+/// a soft limiter, so loud moments are squeezed instead of clipped, then turned down by the
+/// player's volume. A master gain above two lets the quietest factors the game asks for (a ship
+/// struck at 0.3) still be heard over the bat at 1.3; every factor keeps its ratio to the
+/// others, and the limiter takes the crests of the loudest ones.
+///
+/// A loop (the sea) plays until it is stopped, then fades out; it never takes a voice from the
+/// one-shots, nor is it taken by them.
 ///
 /// A set of variants (or a clip of its own) sounds with a few voices at most; a further start
 /// steals the set's oldest voice, which fades out over a few milliseconds instead of stopping
@@ -18,7 +22,7 @@ namespace Backswing.Engine;
 /// </summary>
 public sealed class SoundMixer
 {
-    public const float MasterGain = 0.5f;
+    public const float MasterGain = 2.25f;
 
     /// <summary>Voices of one set (or of one clip) sounding at once.</summary>
     public const int VoicesPerSet = 3;
@@ -28,6 +32,10 @@ public sealed class SoundMixer
 
     public const float StealFadeSeconds = 0.012f;
     public const float PauseFadeSeconds = 0.008f;
+    public const float LoopFadeSeconds = 0.4f;
+
+    /// <summary>A change of the player's volume glides over this time instead of stepping with a click.</summary>
+    public const float VolumeGlideSeconds = 0.03f;
 
     /// <summary>Room for the voices that fade out beside the ones that sound.</summary>
     const int Slots = MaxVoices + 8;
@@ -39,6 +47,10 @@ public sealed class SoundMixer
     readonly SoftLimiter limiter;
     readonly float stealStep;
     readonly float pauseStep;
+    readonly float loopStep;
+    readonly float volumeStep;
+    float volume = 1f;
+    float volumeNow = 1f;
     int queueHead;
     int queueTail;
     int droppedCommands;
@@ -53,6 +65,15 @@ public sealed class SoundMixer
         limiter = new SoftLimiter(sampleRate);
         stealStep = 1f / MathF.Max(1f, StealFadeSeconds * sampleRate);
         pauseStep = 1f / MathF.Max(1f, PauseFadeSeconds * sampleRate);
+        loopStep = 1f / MathF.Max(1f, LoopFadeSeconds * sampleRate);
+        volumeStep = 1f / MathF.Max(1f, VolumeGlideSeconds * sampleRate);
+    }
+
+    /// <summary>The player's volume (0 to 1) over the whole mix, after the limiter: any thread may set it, the mix glides to it.</summary>
+    public float Volume
+    {
+        get => Volatile.Read(ref volume);
+        set => Volatile.Write(ref volume, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f);
     }
 
     public int SampleRate { get; }
@@ -69,6 +90,21 @@ public sealed class SoundMixer
         ArgumentNullException.ThrowIfNull(clip);
         if (clip.Samples.Length == 0 || !(volume > 0) || !float.IsFinite(volume)) return;
         Enqueue(new Command(CommandKind.Start, clip, volume * MasterGain, world));
+    }
+
+    /// <summary>Main thread: a world clip that plays over and over from the next Render until StopLoop.</summary>
+    public void StartLoop(AudioClip clip, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (clip.Samples.Length < 2 || !(volume > 0) || !float.IsFinite(volume)) return;
+        Enqueue(new Command(CommandKind.StartLoop, clip, volume * MasterGain, true));
+    }
+
+    /// <summary>Main thread: the clip's loop fades out and ends.</summary>
+    public void StopLoop(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        Enqueue(new Command(CommandKind.StopLoop, clip, 0f, true));
     }
 
     /// <summary>Main thread: the world's voices fade out and hold their place.</summary>
@@ -96,6 +132,19 @@ public sealed class SoundMixer
         worldLevel = Math.Clamp(worldFrom + worldDelta * output.Length, 0f, 1f);
         ActiveVoices = active;
         limiter.Process(output);
+        TurnDown(output);
+    }
+
+    /// <summary>The player's volume, gliding from where it stood to where it is asked to be.</summary>
+    void TurnDown(Span<float> output)
+    {
+        var target = Volume;
+        if (volumeNow == 1f && target == 1f) return;
+        for (var i = 0; i < output.Length; i++)
+        {
+            if (volumeNow != target) volumeNow = volumeNow < target ? MathF.Min(target, volumeNow + volumeStep) : MathF.Max(target, volumeNow - volumeStep);
+            output[i] *= volumeNow;
+        }
     }
 
     void MixWorldVoice(ref Voice voice, Span<float> output, float from, float delta)
@@ -113,6 +162,12 @@ public sealed class SoundMixer
         for (var i = 0; i < output.Length; i++)
         {
             var at = (int)voice.Position;
+            if (at >= last && voice.Loop)
+            {
+                // Round again: the clip's end and its start were made to meet without a seam.
+                voice.Position -= last;
+                at = (int)voice.Position;
+            }
             if (at >= last)
             {
                 if (at == last) output[i] += samples[last] * voice.Gain * voice.Fade * Math.Clamp(level + delta * i, 0f, 1f);
@@ -127,7 +182,13 @@ public sealed class SoundMixer
             voice.Position += voice.Step;
             if (voice.FadeStep == 0f) continue;
             voice.Fade -= voice.FadeStep;
-            if (voice.Fade <= 0f)
+            if (voice.Fade >= 1f)
+            {
+                // A loop has faded all the way in.
+                voice.Fade = 1f;
+                voice.FadeStep = 0f;
+            }
+            else if (voice.Fade <= 0f)
             {
                 voice.Clip = null;
                 return;
@@ -164,16 +225,21 @@ public sealed class SoundMixer
     {
         switch (command.Kind)
         {
-            case CommandKind.Start: Begin(command.Clip!, command.Gain, command.World); break;
+            case CommandKind.Start: Begin(command.Clip!, command.Gain, command.World, loop: false); break;
+            case CommandKind.StartLoop: BeginLoop(command.Clip!, command.Gain); break;
+            case CommandKind.StopLoop: EndLoop(command.Clip!); break;
             case CommandKind.PauseWorld: worldPaused = true; break;
             case CommandKind.ResumeWorld: worldPaused = false; break;
         }
     }
 
-    void Begin(AudioClip clip, float gain, bool world)
+    void Begin(AudioClip clip, float gain, bool world, bool loop)
     {
-        if (Sounding(clip) >= VoicesPerSet) Steal(clip);
-        if (Sounding(null) >= MaxVoices) Steal(null);
+        if (!loop)
+        {
+            if (Sounding(clip) >= VoicesPerSet) Steal(clip);
+            if (Sounding(null) >= MaxVoices) Steal(null);
+        }
         ref var slot = ref FreeSlot();
         slot = new Voice
         {
@@ -182,16 +248,50 @@ public sealed class SoundMixer
             Step = clip.SampleRate / (double)SampleRate,
             Fade = 1f,
             World = world,
+            Loop = loop,
             Order = startOrder++,
         };
     }
 
-    /// <summary>Voices sounding (not fading out) of the clip's set, or of every set when clip is null.</summary>
+    /// <summary>
+    /// A loop fades in, so a bed of sound never starts with a jolt; one loop of a clip at a time:
+    /// a loop already playing takes the new gain and plays on (one fading out fades back in).
+    /// </summary>
+    void BeginLoop(AudioClip clip, float gain)
+    {
+        foreach (ref var v in voices.AsSpan())
+        {
+            if (!v.Loop || !ReferenceEquals(v.Clip, clip)) continue;
+            v.Gain = gain;
+            if (v.Fade < 1f) v.FadeStep = -loopStep;
+            return;
+        }
+        Begin(clip, gain, world: true, loop: true);
+        foreach (ref var v in voices.AsSpan())
+        {
+            if (!v.Loop || !ReferenceEquals(v.Clip, clip)) continue;
+            v.Fade = 0f;
+            v.FadeStep = -loopStep;
+        }
+    }
+
+    /// <summary>The loop fades out; in a world paused and already silent it ends at once, so it does not sound again on the resume.</summary>
+    void EndLoop(AudioClip clip)
+    {
+        foreach (ref var v in voices.AsSpan())
+        {
+            if (!v.Loop || !ReferenceEquals(v.Clip, clip)) continue;
+            if (worldPaused && worldLevel <= 0f) v.Clip = null;
+            else if (v.FadeStep <= 0f) v.FadeStep = loopStep;
+        }
+    }
+
+    /// <summary>One-shot voices sounding (not fading out) of the clip's set, or of every set when clip is null.</summary>
     int Sounding(AudioClip? clip)
     {
         var count = 0;
         foreach (ref readonly var v in voices.AsSpan())
-            if (v.Clip != null && v.FadeStep == 0f && (clip == null || SameSet(v.Clip, clip))) count++;
+            if (v.Clip != null && !v.Loop && v.FadeStep == 0f && (clip == null || SameSet(v.Clip, clip))) count++;
         return count;
     }
 
@@ -202,7 +302,7 @@ public sealed class SoundMixer
         for (var i = 0; i < voices.Length; i++)
         {
             ref readonly var v = ref voices[i];
-            if (v.Clip == null || v.FadeStep != 0f || (clip != null && !SameSet(v.Clip, clip))) continue;
+            if (v.Clip == null || v.Loop || v.FadeStep != 0f || (clip != null && !SameSet(v.Clip, clip))) continue;
             if (oldest < 0 || v.Order < voices[oldest].Order) oldest = i;
         }
         if (oldest >= 0) voices[oldest].FadeStep = stealStep;
@@ -215,7 +315,7 @@ public sealed class SoundMixer
         for (var i = 0; i < voices.Length; i++)
         {
             if (voices[i].Clip == null) return ref voices[i];
-            if (voices[i].FadeStep != 0f && (voices[quietest].FadeStep == 0f || voices[i].Fade < voices[quietest].Fade)) quietest = i;
+            if (voices[i].FadeStep > 0f && (voices[quietest].FadeStep <= 0f || voices[i].Fade < voices[quietest].Fade)) quietest = i;
         }
         return ref voices[quietest];
     }
@@ -226,6 +326,8 @@ public sealed class SoundMixer
     {
         None,
         Start,
+        StartLoop,
+        StopLoop,
         PauseWorld,
         ResumeWorld,
     }
@@ -241,6 +343,7 @@ public sealed class SoundMixer
         public float Fade;
         public float FadeStep;
         public bool World;
+        public bool Loop;
         public long Order;
     }
 }

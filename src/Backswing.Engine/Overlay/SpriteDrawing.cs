@@ -31,6 +31,7 @@ internal static class SpriteDrawing
             case SpriteShape.Vibration: Vibration(centre, s, c); break;
             case SpriteShape.VibrationMuted: VibrationMuted(centre, s, c); break;
             case SpriteShape.Lock: Lock(centre, s, c); break;
+            case SpriteShape.Waves: Waves(centre, s, c); break;
             default: Raylib.DrawRectangleRec(r, c); break;
         }
     }
@@ -153,6 +154,23 @@ internal static class SpriteDrawing
         {
             Raylib.DrawLineEx(At(centre, s, side * 0.3f, -0.14f), At(centre, s, side * 0.3f, 0.14f), 0.06f * s, c);
             Raylib.DrawLineEx(At(centre, s, side * 0.42f, -0.08f), At(centre, s, side * 0.42f, 0.08f), 0.06f * s, c);
+        }
+    }
+
+    /// <summary>Two lines of waves, one over the other, each a wave and a half across.</summary>
+    static void Waves(Vector2 centre, float s, RColor c)
+    {
+        const int steps = 16;
+        foreach (var row in new[] { -0.13f, 0.15f })
+        {
+            var last = At(centre, s, -0.4f, row);
+            for (var i = 1; i <= steps; i++)
+            {
+                var x = -0.4f + 0.8f * i / steps;
+                var next = At(centre, s, x, row + 0.07f * MathF.Sin(i / (float)steps * 3f * MathF.PI));
+                Raylib.DrawLineEx(last, next, 0.09f * s, c);
+                last = next;
+            }
         }
     }
 

@@ -20,4 +20,7 @@ public enum SpriteShape
     Lock,
     /// <summary>The vibration pictogram struck through with the same small cross as the muted speaker.</summary>
     VibrationMuted,
+
+    /// <summary>Two rolling lines of waves: the sea.</summary>
+    Waves,
 }

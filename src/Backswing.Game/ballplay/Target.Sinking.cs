@@ -10,7 +10,7 @@ public partial class Target
 {
     const float MastLifetime = 2f;
 
-    /// <summary>Stops the ship, takes it out of play and starts its sinking (once; a later strike only splashes again).</summary>
+    /// <summary>Stops the ship, takes it out of play and starts its sinking, with its sound (once; a later strike only splashes again).</summary>
     public void KillTarget()
     {
         if (rigidbody != null)
@@ -20,6 +20,7 @@ public partial class Target
         }
         CurrentPlayZone?.RemoveTarget(this);
         if (gameData.WaterSplashes is { } splash) Instantiate(splash, Transform.Position + new Vector3(0, 0.4f, 0), Quaternion.Identity);
+        if (deathCoroutine == null) audio.PlayShipSinking();
         deathCoroutine ??= StartRoutine(TargetDeathCoroutine());
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Core;
+using Backswing.Game.Feedback;
 
 namespace Backswing.Game.Ballplay;
 
@@ -30,6 +31,7 @@ public partial class Target : Component
     public SceneObject? mast2;
     public SceneObject? mast3;
     GameData gameData = null!;
+    AudioManager audio = null!;
     GameCore gameCore = null!;
     Routine? deathCoroutine;
     bool drifting;
@@ -60,6 +62,7 @@ public partial class Target : Component
     public override void Awake()
     {
         gameData = Require<GameData>();
+        audio = Require<AudioManager>();
         gameCore = Require<GameCore>();
     }
 

@@ -8,4 +8,7 @@ public enum ComfortSetting
 
     /// <summary>The ball markers told apart by shape (spikes, dots, a crown), not by red, green and gold alone.</summary>
     ShapeMarkers,
+
+    /// <summary>A quiet bed of the sea's wash under play.</summary>
+    Sea,
 }

@@ -55,6 +55,7 @@ public sealed partial class GameCore
     /// <summary>A setting turned over (and saved): the toggles show it, and the press is heard and felt with the new setting.</summary>
     void SettingToggled()
     {
+        audio.SettingsChanged();
         gameUI.UpdateButtons();
         audio.PlayTap();
         vibration.VibrateTap();
@@ -64,6 +65,15 @@ public sealed partial class GameCore
     public void ComfortButton(ComfortSetting setting)
     {
         ComfortSettings.Toggle(Scene, setting);
+        audio.SettingsChanged();
+        gameUI.UpdateButtons();
+        audio.PlayTap();
+    }
+
+    /// <summary>A step of the volume pressed on the settings card: saved at once, and the tap that answers is heard at the new volume.</summary>
+    public void VolumeButton(int step)
+    {
+        MasterVolume.Set(Scene, step);
         gameUI.UpdateButtons();
         audio.PlayTap();
     }

@@ -9,9 +9,15 @@ namespace Backswing.Game.Feedback;
 /// Plays the game's one-shot sound effects at the listener, each at its own volume factor. Every
 /// effect reads the saved sound setting at the moment it is asked for; nothing is muted globally.
 /// Volume factors above 1 are louder than the clip as made: the mix keeps the headroom for them.
-/// Besides the one-shots it keeps three small loops the game leaves optional: a level-passed sting
-/// after a short delay, alternating footsteps while the boy walks a bridge and soft wooshes while
-/// the finger moves. Each loop also checks the setting before every clip it plays.
+/// Besides the one-shots it keeps three small routines the game leaves optional: a level-passed
+/// sting after a short delay, alternating footsteps while the boy walks a bridge and a soft woosh
+/// at the start of each swing. Each also checks the setting before every clip it plays.
+///
+/// Two more sounds reward play: each ship that goes down sinks with a sound of its own, and the
+/// perfect chime climbs a step with every perfect in a row. Their variants are drawn from a
+/// random source of the sound's own, so they never move the game's draws: a seeded run plays the
+/// same with them as without. Under play the sea may murmur (its own switch, off at first), and
+/// the player's volume turns the whole mix down.
 /// </summary>
 public class AudioManager : Component
 {
@@ -24,6 +30,10 @@ public class AudioManager : Component
     public AudioClip[] wooshs = [];
     public AudioClip[] targetAttack = [];
     public AudioClip[] targetHit = [];
+    public AudioClip[] shipSinkings = [];
+
+    /// <summary>The perfect chime of the second, third... perfect in a row; the streak climbs on the last one.</summary>
+    public AudioClip[] perfectStreak = [];
 
     public AudioClip? footstep1;
     public AudioClip? footstep2;
@@ -41,6 +51,16 @@ public class AudioManager : Component
     public AudioClip? powerUpOver;
     public AudioClip? coinCollect;
 
+    /// <summary>The coin of the second, third... coin of a run; a longer run stays on the last one.</summary>
+    public AudioClip[] coinRun = [];
+
+    /// <summary>Coins picked up no further apart than this (seconds, unscaled) make a run that climbs.</summary>
+    public float coinRunGap = 0.8f;
+    public AudioClip? sea;
+
+    /// <summary>A move that follows a stillness this long (seconds, unscaled) is a new swing, as is a turn the other way.</summary>
+    public float swingRest = 0.25f;
+
     public GameData gameData = null!;
     public GameCore? gameCore;
     VibrationManager vibration = null!;
@@ -48,6 +68,14 @@ public class AudioManager : Component
 
     Routine? footstepCoroutine;
     Routine? wooshCoroutine;
+    GameRandom soundRandom = null!;
+    float swingDirection;
+    double stillSince = double.NegativeInfinity;
+    double lastWooshAt = double.NegativeInfinity;
+    double lastCoinAt = double.NegativeInfinity;
+    int coinStep;
+    bool seaWanted;
+    bool seaPlaying;
 
     /// <summary>The footstep loop is running (a walk is under way with sound on).</summary>
     public bool IsPlayingFootsteps => footstepCoroutine is { IsRunning: true };
@@ -62,7 +90,36 @@ public class AudioManager : Component
         gameCore = Optional<GameCore>();
         vibration = Require<VibrationManager>();
         audioListinerTransfrom = FindListener();
+        // The sound's own draws, seeded from the game's seed so a seeded run sounds the same every time.
+        soundRandom = new GameRandom(unchecked(Scene.Random.Seed ^ 0x50FD));
+        SettingsChanged();
     }
+
+    /// <summary>The sea follows the sound switch and its own.</summary>
+    public override void Update() => UpdateSea();
+
+    void UpdateSea()
+    {
+        var want = seaWanted && SoundOn && sea != null;
+        if (want == seaPlaying) return;
+        seaPlaying = want;
+        if (want) Scene.Audio.PlayLoop(sea, SoundVolumes.Sea);
+        else Scene.Audio.StopLoop(sea);
+    }
+
+    /// <summary>
+    /// Reads the player's volume and the sea's switch again, and starts or stops the sea at once
+    /// (at waking, and after the settings card changed a setting, even with the world paused).
+    /// </summary>
+    public void SettingsChanged()
+    {
+        Scene.Audio.Volume = MasterVolume.Gain(MasterVolume.Step(Scene));
+        seaWanted = ComfortSettings.IsOn(Scene, ComfortSetting.Sea);
+        UpdateSea();
+    }
+
+    /// <summary>The sea is playing under the game now.</summary>
+    public bool IsPlayingSea => seaPlaying;
 
     /// <summary>A button tap is a sound of the screen: it plays while the world is paused too.</summary>
     public void PlayTap()
@@ -78,13 +135,34 @@ public class AudioManager : Component
 
     public void PlayTargetHit() => PlayIfOn(targetHit, SoundVolumes.TargetHit);
 
+    /// <summary>A ship starts going down.</summary>
+    public void PlayShipSinking()
+    {
+        if (SoundOn && shipSinkings.Length > 0) Play(shipSinkings[soundRandom.Range(0, shipSinkings.Length)], SoundVolumes.ShipSinking);
+    }
+
     public void PlayStageRaise() => PlayIfOn(stageRaise, SoundVolumes.StageRaise);
 
     public void PlayBridgeFall() => PlayIfOn(bridgeFall, SoundVolumes.BridgeFall);
 
-    public void PlayCoinCollect() => PlayIfOn(coinCollect, SoundVolumes.CoinCollect);
+    /// <summary>A coin picked up: one soon after the last climbs a step, as a run of coins over a bridge is heard to.</summary>
+    public void PlayCoinCollect()
+    {
+        if (!SoundOn) return;
+        var now = Scene.Time.UnscaledElapsedAsDouble;
+        coinStep = now - lastCoinAt <= coinRunGap ? coinStep + 1 : 0;
+        lastCoinAt = now;
+        Play(coinStep == 0 || coinRun.Length == 0 ? coinCollect : coinRun[Math.Min(coinStep, coinRun.Length) - 1], SoundVolumes.CoinCollect);
+    }
 
-    public void PlayPerfect() => PlayIfOn(perfect, SoundVolumes.Perfect);
+    /// <summary>The chime of the streak's step: the first perfect in a row plays the first, each further one the next up.</summary>
+    public void PlayPerfect()
+    {
+        if (!SoundOn) return;
+        var step = gameData.Perfect - 1;
+        var clip = step <= 0 || perfectStreak.Length == 0 ? perfect : perfectStreak[Math.Min(step, perfectStreak.Length) - 1];
+        Play(clip, SoundVolumes.Perfect);
+    }
 
     public void PlayPowerUp() => PlayIfOn(powerUp, SoundVolumes.PowerUp);
 
@@ -127,14 +205,41 @@ public class AudioManager : Component
 
     public void StopPlayFootstep() => StopRoutine(footstepCoroutine);
 
-    public void StartPlayWoosh()
+    public void StartPlayWoosh() => StartPlayWoosh(0f);
+
+    /// <summary>
+    /// The finger (or a key) starts moving the boy, to the right (direction above 0) or the left.
+    /// Only a new swing wooshes: a move after a stillness of swingRest, or a turn the other way;
+    /// the stops and starts of one drag (a few frames apart) are the same swing.
+    /// </summary>
+    public void StartPlayWoosh(float direction)
     {
         if (!SoundOn) return;
+        var now = Scene.Time.UnscaledElapsedAsDouble;
+        var newSwing = (MathF.Sign(direction) != MathF.Sign(swingDirection) || now - stillSince >= swingRest) && now - lastWooshAt >= swingRest;
+        swingDirection = direction;
         StopRoutine(wooshCoroutine);
-        wooshCoroutine = StartRoutine(WooshCoroutine());
+        wooshCoroutine = StartRoutine(WooshCoroutine(newSwing));
     }
 
-    public void StopPlayWoosh() => StopRoutine(wooshCoroutine);
+    /// <summary>
+    /// The boy turns the other way while the finger keeps moving: the bat swings anew and
+    /// wooshes (not when it turned back within swingRest, a wobble of the finger). The variant
+    /// comes from the sound's own draws, so the game's are the same whether the boy turns or not.
+    /// </summary>
+    public void TurnSwing(float direction)
+    {
+        if (!SoundOn || MathF.Sign(direction) == MathF.Sign(swingDirection)) return;
+        swingDirection = direction;
+        if (Scene.Time.UnscaledElapsedAsDouble - lastWooshAt < swingRest || wooshs.Length == 0) return;
+        PlayWoosh(wooshs[soundRandom.Range(0, wooshs.Length)]);
+    }
+
+    public void StopPlayWoosh()
+    {
+        if (wooshCoroutine is { IsRunning: true }) stillSince = Scene.Time.UnscaledElapsedAsDouble;
+        StopRoutine(wooshCoroutine);
+    }
 
     /// <summary>
     /// The stings come a moment after the pass, once the last ship's crash has had its moment.
@@ -158,14 +263,31 @@ public class AudioManager : Component
         }
     }
 
-    /// <summary>The first woosh comes with the first move; then one every delay while the finger keeps moving.</summary>
-    IEnumerator WooshCoroutine()
+    /// <summary>
+    /// The woosh of a new swing comes with its first move; the swing goes on silent. A variant is
+    /// still drawn from the game's random source every delay while the finger moves, heard or
+    /// not: the draws after it (the balls, the ships) then do not hang on how a swing sounds, and
+    /// replays recorded by earlier builds of the game play on the same.
+    /// </summary>
+    IEnumerator WooshCoroutine(bool newSwing)
     {
+        var first = true;
         while (true)
         {
-            if (SoundOn) Play(wooshs, SoundVolumes.Woosh);
+            if (SoundOn)
+            {
+                var clip = Draw(wooshs);
+                if (first && newSwing) PlayWoosh(clip);
+            }
+            first = false;
             yield return Wait.Seconds(MathF.Max(wooshDelay, 0.05f));
         }
+    }
+
+    void PlayWoosh(AudioClip? clip)
+    {
+        lastWooshAt = Scene.Time.UnscaledElapsedAsDouble;
+        Play(clip, SoundVolumes.Woosh);
     }
 
     void PlayLevelPassedStings()
@@ -187,11 +309,10 @@ public class AudioManager : Component
     }
 
     /// <summary>One variant drawn uniformly, with no memory of the last; an empty set plays nothing.</summary>
-    void Play(AudioClip[] clips, float volume)
-    {
-        if (clips.Length == 0) return;
-        Play(clips[Scene.Random.Range(0, clips.Length)], volume);
-    }
+    void Play(AudioClip[] clips, float volume) => Play(Draw(clips), volume);
+
+    /// <summary>A variant from the game's random source (these draws are part of every seeded run); none from an empty set.</summary>
+    AudioClip? Draw(AudioClip[] clips) => clips.Length == 0 ? null : clips[Scene.Random.Range(0, clips.Length)];
 
     void Play(AudioClip? clip, float volume) => Scene.Audio.PlayClipAtPoint(clip, ListenerPosition, volume);
 

@@ -11,6 +11,9 @@ public static class SoundVolumes
     public const float MaleHurt = 0.6f;
     public const float TargetAttack = 0.5f;
     public const float TargetHit = 0.3f;
+
+    /// <summary>A ship going down: under the hit that sank it.</summary>
+    public const float ShipSinking = 0.8f;
     public const float StageRaise = 0.7f;
     public const float BridgeFall = 0.8f;
     public const float CoinCollect = 0.85f;
@@ -32,4 +35,7 @@ public static class SoundVolumes
     public const float Footstep = 0.6f;
 
     public const float Woosh = 0.35f;
+
+    /// <summary>The sea's bed, far under everything.</summary>
+    public const float Sea = 0.5f;
 }

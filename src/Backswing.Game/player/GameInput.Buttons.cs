@@ -37,6 +37,8 @@ public sealed partial class GameInput
 
     public void ComfortButtonPressed(ComfortSetting setting) => gameCore.ComfortButton(setting);
 
+    public void VolumeButtonPressed(int step) => gameCore.VolumeButton(step);
+
     public void GDPRButtonPressed() => gameCore.GDPRButton();
 
     public void RewardedVideoButton() => gameCore.ShowRewardedVideoResurrect();

@@ -24,6 +24,7 @@ public sealed partial class GameInput : Component
     public bool canControl;
     public bool controling;
     public bool wooshPlaying;
+    float wooshDirection;
 
     GameCore gameCore = null!;
     GameData gameData = null!;
@@ -90,7 +91,7 @@ public sealed partial class GameInput : Component
     {
         if (direction > 0f) gameData.Boy?.MoveRight();
         else gameData.Boy?.MoveLeft();
-        StartPlayWoosh();
+        StartPlayWoosh(direction);
     }
 
     /// <summary>
@@ -122,10 +123,17 @@ public sealed partial class GameInput : Component
         StopPlayWoosh();
     }
 
-    void StartPlayWoosh()
+    /// <summary>The woosh hears which way the boy goes: a turn the other way in mid-drag is a new swing of the bat.</summary>
+    void StartPlayWoosh(float direction)
     {
-        if (wooshPlaying) return;
-        audio.StartPlayWoosh();
+        var turned = MathF.Sign(direction) != MathF.Sign(wooshDirection);
+        wooshDirection = direction;
+        if (wooshPlaying)
+        {
+            if (turned) audio.TurnSwing(direction);
+            return;
+        }
+        audio.StartPlayWoosh(direction);
         wooshPlaying = true;
     }
 

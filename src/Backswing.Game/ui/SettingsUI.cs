@@ -10,6 +10,7 @@ public class SettingsUI : Component
     public SoundButton? soundButton;
     public VibrationButton? vibrationButton;
     public ComfortButton[] comfortButtons = [];
+    public VolumeSteps? volumeSteps;
 
     /// <summary>The tabs it switches must be set on the template; a missing one would leave its screen never showing.</summary>
     public override void Awake()
@@ -44,11 +45,12 @@ public class SettingsUI : Component
 
     public void DeactivateSettingsTab() => UiSwitch.Hide(settingsTab);
 
-    /// <summary>Both toggles follow their settings; the vibration toggle mirrors its setting as the sound toggle does.</summary>
+    /// <summary>Every toggle and the volume's bars follow their settings; the vibration toggle mirrors its setting as the sound toggle does.</summary>
     public void UpdateButtonsButton()
     {
         soundButton?.UpdateButton();
         vibrationButton?.UpdateButton();
         foreach (var comfort in comfortButtons) comfort.UpdateButton();
+        volumeSteps?.UpdateButton();
     }
 }

@@ -179,4 +179,29 @@ public class ClipSynthTests
         Assert.Equal(0f, clip.Samples[^1]);
         Assert.True(MathF.Abs(clip.Samples[^20]) < 0.2f);
     }
+
+    [Fact]
+    public void SweptNoise_MovesItsBandFromTheFirstPitchToTheLast()
+    {
+        var sweep = ClipSynth.SweptNoise(1f, 400f, 4000f, 2f, seed: 3);
+        var early = ClipSynth.From(new AudioClip("e", [.. sweep.Samples.Take(8000)]));
+        var late = ClipSynth.From(new AudioClip("l", [.. sweep.Samples.Skip(sweep.Samples.Count - 8000)]));
+
+        Assert.True(Crossings(early.Samples) * 3 < Crossings(late.Samples), $"{Crossings(early.Samples)} then {Crossings(late.Samples)} crossings");
+        Assert.InRange(Loudness.Peak([.. sweep.Samples]), 0.99f, 1f);
+    }
+
+    [Fact]
+    public void ALoopClip_RunsOnFromItsEndIntoItsStart_WithoutAJump()
+    {
+        var loop = ClipSynth.Noise(1f, seed: 5).LowPass2(500f).Normalize(1f).ToLoopClip("loop", 0.2f);
+        var s = loop.Samples;
+
+        Assert.Equal(44100 - 8820 + 1, s.Length);
+        Assert.Equal(s[0], s[^1]);
+        var typical = s.Zip(s.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
+        Assert.True(MathF.Abs(s[^2] - s[0]) <= typical, $"the seam jumps by {MathF.Abs(s[^2] - s[0])}, the sound by at most {typical}");
+    }
+
+    static int Crossings(IReadOnlyList<float> s) => s.Zip(s.Skip(1)).Count(p => p.First < 0f != p.Second < 0f);
 }

@@ -37,4 +37,23 @@ public class LoudnessTests
         Assert.Equal(Loudness.Silent, Loudness.Loudest(new float[1000], 44100));
         Assert.Equal(Loudness.Silent, Loudness.Loudest([], 44100));
     }
+
+    static float[] Join(params float[][] parts) => [.. parts.SelectMany(p => p)];
+
+    /// <summary>A meter's figures for play: the pauses between sounds leave the integrated loudness alone, the range tells a steady sound from a swinging one.</summary>
+    [Fact]
+    public void AStretchOfPlay_ReadsItsIntegratedLoudnessRangeAndQuietShare()
+    {
+        var steady = Sine(1000, 0.1f, 10f);
+        var withPauses = Join(Sine(1000, 0.1f, 5f), new float[44100 * 5], Sine(1000, 0.1f, 5f));
+        var swinging = Join(Sine(1000, 0.1f, 10f), Sine(1000, 0.0316f, 10f));
+
+        Assert.Equal(-23f, Loudness.Integrated(steady, 44100), 0);
+        Assert.Equal(-23f, Loudness.Integrated(withPauses, 44100), 0);
+        Assert.Equal(Loudness.Silent, Loudness.Integrated(new float[44100], 44100));
+        Assert.InRange(Loudness.Range(steady, 44100), 0f, 0.2f);
+        Assert.InRange(Loudness.Range(swinging, 44100), 9f, 10.5f);
+        Assert.Equal(0f, Loudness.QuietShare(steady, 44100));
+        Assert.Equal(1f / 3f, Loudness.QuietShare(withPauses, 44100), 2);
+    }
 }

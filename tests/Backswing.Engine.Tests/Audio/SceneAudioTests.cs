@@ -43,7 +43,7 @@ public class SceneAudioTests
         var host = new HeadlessHost();
         var mix = new SampleBuffer();
         host.Audio.Next = new MixedAudioOutput(mix);
-        var rumble = Clip("rumble", 0.4f, 44100);
+        var rumble = Clip("rumble", 0.3f, 44100);
         var tap = Clip("tap", 0.2f, 441);
 
         host.Scene.Audio.PlayClipAtPoint(rumble, Vector3.Zero);
@@ -60,9 +60,9 @@ public class SceneAudioTests
         host.RunFrames(10);
 
         var paused = mix.Samples[pauseStart..pauseEnd];
-        Assert.Equal(0.1f, Loudness.Peak(paused), 4);
+        Assert.Equal(0.2f * SoundMixer.MasterGain, Loudness.Peak(paused), 4);
         Assert.Equal(441, paused.Count(s => s != 0f));
-        Assert.Equal(0.2f, Loudness.Peak(mix.Samples[^400..]), 4);
+        Assert.Equal(0.3f * SoundMixer.MasterGain, Loudness.Peak(mix.Samples[^400..]), 4);
     }
 
     [Fact]

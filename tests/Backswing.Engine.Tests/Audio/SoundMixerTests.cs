@@ -29,7 +29,8 @@ public class SoundMixerTests
     [InlineData(2f)]
     public void OneClip_PassesUntouched_AtItsVolumeTimesTheMasterGain(float volume)
     {
-        var clip = Sine("tone", 440f, 0.6f);
+        // Loud enough at the top factor to reach the limiter's knee, and no further.
+        var clip = Sine("tone", 440f, 0.99f * SoftLimiter.Knee / (2f * SoundMixer.MasterGain));
         var mixer = new SoundMixer();
 
         mixer.Start(clip, volume);
@@ -38,13 +39,13 @@ public class SoundMixerTests
         // The limiter's look-ahead holds everything back by a moment, and changes nothing else.
         var late = SoftLimiter.LookaheadSamples;
         Assert.All(mix[..late], s => Assert.Equal(0f, s));
-        for (var i = late; i < mix.Length; i++) Assert.Equal(clip.Samples[i - late] * volume * SoundMixer.MasterGain, mix[i], 5);
+        for (var i = late; i < mix.Length; i++) Assert.Equal(clip.Samples[i - late] * volume * SoundMixer.MasterGain, mix[i], 4);
     }
 
     [Fact]
     public void VolumesAboveOne_KeepTheirRatioToTheOthers()
     {
-        var clip = Sine("tone", 300f, 0.5f);
+        var clip = Sine("tone", 300f, 0.3f / SoundMixer.MasterGain);
         var loud = new SoundMixer();
         var soft = new SoundMixer();
 
@@ -87,7 +88,8 @@ public class SoundMixerTests
     public void AStolenVoice_FadesOutOverAFewMilliseconds_InsteadOfStopping()
     {
         var mixer = new SoundMixer();
-        mixer.Start(Level("held", 0.4f, set: "s"), 1f);
+        // Heard at 0.2 of full scale.
+        mixer.Start(Level("held", 0.2f / SoundMixer.MasterGain, set: "s"), 1f);
         Render(mixer, 1000);
         mixer.Start(Level("quiet 1", 0f, set: "s"), 1f);
         mixer.Start(Level("quiet 2", 0f, set: "s"), 1f);
@@ -109,7 +111,8 @@ public class SoundMixerTests
         var ramp = new AudioClip("ramp", [.. Enumerable.Range(0, Rate).Select(i => 0.5f * i / Rate)]);
         var tap = Level("tap", 0.3f, 0.05f);
         var mixer = new SoundMixer();
-        mixer.Start(ramp, 2f);
+        // Heard rising from 0 to half of full scale over a second; the tap at 0.15 of it.
+        mixer.Start(ramp, 1f / SoundMixer.MasterGain);
         Render(mixer, 10000);
 
         mixer.PauseWorld();
@@ -117,7 +120,7 @@ public class SoundMixerTests
         var fade = (int)(SoundMixer.PauseFadeSeconds * Rate);
         var late = SoftLimiter.LookaheadSamples;
         Assert.Equal(0f, Loudness.Peak(paused.AsSpan(late + fade + 1)));
-        mixer.Start(tap, 1f, world: false);
+        mixer.Start(tap, 0.5f / SoundMixer.MasterGain, world: false);
         Assert.Equal(0.15f, Loudness.Peak(Render(mixer, 3000)), 4);
 
         mixer.ResumeWorld();
@@ -161,5 +164,67 @@ public class SoundMixerTests
         var mixer = new SoundMixer();
         mixer.Start(Level("c", 0.5f), volume);
         Assert.Equal(0f, Loudness.Peak(Render(mixer, 100)));
+    }
+
+    /// <summary>A loop fades in, goes round with no click at its seam, keeps its voice through a burst of thirty hits, and fades out when stopped.</summary>
+    [Fact]
+    public void ALoop_GoesRoundWithoutASeam_OutlastsABurst_AndFadesOutWhenStopped()
+    {
+        var sea = ClipSynth.Tone(Waveform.Sine, 0.3f, 300f).ToLoopClip("sea", 0.05f);
+        var mixer = new SoundMixer();
+        var level = 0.2f / SoundMixer.MasterGain;
+        var loop = new AudioClip("sea", [.. sea.Samples.Select(s => s * level)]);
+        mixer.StartLoop(loop, 1f);
+        var rounds = Render(mixer, Rate);
+        for (var i = 0; i < 30; i++) mixer.Start(Sine("hit " + i, 500f, 0.0002f, 0.2f), 1f);
+        var burst = Render(mixer, Rate / 10);
+        Assert.Equal(SoundMixer.MaxVoices + 1, mixer.ActiveVoices);
+        mixer.StopLoop(loop);
+        var fading = Render(mixer, Rate);
+
+        // A 300 Hz sine at 0.2 moves by at most 0.2 x 2 pi x 300 / 44100 from one sample to the next;
+        // across the seam the blend of the two ends in step may swell it by up to the root of two.
+        var steadiest = 0.2f * 2 * MathF.PI * 300f / Rate * 1.5f;
+        var late = SoftLimiter.LookaheadSamples;
+        Assert.All(rounds.Skip(late).Zip(rounds.Skip(late + 1)), p => Assert.True(MathF.Abs(p.First - p.Second) <= steadiest, $"a jump of {p.First - p.Second}"));
+        Assert.True(Loudness.Peak(rounds.AsSpan(0, 1000)) < 0.02f, "the loop started without a fade");
+        Assert.InRange(Loudness.Peak(rounds.AsSpan((int)(SoundMixer.LoopFadeSeconds * Rate) + late + 10)), 0.19f, 0.22f);
+        Assert.InRange(Loudness.Peak(burst), 0.19f, 0.22f);
+        Assert.True(Loudness.Peak(fading.AsSpan(0, 2000)) > 0.1f, "the loop stopped without a fade");
+        Assert.Equal(0f, Loudness.Peak(fading.AsSpan((int)(SoundMixer.LoopFadeSeconds * Rate) + late + 10)));
+    }
+
+    [Fact]
+    public void ALoopStoppedInAPausedWorld_DoesNotSoundAgainOnTheResume()
+    {
+        var mixer = new SoundMixer();
+        var sea = new AudioClip("sea", [.. Enumerable.Repeat(0.1f, Rate)]);
+        mixer.StartLoop(sea, 1f);
+        Render(mixer, Rate);
+        mixer.PauseWorld();
+        Render(mixer, Rate / 10);
+
+        mixer.StopLoop(sea);
+        Render(mixer, Rate / 10);
+        mixer.ResumeWorld();
+
+        Assert.Equal(0f, Loudness.Peak(Render(mixer, Rate / 10)));
+        Assert.Equal(0, mixer.ActiveVoices);
+    }
+
+    [Fact]
+    public void ThePlayersVolume_TurnsTheWholeMixDown_GlidingThere()
+    {
+        var mixer = new SoundMixer();
+        mixer.Start(Level("held", 0.4f / SoundMixer.MasterGain, 2f), 1f);
+        Render(mixer, 1000);
+
+        mixer.Volume = 0.25f;
+        var mix = Render(mixer, 4000);
+
+        var glide = (int)(SoundMixer.VolumeGlideSeconds * Rate);
+        Assert.Equal(0.1f, mix[^1], 4);
+        Assert.All(mix.Zip(mix.Skip(1)), p => Assert.InRange(p.First - p.Second, -1e-6f, 0.3f / glide * 1.5f));
+        Assert.True(mix[glide / 4] > 0.25f, "the volume stepped down at once");
     }
 }

@@ -13,6 +13,7 @@ public class AudioManagerTests
         { "male hurt", a => a.PlayMaleHurt(), ["maleHurt"], [0.6f] },
         { "target attack", a => a.PlayTargetAttack(), ["targetAttack"], [0.5f] },
         { "target hit", a => a.PlayTargetHit(), ["targetHit"], [0.3f] },
+        { "ship sinking", a => a.PlayShipSinking(), ["shipSinking"], [0.8f] },
         { "stage raise", a => a.PlayStageRaise(), ["stageRaise"], [0.7f] },
         { "bridge fall", a => a.PlayBridgeFall(), ["bridgeFall"], [0.8f] },
         { "coin", a => a.PlayCoinCollect(), ["coinCollect"], [0.85f] },
@@ -156,22 +157,121 @@ public class AudioManagerTests
         Assert.Equal(["footstep1"], scene.PlayedNames);
     }
 
+    /// <summary>
+    /// One woosh a swing: at the first move, not again while the finger keeps on, nor at the stops
+    /// and starts of one drag; again after a stillness, or when the boy turns the other way.
+    /// Steps: frames to wait, then what the finger does (+1/-1 start a move, 0 stops it, T+1/T-1
+    /// turns in mid-move), and the wooshes heard by then.
+    /// </summary>
+    [Theory]
+    [InlineData("0:+1=1 60:=1 0:0=1 4:+1=1")]
+    [InlineData("0:+1=1 10:0=1 30:+1=2")]
+    [InlineData("0:+1=1 30:T-1=2 5:T+1=2 30:T-1=3")]
+    [InlineData("0:+1=1 30:0=1 2:-1=2 2:0=2 2:+1=2")]
+    public void TheWoosh_ComesOncePerSwing(string steps)
+    {
+        var scene = new FeedbackScene();
+        foreach (var step in steps.Split(' '))
+        {
+            var (wait, rest) = (int.Parse(step[..step.IndexOf(':')]), step[(step.IndexOf(':') + 1)..]);
+            var (act, heard) = (rest[..rest.IndexOf('=')], int.Parse(rest[(rest.IndexOf('=') + 1)..]));
+            scene.Host.RunFrames(wait);
+            if (act == "0") scene.Audio.StopPlayWoosh();
+            else if (act.StartsWith('T')) scene.Audio.TurnSwing(float.Parse(act[1..]));
+            else if (act.Length > 0) scene.Audio.StartPlayWoosh(float.Parse(act));
+            Assert.True(heard == scene.PlayedNames.Count(n => n == "woosh"), $"after {step} in {steps}: {scene.PlayedNames.Count(n => n == "woosh")} wooshes");
+        }
+    }
+
     [Fact]
-    public void Woosh_PlaysAtOnce_ThenEveryDelay_AndFollowsTheSetting()
+    public void TheWoosh_FollowsTheSetting_AndStops()
+    {
+        var scene = new FeedbackScene();
+        scene.Game.Data.Sound = false;
+        scene.Audio.StartPlayWoosh(1f);
+        scene.Audio.TurnSwing(-1f);
+        Assert.Empty(scene.PlayedNames);
+
+        scene.Game.Data.Sound = true;
+        scene.Audio.StartPlayWoosh(1f);
+        Assert.True(scene.Audio.IsPlayingWoosh);
+        scene.Audio.StopPlayWoosh();
+        Assert.False(scene.Audio.IsPlayingWoosh);
+    }
+
+    /// <summary>The chime climbs one step per perfect in a row (the multiplier before the hit), stays on the top step, and starts low again with the streak.</summary>
+    [Theory]
+    [InlineData(1, "perfect")]
+    [InlineData(2, "perfect2")]
+    [InlineData(4, "perfect4")]
+    [InlineData(9, "perfect4")]
+    public void ThePerfectChime_ClimbsWithTheStreak(int multiplier, string heard)
     {
         var scene = new FeedbackScene();
 
-        scene.Audio.StartPlayWoosh();
-        Assert.Equal(["woosh"], scene.PlayedNames);
-        scene.Host.RunFrames(25);
-        Assert.Equal(2, scene.Host.Audio.Played.Count);
+        scene.Game.Data.Perfect = multiplier;
+        scene.Audio.PlayPerfect();
+
+        Assert.Equal([heard], scene.PlayedNames);
+    }
+
+    /// <summary>Coins close together climb a step each (and stay on the top one); a pause of more than the gap starts low again.</summary>
+    [Theory]
+    [InlineData("0 10 10 10 10", "coinCollect coinCollect2 coinCollect3 coinCollect3 coinCollect3")]
+    [InlineData("0 10 60 10", "coinCollect coinCollect2 coinCollect coinCollect2")]
+    public void ARunOfCoins_Climbs(string framesApart, string heard)
+    {
+        var scene = new FeedbackScene();
+        scene.Audio.coinRun = [FeedbackScene.Clip("coinCollect2"), FeedbackScene.Clip("coinCollect3")];
+        foreach (var wait in framesApart.Split(' ').Select(int.Parse))
+        {
+            scene.Host.RunFrames(wait);
+            scene.Audio.PlayCoinCollect();
+        }
+
+        Assert.Equal(heard.Split(' '), scene.PlayedNames);
+    }
+
+    /// <summary>The sounds that choose by their own draws (a sinking, a turn of the swing) leave the game's random source where it was.</summary>
+    [Fact]
+    public void TheSinkingsAndTheTurns_NeverMoveTheGamesDraws()
+    {
+        var quiet = new FeedbackScene(variants: 3);
+        var busy = new FeedbackScene(variants: 3);
+
+        for (var i = 0; i < 30; i++)
+        {
+            busy.Audio.PlayShipSinking();
+            busy.Audio.TurnSwing(i % 2 == 0 ? 1f : -1f);
+            busy.Host.RunFrames(20);
+        }
+        quiet.Host.RunFrames(600);
+
+        Assert.Equal(["shipSinking0", "shipSinking1", "shipSinking2"], busy.PlayedNames.Where(n => n.StartsWith("ship", StringComparison.Ordinal)).Distinct().Order());
+        Assert.Equal(quiet.Game.Scene.Random.NextUInt(), busy.Game.Scene.Random.NextUInt());
+    }
+
+    [Fact]
+    public void TheSea_PlaysWhileItsSwitchAndTheSoundAreOn()
+    {
+        var scene = new FeedbackScene();
+        var loops = scene.Host.Audio.Loops;
+        scene.Host.RunFrames(2);
+        Assert.Empty(loops);
+
+        scene.SwitchSea();
+        Assert.Equal(["sea"], loops.Keys.Select(c => c.Name));
+        Assert.Equal(SoundVolumes.Sea, loops.Values.Single());
 
         scene.Game.Data.Sound = false;
-        scene.Host.RunFrames(25);
-        Assert.Equal(2, scene.Host.Audio.Played.Count);
+        scene.Host.RunFrame();
+        Assert.Empty(loops);
+        scene.Game.Data.Sound = true;
+        scene.Host.RunFrame();
+        Assert.Single(loops);
 
-        scene.Audio.StopPlayWoosh();
-        Assert.False(scene.Audio.IsPlayingWoosh);
+        scene.SwitchSea();
+        Assert.Empty(loops);
     }
 
     [Fact]

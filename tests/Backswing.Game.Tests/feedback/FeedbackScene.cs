@@ -1,5 +1,6 @@
 using Backswing.Content.Assembly;
 using Backswing.Engine;
+using Backswing.Game.Core;
 using Backswing.Game.Feedback;
 
 namespace Backswing.Game.Tests.Feedback;
@@ -34,7 +35,7 @@ public sealed class FeedbackScene
 
     public static AudioClip Clip(string name) => new(name, new float[16]);
 
-    /// <summary>Every one-shot effect once, a frame apart, then both loops for a second.</summary>
+    /// <summary>Every one-shot effect once, a frame apart, then the footsteps and a swing for a second, with the sea on under them.</summary>
     public void PlayEverySound()
     {
         foreach (var play in AudioManagerTests.OneShots.Select(row => (Action<AudioManager>)row[1]))
@@ -42,9 +43,18 @@ public sealed class FeedbackScene
             play(Audio);
             Host.RunFrame();
         }
+        SwitchSea();
         Audio.StartPlayFootstep();
         Audio.StartPlayWoosh();
         Host.RunFrames(60);
+    }
+
+    /// <summary>The sea's switch on the settings card turned over, as GameCore does it.</summary>
+    public void SwitchSea()
+    {
+        ComfortSettings.Toggle(Game.Scene, ComfortSetting.Sea);
+        Audio.SettingsChanged();
+        Host.RunFrame();
     }
 
     static void FillClips(AudioManager a, int variants)
@@ -55,6 +65,9 @@ public sealed class FeedbackScene
         a.wooshs = Set("woosh");
         a.targetAttack = Set("targetAttack");
         a.targetHit = Set("targetHit");
+        a.shipSinkings = Set("shipSinking");
+        a.perfectStreak = [.. Enumerable.Range(2, 3).Select(i => Clip("perfect" + i))];
+        a.sea = Clip("sea");
         a.footstep1 = Clip("footstep1");
         a.footstep2 = Clip("footstep2");
         a.tap = Clip("tap");

@@ -17,8 +17,8 @@ public class GameSoundsTests
         return (clip.Length, crossings / clip.Length, rms);
     }
 
-    /// <summary>Variants of one set share their role; everything else must differ.</summary>
-    static string Role(AudioClip clip) => clip.Name.TrimEnd('1', '2', '3', ' ');
+    /// <summary>Variants of one set share their role (the name without its number); everything else must differ.</summary>
+    public static string Role(AudioClip clip) => clip.Name.TrimEnd("0123456789 ".ToCharArray());
 
     static bool Near(float a, float b, float tolerance) => MathF.Abs(a - b) <= tolerance * MathF.Max(MathF.Abs(a), MathF.Abs(b));
 
@@ -30,7 +30,8 @@ public class GameSoundsTests
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         Assert.All(clips, c =>
         {
-            Assert.InRange(c.Length, 0.04f, 2f);
+            // The sea's bed is the one loop: long enough that its round is not heard.
+            Assert.InRange(c.Length, c == GameSounds.Sea ? 6f : 0.04f, c == GameSounds.Sea ? 12f : 2f);
             Assert.All(c.Samples, x => Assert.InRange(x, -1f, 1f));
             Assert.True(Loudness.Loudest(c) >= -30f, $"{c.Name} is too quiet");
         });
@@ -53,7 +54,7 @@ public class GameSoundsTests
     [Fact]
     public void TheVariantsOfASet_DifferFromEachOther()
     {
-        foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.Wooshs })
+        foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.ShipSinkings, GameSounds.Wooshs, GameSounds.PerfectStreak, GameSounds.CoinRun })
             Assert.Equal(set.Count, set.Select(c => Features(c)).Distinct().Count());
     }
 
@@ -66,8 +67,9 @@ public class GameSoundsTests
 
         scene.PlayEverySound();
 
-        // 18 one-shot clips, two footsteps and three wooshes in the second.
-        Assert.Equal(18 + 2 + 3, scene.Host.Audio.Played.Count);
+        // 19 one-shot clips, two footsteps and the one woosh of the swing in the second, over the sea.
+        Assert.Equal(19 + 2 + 1, scene.Host.Audio.Played.Count);
         Assert.All(scene.Host.Audio.Played, p => Assert.Contains(p.Clip, all));
+        Assert.Equal([GameSounds.Sea], scene.Host.Audio.Loops.Keys);
     }
 }

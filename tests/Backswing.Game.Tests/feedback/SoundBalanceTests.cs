@@ -16,25 +16,30 @@ public class SoundBalanceTests
         Tone,
         Jingle,
         Loop,
+        Bed,
     }
 
     static readonly Dictionary<string, Kind> Kinds = new()
     {
         ["bat hit"] = Kind.Impact, ["hurt"] = Kind.Impact, ["cannon"] = Kind.Impact, ["ship hit"] = Kind.Impact,
-        ["bomb explosion"] = Kind.Impact, ["back hit"] = Kind.Impact, ["bridge fall"] = Kind.Impact,
+        ["bomb explosion"] = Kind.Impact, ["back hit"] = Kind.Impact, ["bridge fall"] = Kind.Impact, ["sinking"] = Kind.Impact,
         ["tap"] = Kind.Tone, ["perfect"] = Kind.Tone, ["coin"] = Kind.Tone,
         ["level passed sting"] = Kind.Jingle, ["level passed fanfare"] = Kind.Jingle, ["character unlocked"] = Kind.Jingle,
         ["unlocking character"] = Kind.Jingle, ["power-up"] = Kind.Jingle, ["power-up over"] = Kind.Jingle, ["stage rise"] = Kind.Jingle,
-        ["footstep"] = Kind.Loop, ["woosh"] = Kind.Loop,
+        ["footstep"] = Kind.Loop, ["woosh"] = Kind.Loop, ["sea"] = Kind.Bed,
     };
 
-    /// <summary>Heard loudness (dB) each kind must keep to: the jingles sit with the impacts, the loops well under.</summary>
+    /// <summary>
+    /// Heard loudness (dB) each kind must keep to: the jingles sit with the impacts, the loops well
+    /// under, the sea's bed under everything. Together they make about -18 LUFS of play.
+    /// </summary>
     static (float Low, float High) Band(Kind kind) => kind switch
     {
-        Kind.Impact => (-30f, -14f),
-        Kind.Tone => (-26f, -19f),
-        Kind.Jingle => (-23f, -18f),
-        _ => (-32f, -26f),
+        Kind.Impact => (-24f, -8f),
+        Kind.Tone => (-20f, -13f),
+        Kind.Jingle => (-17f, -12f),
+        Kind.Loop => (-26f, -20f),
+        _ => (-36f, -28f),
     };
 
     static readonly Lazy<List<(AudioClip Clip, float Volume)>> Played = new(PlayEverything);
@@ -45,9 +50,9 @@ public class SoundBalanceTests
         var scene = new FeedbackScene();
         GameSounds.Configure(scene.Audio);
         scene.PlayEverySound();
-        var played = scene.Host.Audio.Played.Select(p => (p.Clip, p.Volume)).ToList();
+        List<(AudioClip Clip, float Volume)> played = [.. scene.Host.Audio.Played.Select(p => (p.Clip, p.Volume)), .. scene.Host.Audio.Loops.Select(l => (l.Key, l.Value))];
         // Every variant of the sets, at its set's volume.
-        foreach (var set in new[] { GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.Wooshs })
+        foreach (var set in Sets)
         {
             var volume = played.First(p => set.Contains(p.Clip)).Volume;
             played.AddRange(set.Select(c => (c, volume)));
@@ -55,11 +60,15 @@ public class SoundBalanceTests
         return [.. played.Distinct()];
     }
 
-    static string Role(AudioClip clip) => clip.Name.TrimEnd('1', '2', '3', ' ');
+    static readonly IReadOnlyList<AudioClip>[] Sets =
+        [GameSounds.BitHits, GameSounds.MaleHurts, GameSounds.TargetAttack, GameSounds.TargetHit, GameSounds.ShipSinkings, GameSounds.Wooshs, GameSounds.PerfectStreak, GameSounds.CoinRun];
 
-    static float Heard(AudioClip clip, float volume) => Loudness.Loudest(clip, volume * SoundMixer.MasterGain);
+    static string Role(AudioClip clip) => GameSoundsTests.Role(clip);
 
-    static IEnumerable<float> HeardOf(string role) => Played.Value.Where(p => Role(p.Clip) == role).Select(p => Heard(p.Clip, p.Volume));
+    static float Heard(AudioClip clip, float volume, float highPassHz = 0f) => Loudness.Loudest(clip, volume * SoundMixer.MasterGain, highPassHz);
+
+    static IEnumerable<float> HeardOf(string role, float highPassHz = 0f) =>
+        Played.Value.Where(p => Role(p.Clip) == role).Select(p => Heard(p.Clip, p.Volume, highPassHz));
 
     [Fact]
     public void EveryClip_IsHeardWithinTheBandOfItsKind()
@@ -77,8 +86,25 @@ public class SoundBalanceTests
     public void TheBatHit_IsClearlyAboveThePerfectChimeThatComesWithIt_AndFarAboveATap()
     {
         var bat = HeardOf("bat hit").Min();
-        Assert.True(bat >= HeardOf("perfect").Single() + 4f, $"bat {bat}, perfect {HeardOf("perfect").Single()}");
+        Assert.True(bat >= HeardOf("perfect").Max() + 4f, $"bat {bat}, perfect {HeardOf("perfect").Max()}");
         Assert.True(bat >= HeardOf("tap").Single() + 6f, $"bat {bat}, tap {HeardOf("tap").Single()}");
+    }
+
+    /// <summary>
+    /// The payoff over the action: every ship hit at least as loud as the loudest bat hit, the
+    /// bomb over it; and on a small speaker (above 300 Hz) every cannon over the tap and within
+    /// 10 dB of the bat.
+    /// </summary>
+    [Fact]
+    public void ThePayoffs_AreHeardOverTheAction_AndTheCannonsOnASmallSpeaker()
+    {
+        var bat = HeardOf("bat hit").Max();
+        Assert.True(HeardOf("ship hit").Min() >= bat, $"ship hits {string.Join(", ", HeardOf("ship hit"))}, bat {bat}");
+        Assert.True(HeardOf("bomb explosion").Single() > bat, $"bomb {HeardOf("bomb explosion").Single()}, bat {bat}");
+        var small = Loudness.SmallSpeakerHz;
+        var cannons = HeardOf("cannon", small).ToList();
+        Assert.True(cannons.Min() > HeardOf("tap", small).Single(), $"cannons {string.Join(", ", cannons)}, tap {HeardOf("tap", small).Single()} above 300 Hz");
+        Assert.True(cannons.Min() >= HeardOf("bat hit", small).Max() - 10f, $"cannons {string.Join(", ", cannons)}, bat {HeardOf("bat hit", small).Max()} above 300 Hz");
     }
 
     [Fact]
@@ -97,13 +123,20 @@ public class SoundBalanceTests
             Assert.True(Heard(p.Clip, p.Volume) <= bat - 2f, $"{p.Clip.Name} at {Heard(p.Clip, p.Volume)} is above the bat hit at {bat}"));
     }
 
+    /// <summary>
+    /// One sound alone is not squeezed, but for the sharp crests of the loudest hits (the bat,
+    /// the bomb), which the limiter takes by a few dB at most; a pile-up of sounds is squeezed more.
+    /// </summary>
     [Fact]
-    public void EveryClip_AtItsVolume_PassesUnderTheLimitersKnee()
+    public void EveryClip_AtItsVolume_PassesUnderTheLimitersKnee_ButTheLoudestHitsCrests()
     {
-        // One sound alone is never squeezed: only a pile-up of sounds is.
-        Assert.All(Played.Value, p => Assert.True(
-            Loudness.Peak(p.Clip.Samples) * p.Volume * SoundMixer.MasterGain <= SoftLimiter.Knee,
-            $"{p.Clip.Name} peaks at {Loudness.Peak(p.Clip.Samples) * p.Volume * SoundMixer.MasterGain}"));
+        string[] crested = ["bat hit", "bomb explosion", "ship hit"];
+        Assert.All(Played.Value, p =>
+        {
+            var peak = Loudness.Peak(p.Clip.Samples) * p.Volume * SoundMixer.MasterGain;
+            var allowed = crested.Contains(Role(p.Clip)) ? SoftLimiter.Knee * 2f : SoftLimiter.Knee;
+            Assert.True(peak <= allowed, $"{p.Clip.Name} peaks at {peak}");
+        });
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class ComfortSettingsTests
     [Theory]
     [InlineData(ComfortSetting.ReducedMotion, "Less flashing button")]
     [InlineData(ComfortSetting.ShapeMarkers, "Shape markers button")]
+    [InlineData(ComfortSetting.Sea, "Sea button")]
     public void AToggleOnTheSettingsCard_TurnsItsChoiceOver_AndTheNextLaunchRemembersIt(ComfortSetting setting, string button)
     {
         using var folder = new TempFolder();
@@ -37,7 +38,7 @@ public sealed class ComfortSettingsTests
         Backswing.Content.GameScene.Build(next.Scene);
         next.RunFrame();
         Assert.True(ComfortSettings.IsOn(next.Scene, setting));
-        Assert.Contains($"\"{(setting == ComfortSetting.ReducedMotion ? ComfortSettings.ReducedMotionKey : ComfortSettings.ShapeMarkersKey)}\":1", File.ReadAllText(next.Scene.Preferences.FilePath!));
+        Assert.Contains($"\"{ComfortSettings.KeyOf(setting)}\":1", File.ReadAllText(next.Scene.Preferences.FilePath!));
     }
 
     [Fact]
