@@ -18,6 +18,7 @@ public sealed partial class GameCore
         gameCamera.StopMoveAfterBoy();
         gameCamera.ResetPositionHard();
         gameData.UpdateCohort();
+        EndRunForReset();
         ClearScene();
         InitScene();
         gameUI.ShowMainScreen();
@@ -27,9 +28,23 @@ public sealed partial class GameCore
     {
         gameCamera.StopMoveAfterBoy();
         gameCamera.ResetPositionHard();
+        EndRunForReset();
         ClearScene();
         InitScene();
         gameUI.ShowMainScreen();
+    }
+
+    /// <summary>
+    /// The run the console broke into ends with its level: the main screen the reset brings is
+    /// the one a start shows, with nothing playing, the boy not steered by a drag or a key, and
+    /// the crossing's footsteps silent, so PLAY starts play again. The training course starts
+    /// itself again while it is loaded.
+    /// </summary>
+    void EndRunForReset()
+    {
+        gameData.BoyIsPlaying = false;
+        gameInput.DisconnectController();
+        audio.StopPlayFootstep();
     }
 
     public void DEBUG_SetCameraFov(float newFov) => gameCamera.DEBUG_SetFov(newFov);

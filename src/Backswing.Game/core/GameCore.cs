@@ -61,8 +61,11 @@ public sealed partial class GameCore : Component
     /// <summary>Loads the course for the saved level: the onboarding course on a first launch (and starts it), else a normal one.</summary>
     public void InitScene()
     {
-        gameData.isOnBoardingLevel = gameData.Level <= 1 && !gameData.OnBoardingPassed;
-        if (gameData.isOnBoardingLevel && !gameData.DEBUG_noOnboarding)
+        // With the tester's "no onboarding" the first level is played as a normal one: the training's
+        // own rules (balls from its one spawn point, no lives) would leave a normal course with no
+        // ball to play and the main screen with no PLAY.
+        gameData.isOnBoardingLevel = gameData.Level <= 1 && !gameData.OnBoardingPassed && !gameData.DEBUG_noOnboarding;
+        if (gameData.isOnBoardingLevel)
         {
             InitOnBoardingScene();
             return;

@@ -221,7 +221,7 @@ public sealed class ScreenWalk : IDisposable
 
     /// <summary>
     /// Play is on screen with nothing over it and the world moves: the gear is away, as it is in
-    /// play (the tester's console can leave the boy "playing" on a screen where no bomb flies).
+    /// play (it stays up over the training course, where no bomb flies).
     /// </summary>
     bool InPlay => !Scene.WorldPause.IsPaused
         && Scene.FindObjectOfType<Backswing.Game.UI.ScreenRule>() is { Screen: Backswing.Game.UI.ScreenKind.Play, Top: Backswing.Game.UI.CardKind.None }
