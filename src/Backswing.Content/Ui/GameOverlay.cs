@@ -35,6 +35,7 @@ public static class GameOverlay
         var onBoarding = OnBoardingHintLayout.Build(canvas);
         var main = MainScreenLayout.Build(canvas, handlers);
         HudLayout.LowerBestUnderTitle(best, main);
+        var savingNotice = SavingNoticeLayout.Build(canvas, main);
         var levelPassed = LevelPassedLayout.Build(canvas, handlers, world);
         var nextCharacter = NextCharacterBarLayout.Build(canvas, levels);
         var gameOver = GameOverLayout.Build(canvas, handlers);
@@ -67,7 +68,7 @@ public static class GameOverlay
             ui.pauseUI = pause;
             ui.powerUpTimersUI = powerUps;
         });
-        pause.screenRule = canvas.AddComponent<ScreenRule>(r =>
+        var screenRule = canvas.AddComponent<ScreenRule>(r =>
         {
             r.mainUI = main;
             r.gameOverUI = gameOver;
@@ -77,6 +78,8 @@ public static class GameOverlay
             r.settingsUI = settings;
             r.privacy = privacy;
         });
+        pause.screenRule = screenRule;
+        savingNotice.screenRule = screenRule;
         if (parent == null)
         {
             scene.Add(world);

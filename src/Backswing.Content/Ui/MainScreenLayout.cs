@@ -20,7 +20,6 @@ public static class MainScreenLayout
             a.upMoveModifier = 14f;
         });
         UiStyle.Label(tab, "Tagline", UiTexts.Tagline, UiStyle.Top, new Vector2(0, -820), new Vector2(960, 70), 48, UiPalette.TextSoft);
-        SavingNotice(tab);
         // The button and its hints go beside the boy in a wide window, so he stays in sight.
         var lower = Ui.Stretched(tab, "Play group");
         lower.AddComponent<WideSideShift>(w => w.contentWidth = 1000f);
@@ -31,19 +30,5 @@ public static class MainScreenLayout
         UiStyle.Label(lower, "Steer hint", UiTexts.SteerHint + " " + UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 240), new Vector2(1000, 60), 40, UiPalette.TextSoft);
         UiStyle.Label(lower, "Keys hint", UiTexts.KeysHint, UiStyle.Bottom, new Vector2(0, 180), new Vector2(1000, 56), 36, UiPalette.TextSoft);
         return holder.AddComponent<MainUI>(m => m.mainTab = tab);
-    }
-
-    /// <summary>At the foot of the screen, hidden until a save fails: a player must not find out at the next start.</summary>
-    static void SavingNotice(SceneObject tab)
-    {
-        var notice = UiStyle.Holder(tab, "Saving notice");
-        UiStyle.Label(notice, "Saving notice title", Game.UI.SavingNotice.Title, UiStyle.Bottom, new Vector2(0, 110), new Vector2(1000, 56), 40, UiPalette.Coral);
-        var folder = UiStyle.Label(notice, "Saving notice folder", "", UiStyle.Bottom, new Vector2(0, 60), new Vector2(1000, 48), 30, UiPalette.TextSoft);
-        notice.SetActive(false);
-        tab.AddComponent<SavingNotice>(n =>
-        {
-            n.notice = notice;
-            n.noticeText = folder;
-        });
     }
 }
