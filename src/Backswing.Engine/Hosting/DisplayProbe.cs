@@ -16,16 +16,30 @@ internal static class DisplayProbe
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return "no X display (DISPLAY is not set)";
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "no OpenGL library (libGL.so.1) on this machine";
         NativeLibrary.Free(gl);
-        return CanOpenDisplay() ? null : $"cannot connect to the X display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
+        var name = Environment.GetEnvironmentVariable("DISPLAY")!;
+        return CanOpenDisplay(name) ? null : $"cannot connect to the X display '{name}'";
     }
 
-    static unsafe bool CanOpenDisplay()
+    /// <summary>
+    /// Opens the display DISPLAY names as the program sees it now: X left to read the variable
+    /// itself would see the value the process began with, not one set since.
+    /// </summary>
+    static unsafe bool CanOpenDisplay(string name)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
         try
         {
             if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
-            var display = ((delegate* unmanaged<nint, nint>)open)(0);
+            var utf8 = Marshal.StringToCoTaskMemUTF8(name);
+            nint display;
+            try
+            {
+                display = ((delegate* unmanaged<nint, nint>)open)(utf8);
+            }
+            finally
+            {
+                Marshal.FreeCoTaskMem(utf8);
+            }
             if (display == 0) return false;
             ((delegate* unmanaged<nint, int>)close)(display);
             return true;
