@@ -10,7 +10,7 @@ set -euo pipefail
 version=$1
 out=$2
 work=$(mktemp -d "${TMPDIR:-/tmp}/backswing-check.XXXXXX")
-trap 'rm -rf "$work"' EXIT
+trap 'rm -rf "$work" || true' EXIT
 failures=0
 fail() { echo "FAIL: $*"; failures=$((failures + 1)); }
 has() { [ -e "$1" ] || fail "missing ${1#"$work"/}"; }
