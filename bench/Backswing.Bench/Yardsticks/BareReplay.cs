@@ -12,8 +12,7 @@ internal sealed class BareReplay(Scene scene) : IDisposable
     readonly ScenePass blended = ScenePass.Blended();
     readonly List<GpuChunk> gpu = [];
     readonly List<GeometryChunk> staging = [];
-    // The overlay as the game drew it before it drew less: each outline as eight copies of its letters.
-    readonly RaylibOverlayPainter painter = new(new ConsoleLog(false)) { OutlinesInOnePass = false };
+    readonly RaylibOverlayPainter painter = new(new ConsoleLog(false));
 
     /// <summary>Replays the frames in a loop for the given count; mean busy milliseconds a frame.</summary>
     public double Run(List<CapturedFrame> frames, int count)

@@ -8,11 +8,10 @@ namespace Backswing.Bench.Yardsticks;
 /// <summary>
 /// The game in a window against a bare Raylib loop drawing the same frames. The bot plays a real
 /// level; 120 frames are captured as the renderer drew them (camera, merged geometry, what stayed
-/// on the GPU) and then the game and a plain loop replaying them (the same shaders, the overlay as
-/// it was drawn before it drew less, over the frozen scene, paced at 60 frames a second like the
-/// game) take turns, their busy time a frame measured in each turn. The replay's busy time is
-/// what drawing those frames costs with no scene to run: no physics, no components, no
-/// collecting and merging.
+/// on the GPU) and then the game and a plain loop replaying them (the same shaders and overlay,
+/// over the frozen scene, paced at 60 frames a second like the game) take turns, their busy time
+/// a frame measured in each turn. The replay's busy time is what drawing those frames costs with
+/// no scene to run: no physics, no components, no collecting and merging.
 /// </summary>
 internal static class RenderYardstick
 {

@@ -14,17 +14,8 @@ internal sealed class OverlayFont : IDisposable
 {
     public const int BaseSize = 96;
 
-    /// <summary>
-    /// Empty pixels around each glyph in the atlas: room for an outline drawn in one pass to reach
-    /// out from the glyph without meeting its neighbour's.
-    /// </summary>
-    const int AtlasPadding = 10;
-
-    /// <summary>How far a plain glyph's quad reaches past its picture, so a scaled-down glyph never loses its soft edge.</summary>
-    const int DrawnPadding = 4;
-
-    /// <summary>The widest outline, in atlas pixels, that a glyph's quad can carry within the padding (the quad reaches one pixel further than the outline).</summary>
-    public const float MaxOutlineTexels = AtlasPadding - 1;
+    /// <summary>Empty pixels around each glyph in the atlas, so a scaled-down glyph never samples its neighbour.</summary>
+    const int GlyphPadding = 4;
 
     public const string FileName = "DejaVuSans-Bold.ttf";
 
@@ -35,22 +26,14 @@ internal sealed class OverlayFont : IDisposable
         Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "fonts", FileName)),
     ];
 
-    readonly Font loaded;
-
     OverlayFont(Font font, bool trueType, Rectangle? white)
     {
-        loaded = font;
-        Font = trueType ? font with { GlyphPadding = DrawnPadding } : font;
+        Font = font;
         IsTrueType = trueType;
         WhiteRect = white;
     }
 
-    /// <summary>The font to draw plain letters with: their quads reach a few pixels past each glyph.</summary>
     public Font Font { get; }
-
-    /// <summary>The same glyphs with quads that reach past each one far enough for an outline this wide (in atlas pixels) drawn in one pass.</summary>
-    public Font ReachingFor(float outlineTexels) =>
-        IsTrueType ? loaded with { GlyphPadding = Math.Clamp((int)MathF.Ceiling(outlineTexels) + 1, DrawnPadding, AtlasPadding) } : Font;
 
     public bool IsTrueType { get; }
 
@@ -103,7 +86,7 @@ internal sealed class OverlayFont : IDisposable
             glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, AtlasPadding, 0);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
@@ -115,7 +98,7 @@ internal sealed class OverlayFont : IDisposable
         {
             BaseSize = BaseSize,
             GlyphCount = codepoints.Length,
-            GlyphPadding = AtlasPadding,
+            GlyphPadding = GlyphPadding,
             Texture = Raylib.LoadTextureFromImage(atlas),
             Recs = recs,
             Glyphs = glyphs,
@@ -163,6 +146,6 @@ internal sealed class OverlayFont : IDisposable
 
     public void Dispose()
     {
-        if (IsTrueType) Raylib.UnloadFont(loaded);
+        if (IsTrueType) Raylib.UnloadFont(Font);
     }
 }

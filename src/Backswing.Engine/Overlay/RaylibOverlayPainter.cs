@@ -18,23 +18,12 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     readonly List<UiGraphic> graphics = [];
     readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiText, TextLayout> layouts = [];
     OverlayFont? font;
-    TextOutlineShader? outlines;
-    bool outlinesTried;
-    int painted;
-
-    /// <summary>False draws every outline as eight copies of the letters, as the overlay did before it had the one-pass shader (the bench's yardstick draws so).</summary>
-    internal bool OutlinesInOnePass { get; init; } = true;
     int seenVibrations;
     double pulseStart = double.NegativeInfinity;
 
     public void Paint(Scene scene)
     {
         font ??= OverlayFont.Load(log);
-        // The outline shader is built after the first frame has shown, off the start's path (software
-        // GL takes a while over a new shader); the first frame draws its outlines as copies, the same picture.
-        if (!outlinesTried && painted > 0 && font.IsTrueType && OutlinesInOnePass) outlines = TextOutlineShader.Load(log);
-        outlinesTried |= painted > 0;
-        painted++;
         OverlayWalk.Collect(scene, graphics);
         var previousTexture = Raylib.GetShapesTexture();
         var previousRect = Raylib.GetShapesTextureRectangle();
@@ -47,7 +36,6 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
                 if (graphic.ClipRect != clip) clip = Clip(clip, graphic.ClipRect);
                 DrawGraphic(graphic);
             }
-            outlines?.End();
             if (clip != null) Raylib.EndScissorMode();
             DrawVibrationPulse(scene);
             // Send the batch now, so a screenshot taken before the frame is presented holds the overlay too.
@@ -76,11 +64,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         if (screen.Width <= 0 || screen.Height <= 0) return;
         if (graphic.ClipRect is { } clip && !Overlaps(clip, screen)) return;
         var r = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
-        if (graphic is UiImage image)
-        {
-            outlines?.End();
-            DrawImage(image, r, ToRaylib(color), graphic.ClipRect);
-        }
+        if (graphic is UiImage image) DrawImage(image, r, ToRaylib(color), graphic.ClipRect);
         else if (graphic is UiText text) DrawText(text, r, color, PixelsPerUnit(rect));
     }
 
@@ -135,15 +119,11 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         var outline = text.OutlineWidth * pixelsPerUnit;
         var outlineColor = ToRaylib(text.OutlineColor with { A = OutlineCopyAlpha(text.OutlineColor.A, color.A) });
         var top = VerticalStart(text.Alignment, r, layout.LineCount * lineHeight);
-        var outlined = outline > 0.3f && outlineColor.A > 0;
-        var onePass = outlined && outlines != null && outlines.TryBegin(font, size, outline, outlineColor);
-        if (!onePass) outlines?.End();
-        var letters = onePass ? font.ReachingFor(TextOutlineShader.Texels(font, size, outline)) : font.Font;
         for (var i = 0; i < layout.LineCount; i++)
         {
             var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, layout.Width(i) * fit)), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
-            if (outlined && !onePass) DrawOutline(font, layout.Line(i), at, size, outline, outlineColor);
-            DrawLine(letters, font.Spacing(size), layout.Line(i), at, size, ToRaylib(color));
+            if (outline > 0.3f && outlineColor.A > 0) DrawOutline(font, layout.Line(i), at, size, outline, outlineColor);
+            DrawLine(font, layout.Line(i), at, size, ToRaylib(color));
         }
     }
 
@@ -155,9 +135,9 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         return layout;
     }
 
-    static unsafe void DrawLine(Font letters, float spacing, byte[] line, Vector2 at, float size, RColor c)
+    static unsafe void DrawLine(OverlayFont f, byte[] line, Vector2 at, float size, RColor c)
     {
-        fixed (byte* p = line) Raylib.DrawTextEx(letters, (sbyte*)p, at, size, spacing, c);
+        fixed (byte* p = line) Raylib.DrawTextEx(f.Font, (sbyte*)p, at, size, f.Spacing(size), c);
     }
 
     const float LineSpacing = 1.12f;
@@ -188,7 +168,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         for (var k = 0; k < 8; k++)
         {
             var a = k * MathF.PI / 4f;
-            DrawLine(f.Font, f.Spacing(size), line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, c);
+            DrawLine(f, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, c);
         }
     }
 
@@ -231,7 +211,5 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     {
         font?.Dispose();
         font = null;
-        outlines?.Dispose();
-        outlines = null;
     }
 }
