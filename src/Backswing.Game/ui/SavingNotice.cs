@@ -10,7 +10,7 @@ namespace Backswing.Game.UI;
 /// </summary>
 public sealed class SavingNotice : Component
 {
-    public SceneObject? notice;
+    public SceneObject notice = null!;
     public UiText? noticeText;
     bool shown;
     bool done;
