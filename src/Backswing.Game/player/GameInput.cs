@@ -3,7 +3,6 @@ using System.Numerics;
 using Backswing.Engine;
 using Backswing.Game.Feedback;
 using Backswing.Game.Core;
-using Backswing.Game.Services;
 using Backswing.Game.UI;
 
 namespace Backswing.Game.Player;
