@@ -1,8 +1,8 @@
 using System.Diagnostics;
+using Backswing.Engine;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
-using Backswing.Engine;
 using Jitter2.LinearMath;
 
 namespace Backswing.Bench.Yardsticks;

@@ -24,7 +24,8 @@ public static class BallEffects
         p.StartColor = BallPalette.Smoke;
         p.EndColor = BallPalette.Smoke.WithAlpha(0);
         p.GravityModifier = -0.15f;
-    })) { Recycles = true };
+    }))
+    { Recycles = true };
 
     public static readonly Template Hit = new("Bat hit", () => Burst("Bat hit", p =>
     {
@@ -35,7 +36,8 @@ public static class BallEffects
         p.EndSizeFactor = 0.1f;
         p.StartColor = BallPalette.Flash;
         p.EndColor = BallPalette.Sun.WithAlpha(0);
-    })) { Recycles = true };
+    }))
+    { Recycles = true };
 
     public static readonly Template TargetHit = new("Ship hit", () => Burst("Ship hit", p =>
     {
@@ -47,7 +49,8 @@ public static class BallEffects
         p.StartColor = BallPalette.Ember;
         p.EndColor = BallPalette.Fire.WithAlpha(0);
         p.GravityModifier = 0.6f;
-    }, debris: true)) { Recycles = true };
+    }, debris: true))
+    { Recycles = true };
 
     public static readonly Template MissHit = new("Miss puff", () => Burst("Miss puff", p =>
     {
@@ -58,7 +61,8 @@ public static class BallEffects
         p.EndSizeFactor = 1.6f;
         p.StartColor = BallPalette.MissPuff;
         p.EndColor = BallPalette.MissPuff.WithAlpha(0);
-    })) { Recycles = true };
+    }))
+    { Recycles = true };
 
     const float MarkerSize = 1.75f;
     const float LastHitMarkerSize = 2.3f;

@@ -45,7 +45,8 @@ public static class Coins
             p.DestroyWhenDone = true;
         });
         return sparkle;
-    }) { Recycles = true };
+    })
+    { Recycles = true };
 
     /// <summary>Gives GameData the coin and its sparkle.</summary>
     public static void Configure(GameData data)

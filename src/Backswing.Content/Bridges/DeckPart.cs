@@ -1,8 +1,8 @@
 using System.Numerics;
 using Backswing.Engine;
+using Backswing.Game.Core;
 using Backswing.Game.Course;
 using Backswing.Game.Player;
-using Backswing.Game.Core;
 
 namespace Backswing.Content.Bridges;
 

@@ -24,5 +24,6 @@ public static class Bursts
             p.DestroyWhenDone = true;
         });
         return burst;
-    }) { Recycles = true };
+    })
+    { Recycles = true };
 }

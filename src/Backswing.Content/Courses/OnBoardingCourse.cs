@@ -6,5 +6,6 @@ namespace Backswing.Content.Courses;
 public static class OnBoardingCourse
 {
     public static readonly CourseDeclaration Declaration = Course("Onboarding",
-        Zone(3, Schooner(-6.5f, 34f, 0.01f, 0), Sloop(6.5f, 40f, -0.01f, 1))) with { OnBoardingRaft = true };
+        Zone(3, Schooner(-6.5f, 34f, 0.01f, 0), Sloop(6.5f, 40f, -0.01f, 1))) with
+    { OnBoardingRaft = true };
 }

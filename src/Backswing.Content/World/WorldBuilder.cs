@@ -1,7 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Core;
 using Backswing.Game.Ballplay;
+using Backswing.Game.Core;
 
 namespace Backswing.Content.World;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using RayMesh = Raylib_cs.Mesh;
 using RayMaterial = Raylib_cs.Material;
+using RayMesh = Raylib_cs.Mesh;
 
 namespace Backswing.Engine;
 

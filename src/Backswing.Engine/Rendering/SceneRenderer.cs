@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using RayMaterial = Raylib_cs.Material;
 using RayColor = Raylib_cs.Color;
+using RayMaterial = Raylib_cs.Material;
 
 namespace Backswing.Engine;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Feedback;
 using Backswing.Game.Core;
+using Backswing.Game.Feedback;
 
 namespace Backswing.Game.Ballplay;
 

@@ -77,7 +77,7 @@ public sealed partial class GameCamera
         var t = 0f;
         var startPos = transform.Position;
         var startRot = transform.Rotation;
-        var standsAt = gameData?.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : lastShipPos;
+        var standsAt = gameData.Boy is { } boy && boy.SceneObject.Exists ? boy.Transform.Position : lastShipPos;
         var endPos = standsAt + levelPassedPosition;
         var endRot = Euler.ToQuaternion(levelPassedRotation);
         while (true)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Feedback;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;
+using Backswing.Game.Feedback;
 using Backswing.Game.Player;
 
 namespace Backswing.Game.Course;

@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Feedback;
 using Backswing.Game.Core;
-using Backswing.Game.Services;
+using Backswing.Game.Feedback;
 using Backswing.Game.UI;
 
 namespace Backswing.Game.Player;

@@ -7,7 +7,7 @@ namespace Backswing.Game.UI;
 /// <summary>The best score panel, or the new-record line in its place; with no best score above 0 it stays hidden.</summary>
 public class BestScoreUI : Component
 {
-    public SceneObject? bestScoreTab;
+    public SceneObject bestScoreTab = null!;
     public SceneObject? bestScoreObj;
     public SceneObject? newRecordObj;
     public UiText? bestScoreText;

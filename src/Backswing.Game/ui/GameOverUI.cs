@@ -5,8 +5,8 @@ namespace Backswing.Game.UI;
 /// <summary>The game-over panel (restart) and the continue offer (watch a video, or skip); never both at once.</summary>
 public class GameOverUI : Component
 {
-    public SceneObject? gameOverTab;
-    public SceneObject? continueTab;
+    public SceneObject gameOverTab = null!;
+    public SceneObject continueTab = null!;
 
     /// <summary>The tabs it switches must be set on the template; a missing one would leave its screen never showing.</summary>
     public override void Awake()

@@ -9,7 +9,7 @@ namespace Backswing.Game.UI;
 /// each screen change shows and hides whole tabs in a fixed order, within the one call, gated by
 /// the display switches of GameData.
 /// </summary>
-public class GameUI : Component
+public partial class GameUI : Component
 {
     public const float UnlockedCharacterTabDelay = 0.2f;
 
@@ -194,39 +194,6 @@ public class GameUI : Component
     public void ToggleSettings() => settingsUI.SettingsButton();
 
     public void HideSettings() => settingsUI.DeactivateTab();
-
-    public void DEBUG_HidePerfects() => perfectScoringUI.DeactivateTab();
-
-    public void DEBUG_HideScore()
-    {
-        scoreUI.DeactivateTab();
-        bestScoreUI.DeactivateTab();
-    }
-
-    public void DEBUG_HideInGameUI()
-    {
-        scoreUI.DeactivateTab();
-        bestScoreUI.DeactivateTab();
-        mainUI.DeactivateTab();
-        levelPassedUI.DeactivateTab();
-        gameOverUI.DeactivateTab();
-        perfectScoringUI.DeactivateTab();
-        nextCharacterBarUI.DeactivateTab();
-        unlockedCharacterScreenUI.DeactivateTab();
-        settingsUI.DeactivateTab();
-        levelProgressUI.DeactivateTab();
-        livesUI.DeactivateTab();
-        powerUpTimersUI.DeactivateTab();
-    }
-
-    /// <summary>
-    /// The pause lives only over play: a screen that takes play's place (the tester's console
-    /// can bring one while play is paused) takes the pause and its question away with it.
-    /// </summary>
-    void EndPause()
-    {
-        if (pauseUI.IsPaused || pauseUI.IsAskingToQuit) pauseUI.Resume();
-    }
 
     void StopUnlockedCharacterDelay()
     {

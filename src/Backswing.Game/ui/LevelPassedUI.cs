@@ -5,7 +5,7 @@ namespace Backswing.Game.UI;
 /// <summary>The level-passed panel with its next-level button and the fireworks, which always restart from their beginning.</summary>
 public class LevelPassedUI : Component
 {
-    public SceneObject? levelPassedTab;
+    public SceneObject levelPassedTab = null!;
     public ParticleEffect? fireWorks;
 
     /// <summary>The tabs it switches must be set on the template; a missing one would leave its screen never showing.</summary>

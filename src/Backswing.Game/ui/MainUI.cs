@@ -6,7 +6,7 @@ namespace Backswing.Game.UI;
 /// <summary>The main (start) screen with its play button.</summary>
 public class MainUI : Component
 {
-    public SceneObject? mainTab;
+    public SceneObject mainTab = null!;
     public GameData gameData = null!;
 
     public override void Awake()

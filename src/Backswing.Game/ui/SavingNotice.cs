@@ -15,12 +15,12 @@ public sealed class SavingNotice : Component
     /// <summary>Long enough to read both lines twice; play's foot is the player's again after it.</summary>
     public const float PlaySeconds = 8f;
 
-    public SceneObject? notice;
+    public SceneObject notice = null!;
     public UiText? noticeText;
-    public SceneObject? playNotice;
+    public SceneObject playNotice = null!;
     public UiText? playNoticeText;
-    public MainUI? mainUI;
-    public ScreenRule? screenRule;
+    public MainUI mainUI = null!;
+    public ScreenRule screenRule = null!;
     SceneObject? up;
     float upFor;
     bool done;
@@ -37,13 +37,13 @@ public sealed class SavingNotice : Component
     {
         if (done || Scene.Saves.FirstFailure == null) return;
         if (up == null) ShowOnTheScreenNowUp();
-        else if (up == notice ? !mainUI!.IsActive : PlayNoticeEnds()) End();
+        else if (up == notice ? !mainUI.IsActive : PlayNoticeEnds()) End();
     }
 
     void ShowOnTheScreenNowUp()
     {
-        if (mainUI!.IsActive) Show(notice, noticeText);
-        else if (screenRule!.Screen == ScreenKind.Play) Show(playNotice, playNoticeText);
+        if (mainUI.IsActive) Show(notice, noticeText);
+        else if (screenRule.Screen == ScreenKind.Play) Show(playNotice, playNoticeText);
     }
 
     void Show(SceneObject? spot, UiText? text)
@@ -58,7 +58,7 @@ public sealed class SavingNotice : Component
     bool PlayNoticeEnds()
     {
         upFor += Scene.Time.UnscaledDeltaTime;
-        return upFor >= PlaySeconds || screenRule!.Screen != ScreenKind.Play;
+        return upFor >= PlaySeconds || screenRule.Screen != ScreenKind.Play;
     }
 
     void End()

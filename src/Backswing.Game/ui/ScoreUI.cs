@@ -7,7 +7,7 @@ namespace Backswing.Game.UI;
 /// <summary>The in-play score panel: the run's score, the perfect multiplier, and the new-record line that replaces them.</summary>
 public class ScoreUI : Component
 {
-    public SceneObject? scoreTab;
+    public SceneObject scoreTab = null!;
     public UiText? levelScore;
     public UiText? perfectMod;
     public UiText? newRecordScore;

@@ -14,12 +14,12 @@ namespace Backswing.Game.UI;
 /// </summary>
 public sealed class ScreenRule : Component
 {
-    public MainUI? mainUI;
-    public GameOverUI? gameOverUI;
-    public LevelPassedUI? levelPassedUI;
+    public MainUI mainUI = null!;
+    public GameOverUI gameOverUI = null!;
+    public LevelPassedUI levelPassedUI = null!;
     public UnlockedCharacterScreenUI? unlockUI;
-    public PauseUI? pauseUI;
-    public SettingsUI? settingsUI;
+    public PauseUI pauseUI = null!;
+    public SettingsUI settingsUI = null!;
     public PelmoraGDPRPrivacyScreen? privacy;
 
     AdBreakPlayer? breaks;
@@ -45,10 +45,10 @@ public sealed class ScreenRule : Component
         get
         {
             if (unlockUI is { IsActive: true }) return ScreenKind.Unlock;
-            if (levelPassedUI is { IsActive: true }) return ScreenKind.LevelPassed;
-            if (gameOverUI?.continueTab is { ActiveInHierarchy: true }) return ScreenKind.Continue;
-            if (gameOverUI?.gameOverTab is { ActiveInHierarchy: true }) return ScreenKind.GameOver;
-            if (mainUI is { IsActive: true }) return ScreenKind.Main;
+            if (levelPassedUI.IsActive) return ScreenKind.LevelPassed;
+            if (gameOverUI.continueTab is { ActiveInHierarchy: true }) return ScreenKind.Continue;
+            if (gameOverUI.gameOverTab is { ActiveInHierarchy: true }) return ScreenKind.GameOver;
+            if (mainUI.IsActive) return ScreenKind.Main;
             return ScreenKind.Play;
         }
     }
@@ -62,9 +62,9 @@ public sealed class ScreenRule : Component
             if (breaks is { Current: not null }) return CardKind.Break;
             if (console is { IsOpen: true }) return CardKind.Console;
             if (privacy is { IsOpen: true }) return CardKind.Privacy;
-            if (pauseUI is { IsAskingToQuit: true }) return CardKind.QuitQuestion;
-            if (settingsUI is { IsPanelOpen: true }) return CardKind.Settings;
-            if (pauseUI is { IsPaused: true }) return CardKind.Pause;
+            if (pauseUI.IsAskingToQuit) return CardKind.QuitQuestion;
+            if (settingsUI.IsPanelOpen) return CardKind.Settings;
+            if (pauseUI.IsPaused) return CardKind.Pause;
             return CardKind.None;
         }
     }

@@ -5,8 +5,8 @@ namespace Backswing.Game.UI;
 /// <summary>The settings button shown outside play and the small panel it opens and closes; every screen change closes the panel.</summary>
 public class SettingsUI : Component
 {
-    public SceneObject? mainSettingsTab;
-    public SceneObject? settingsTab;
+    public SceneObject mainSettingsTab = null!;
+    public SceneObject settingsTab = null!;
     public SoundButton? soundButton;
     public VibrationButton? vibrationButton;
     public ComfortButton[] comfortButtons = [];

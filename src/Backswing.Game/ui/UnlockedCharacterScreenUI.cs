@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Feedback;
 using Backswing.Game.Core;
+using Backswing.Game.Feedback;
 
 namespace Backswing.Game.UI;
 

@@ -16,7 +16,8 @@ public class RecyclingTests
         root.AddComponent(new ParticleEffect { Burst = 12, EmissionRate = 40f, Duration = 0.3f, Lifetime = 0.4f, GravityModifier = 0.5f, DestroyWhenDone = true });
         root.AddChild("Glow").AddComponent(new ParticleEffect { Burst = 4, Duration = 0.1f, Lifetime = 0.2f, MaxParticles = 16 });
         return root;
-    }) { Recycles = recycles };
+    })
+    { Recycles = recycles };
 
     /// <summary>Plays a puff out, then a second one elsewhere; what the second shows, frame by frame, and whether it was the first one again.</summary>
     static (List<(Vector3, float)[]> Seen, bool SameObject) PlayTwice(bool recycles)

@@ -24,8 +24,19 @@ public class CommandLineParserTests
         var o = Parse("--headless --frames 120 --seed -7 --data-dir /tmp/bs --size 1080x1080 --report r.json --cohort late --autoplay idle --levels 3 --ads skip --sound-out mix.wav");
         Assert.Equal(new CommandLineOptions
         {
-            Headless = true, Frames = 120, Seed = -7, DataDir = "/tmp/bs", Width = 1080, Height = 1080, SizeGiven = true, Report = "r.json",
-            Cohort = "late", Autoplay = AutoplayMode.Idle, Levels = 3, Ads = AdOutcome.Skipped, SoundOut = "mix.wav",
+            Headless = true,
+            Frames = 120,
+            Seed = -7,
+            DataDir = "/tmp/bs",
+            Width = 1080,
+            Height = 1080,
+            SizeGiven = true,
+            Report = "r.json",
+            Cohort = "late",
+            Autoplay = AutoplayMode.Idle,
+            Levels = 3,
+            Ads = AdOutcome.Skipped,
+            SoundOut = "mix.wav",
         }, o);
     }
 

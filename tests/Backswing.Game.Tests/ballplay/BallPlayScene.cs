@@ -1,6 +1,6 @@
 using System.Numerics;
-using Backswing.Content.Balls;
 using Backswing.Content.Assembly;
+using Backswing.Content.Balls;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
 using Backswing.Game.Core;

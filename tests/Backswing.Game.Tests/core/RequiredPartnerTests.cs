@@ -1,10 +1,10 @@
 using Backswing.Content.Assembly;
 using Backswing.Engine;
 using Backswing.Game.Ballplay;
-using Backswing.Game.UI;
 using Backswing.Game.Core;
 using Backswing.Game.Feedback;
 using Backswing.Game.Player;
+using Backswing.Game.UI;
 
 namespace Backswing.Game.Tests.Core;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
+using Backswing;
 using Backswing.Content.UI;
 using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Debug;
 using Backswing.Game.Player;
-using Backswing;
 
 namespace Backswing.Game.Tests.DebugTools;
 

@@ -21,12 +21,27 @@ public class SoundBalanceTests
 
     static readonly Dictionary<string, Kind> Kinds = new()
     {
-        ["bat hit"] = Kind.Impact, ["hurt"] = Kind.Impact, ["cannon"] = Kind.Impact, ["ship hit"] = Kind.Impact,
-        ["bomb explosion"] = Kind.Impact, ["back hit"] = Kind.Impact, ["bridge fall"] = Kind.Impact, ["sinking"] = Kind.Impact,
-        ["tap"] = Kind.Tone, ["perfect"] = Kind.Tone, ["coin"] = Kind.Tone,
-        ["level passed sting"] = Kind.Jingle, ["level passed fanfare"] = Kind.Jingle, ["character unlocked"] = Kind.Jingle,
-        ["unlocking character"] = Kind.Jingle, ["power-up"] = Kind.Jingle, ["power-up over"] = Kind.Jingle, ["stage rise"] = Kind.Jingle,
-        ["footstep"] = Kind.Loop, ["woosh"] = Kind.Loop, ["sea"] = Kind.Bed,
+        ["bat hit"] = Kind.Impact,
+        ["hurt"] = Kind.Impact,
+        ["cannon"] = Kind.Impact,
+        ["ship hit"] = Kind.Impact,
+        ["bomb explosion"] = Kind.Impact,
+        ["back hit"] = Kind.Impact,
+        ["bridge fall"] = Kind.Impact,
+        ["sinking"] = Kind.Impact,
+        ["tap"] = Kind.Tone,
+        ["perfect"] = Kind.Tone,
+        ["coin"] = Kind.Tone,
+        ["level passed sting"] = Kind.Jingle,
+        ["level passed fanfare"] = Kind.Jingle,
+        ["character unlocked"] = Kind.Jingle,
+        ["unlocking character"] = Kind.Jingle,
+        ["power-up"] = Kind.Jingle,
+        ["power-up over"] = Kind.Jingle,
+        ["stage rise"] = Kind.Jingle,
+        ["footstep"] = Kind.Loop,
+        ["woosh"] = Kind.Loop,
+        ["sea"] = Kind.Bed,
     };
 
     /// <summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Backswing.Engine;
-using Backswing.Game.Player;
 using Backswing.Game.Core;
+using Backswing.Game.Player;
 
 namespace Backswing.Game.Tests.Player;
 

@@ -1,5 +1,5 @@
-using Backswing.Engine;
 using Backswing.Content.UI;
+using Backswing.Engine;
 
 namespace Backswing.Game.Tests.UI;
 
