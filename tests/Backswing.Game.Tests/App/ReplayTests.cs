@@ -5,6 +5,7 @@ using Backswing.Game.Core;
 namespace Backswing.Game.Tests.App;
 
 /// <summary>--record and --replay through the program itself, as a player reporting a fault would use them.</summary>
+[Collection(HeapMeasuring.Name)]
 public sealed class ReplayTests : IDisposable
 {
     static readonly string[] Totals = ["frames", "score", "ballsSpawned", "hits", "perfectHits", "boyHits", "levelsPassed", "level", "stateHash"];
