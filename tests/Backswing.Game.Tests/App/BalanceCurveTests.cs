@@ -10,7 +10,7 @@ namespace Backswing.Game.Tests.App;
 /// </summary>
 public sealed class BalanceCurveTests
 {
-    const int Early = 3;
+    const int Early = 4;
     const int Late = 60;
     static readonly int[] Seeds = [1, 2, 3];
 
