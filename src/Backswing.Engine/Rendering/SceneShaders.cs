@@ -36,24 +36,16 @@ internal static class SceneShaders
 
         """;
 
-    /// <summary>
-    /// For the sea: the world position, colour and glow go to the pixels, which do the lighting,
-    /// with the phases of the three swells, which run straight across the water and so are worked
-    /// out at the corners and carried across exactly.
-    /// </summary>
+    /// <summary>For the sea: the world position and colour go to the pixels, which do the lighting.</summary>
     public const string Vertex = VertexInputs + """
-        uniform float time;
         out vec3 worldPos;
         out vec4 color;
-        out float glow;
-        out vec3 phase;
+        out vec4 shade;
         void main()
         {
             worldPos = vertexPosition;
             color = vertexColor;
-            glow = vertexTexCoord.y;
-            vec2 p = vertexPosition.xz;
-            phase = vec3(p.x * 0.45 + p.y * 0.21 + time * 1.5, p.y * 0.63 - p.x * 0.28 + time * 1.1, (p.x + p.y) * 1.35 + time * 2.4);
+            shade = vec4(vertexTexCoord, vertexTexCoord2);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -103,21 +95,19 @@ internal static class SceneShaders
 
     /// <summary>
     /// Open water: a few slow travelling swells tilt the surface, enough to glint, calm enough for
-    /// a toy sea. The swells use a sine good to about a thousandth, the tilted normal's length is
-    /// taken to first order (the swells tilt it by a tenth at most, so it is off by a few parts in a
-    /// hundred thousand) and the glint's 90th power is taken by squaring, all far cheaper per pixel
-    /// than the library's and the same to the eye; the eye's direction and the fog's distance share
-    /// one square root.
+    /// a toy sea. The swells use a sine good to about a thousandth and the glint's 90th power is taken by
+    /// squaring, both far cheaper per pixel than the library's and the same to the eye; the eye's
+    /// direction and the fog's distance share one square root.
     /// </summary>
     public const string WaterFragment = """
         #version 330
         in vec3 worldPos;
         in vec4 color;
-        in float glow;
-        in vec3 phase;
+        in vec4 shade;
 
         """ + LightUniforms + """
         uniform vec3 skyColor;
+        uniform float time;
         out vec4 finalColor;
 
         // sin(x) to about a thousandth (at most 0.0011 off): a parabola over each half turn, refined once.
@@ -131,12 +121,11 @@ internal static class SceneShaders
 
         void main()
         {
-            float a = swell(phase.x);
-            float b = swell(phase.y);
-            float c = swell(phase.z);
-            vec2 slope = vec2(0.07 * a + 0.03 * c, 0.07 * b + 0.03 * c);
-            float k = 1.0 - 0.5 * dot(slope, slope);
-            vec3 n = vec3(slope.x * k, k, slope.y * k);
+            vec2 p = worldPos.xz;
+            float a = swell(p.x * 0.45 + p.y * 0.21 + time * 1.5);
+            float b = swell(p.y * 0.63 - p.x * 0.28 + time * 1.1);
+            float c = swell((p.x + p.y) * 1.35 + time * 2.4);
+            vec3 n = normalize(vec3(0.07 * a + 0.03 * c, 1.0, 0.07 * b + 0.03 * c));
             vec3 eye = cameraPosition - worldPos;
             float inverse = inversesqrt(max(dot(eye, eye), 1e-8));
             vec3 toEye = eye * inverse;
@@ -157,7 +146,7 @@ internal static class SceneShaders
             h64 *= h64;
             float spec = h64 * h16 * h8 * h2;
             vec3 around = ambient * (0.72 + 0.28 * n.y);
-            vec3 lit = base * (around + sunColor * diffuse + vec3(glow)) + sunColor * (spec * 0.8);
+            vec3 lit = base * (around + sunColor * diffuse + vec3(shade.y)) + sunColor * (spec * 0.8);
             float fog = clamp((1.0 / inverse - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), color.a);
         }
