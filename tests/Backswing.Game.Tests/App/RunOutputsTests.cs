@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Backswing;
 using Backswing.Engine;
+using Backswing.Engine.Tests.Audio;
 
 namespace Backswing.Game.Tests.App;
 
