@@ -53,7 +53,7 @@ public static class CourseBuilder
         root.AddComponent<Level>(l =>
         {
             l.zoneNeedBallsToHit = [.. course.Zones.Select(zone => zone.Need)];
-            l.zoneBallsHitted = new float[count];
+            l.zoneBallsHitted = new int[count];
             l.finalZone = count;
             l.playZones = zones;
             l.playerPos = stands;

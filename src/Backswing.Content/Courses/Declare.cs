@@ -16,10 +16,10 @@ public static class Declare
 
     public static CourseDeclaration Course(string name, IslandTheme theme, params ZoneDeclaration[] zones) => new(name, zones) { Theme = theme };
 
-    public static ZoneDeclaration Zone(float need, params ShipDeclaration[] ships) => new(need, ships);
+    public static ZoneDeclaration Zone(int need, params ShipDeclaration[] ships) => new(need, ships);
 
     /// <summary>A zone reached over a one-deck bridge (its standing point 35 beyond the last).</summary>
-    public static ZoneDeclaration NearZone(float need, params ShipDeclaration[] ships) => new(need, ships, CourseDeclaration.DefaultGap * 0.5f);
+    public static ZoneDeclaration NearZone(int need, params ShipDeclaration[] ships) => new(need, ships, CourseDeclaration.DefaultGap * 0.5f);
 
     public static ShipDeclaration Sloop(float x, float z, float drift, int colour, int cannons = 1) =>
         new(x, z, cannons, drift, DriftAway, ShipLook.Sloop, colour);

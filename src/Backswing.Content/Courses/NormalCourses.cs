@@ -15,7 +15,7 @@ public static class NormalCourses
     /// above the easy ones is a real stretch of play (from 6 hits a zone at level 6 to 79 at
     /// level 100) and a boy who only drags about meets many balls with his body on the way.
     /// </summary>
-    const float Need = 6f;
+    const int Need = 6;
 
     public static readonly CourseDeclaration[] Declarations =
     [

@@ -18,8 +18,15 @@ public class Level : Component
     // The single-precision 1.1 of the quota rule, widened: 1.10000002384186.
     const double NeedFactor = 1.1f;
 
-    public float[] zoneNeedBallsToHit = [3, 3, 3];
-    public float[] zoneBallsHitted = [0, 0, 0];
+    // Whole hits, quota and count alike: a zone is passed on a hit, and its ships share out
+    // between them exactly the hits it still needs.
+    public int[] zoneNeedBallsToHit = [3, 3, 3];
+
+    /// <summary>
+    /// The zone's progress, counted once: every bat hit the moment it is struck, and a bomb's
+    /// share of its ship when it explodes. The need left and the bar's share are read from it.
+    /// </summary>
+    public int[] zoneBallsHitted = [0, 0, 0];
     public int finalZone = 2;
     public SceneObject[] playZones = [];
     public Transform[] playerPos = [];
@@ -40,8 +47,8 @@ public class Level : Component
 
     public Transform? CurrentPlayPos => currentZone >= 0 && currentZone < playerPos.Length ? playerPos[currentZone] : null;
 
-    /// <summary>The hits the current zone still needs, each count truncated to a whole number first.</summary>
-    public int CurrentZoneNeedBalls => (int)NeedOf(currentZone) - (int)HittedOf(currentZone);
+    /// <summary>The hits the current zone still needs; below zero once more came than it lacked (a bomb's, say).</summary>
+    public int CurrentZoneNeedBalls => NeedOf(currentZone) - HittedOf(currentZone);
 
     public Transform? OnBoardingBallSpawnPoint => onboardingBallSpawnPoint;
 
@@ -58,7 +65,7 @@ public class Level : Component
     public float ZoneProgress()
     {
         var need = NeedOf(currentZone);
-        return need == 0 ? 0f : HittedOf(currentZone) / need;
+        return need == 0 ? 0f : HittedOf(currentZone) / (float)need;
     }
 
     public int GetCurrentStage() => currentZone;
@@ -127,8 +134,8 @@ public class Level : Component
         double rate = gameData.RateModifierCalculated;
         for (var i = 0; i < zoneNeedBallsToHit.Length; i++)
         {
-            var tuned = (float)Math.Truncate(zoneNeedBallsToHit[i] * rate * NeedFactor);
-            zoneNeedBallsToHit[i] = zoneNeedBallsToHit[i] >= 1f ? MathF.Max(1f, tuned) : tuned;
+            var tuned = (int)Math.Truncate(zoneNeedBallsToHit[i] * rate * NeedFactor);
+            zoneNeedBallsToHit[i] = zoneNeedBallsToHit[i] >= 1 ? Math.Max(1, tuned) : tuned;
         }
     }
 
@@ -174,12 +181,12 @@ public class Level : Component
     {
         var need = NeedOf(currentZone);
         var count = zoneBallsHitted[currentZone];
-        zoneBallsHitted[currentZone] = count >= need ? MathF.Max(need, count - hits) : count - hits;
+        zoneBallsHitted[currentZone] = count >= need ? Math.Max(need, count - hits) : count - hits;
     }
 
     PlayZone? ZoneAt(int index) => index >= 0 && index < playZones.Length ? playZones[index].GetComponent<PlayZone>() : null;
 
-    float NeedOf(int zone) => zone >= 0 && zone < zoneNeedBallsToHit.Length ? zoneNeedBallsToHit[zone] : 0f;
+    int NeedOf(int zone) => zone >= 0 && zone < zoneNeedBallsToHit.Length ? zoneNeedBallsToHit[zone] : 0;
 
-    float HittedOf(int zone) => zone >= 0 && zone < zoneBallsHitted.Length ? zoneBallsHitted[zone] : 0f;
+    int HittedOf(int zone) => zone >= 0 && zone < zoneBallsHitted.Length ? zoneBallsHitted[zone] : 0;
 }

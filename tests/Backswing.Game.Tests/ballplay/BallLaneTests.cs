@@ -37,7 +37,7 @@ public class BallLaneTests
         });
         game.Host.RunFrame();
         game.Input.PlayButtonPressed();
-        for (var i = 0; i < game.Level.zoneNeedBallsToHit.Length; i++) game.Level.zoneNeedBallsToHit[i] = 1000f;
+        for (var i = 0; i < game.Level.zoneNeedBallsToHit.Length; i++) game.Level.zoneNeedBallsToHit[i] = 1000;
         var lane = game.Data.ballLaneHalfWidth;
         Assert.InRange(lane, 6f, 7.5f);
         var crossed = new HashSet<Ball>();

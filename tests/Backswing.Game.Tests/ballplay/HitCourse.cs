@@ -19,9 +19,9 @@ public static class HitCourse
     public const float CannonHeight = 1f;
 
     /// <summary>A course whose zones need these hits and hold this many ships each.</summary>
-    public static Template Template(float[] needs, int ships) => new("Hit course", () => Build(needs, ships));
+    public static Template Template(int[] needs, int ships) => new("Hit course", () => Build(needs, ships));
 
-    static SceneObject Build(float[] needs, int ships)
+    static SceneObject Build(int[] needs, int ships)
     {
         var root = new SceneObject("Hit course");
         var zones = new SceneObject[needs.Length];
@@ -35,7 +35,7 @@ public static class HitCourse
         root.AddComponent(new Level
         {
             zoneNeedBallsToHit = [.. needs],
-            zoneBallsHitted = new float[needs.Length],
+            zoneBallsHitted = new int[needs.Length],
             finalZone = needs.Length,
             playZones = zones,
             playerPos = stands,

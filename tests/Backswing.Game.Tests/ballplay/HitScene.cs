@@ -23,7 +23,7 @@ public sealed class HitScene
     /// <summary>Ball height: the boy's origin and the bat's both stand 1 above his feet.</summary>
     public const float BallHeight = 1f;
 
-    public HitScene(int level = 2, bool onboarding = false, float[]? needs = null, int ships = 2, Action<GameData>? configure = null, int seed = 7, bool play = true)
+    public HitScene(int level = 2, bool onboarding = false, int[]? needs = null, int ships = 2, Action<GameData>? configure = null, int seed = 7, bool play = true)
     {
         Host = new HeadlessHost(seed);
         Course = HitCourse.Template(needs ?? [3, 3], ships);

@@ -104,7 +104,7 @@ public sealed class CourseContentTests
             for (var zone = 0; zone < course.finalZone; zone++)
             {
                 var need = course.zoneNeedBallsToHit[zone];
-                if (!data.isEasyLevel) need = (float)Math.Truncate(need * (double)data.RateModifierCalculated * 1.1f);
+                if (!data.isEasyLevel) need = (int)Math.Truncate(need * (double)data.RateModifierCalculated * 1.1f);
                 var ships = course.playZones[zone].GetComponent<PlayZone>()!.targets.Count;
                 Assert.True(need >= ships, $"level {level}, {template.Name}, zone {zone}: {ships} ships for {need} hits");
             }

@@ -61,12 +61,12 @@ public sealed class LevelProgressTests
         game.Click(Backswing.Content.UI.UiNames.PlayButton);
         var bar = game.UI.levelProgressUI!;
         var level = game.Data.CurrentLevel!;
-        level.zoneBallsHitted[0] = level.zoneNeedBallsToHit[0] / 2f;
+        level.zoneBallsHitted[0] = level.zoneNeedBallsToHit[0] / 2;
         bar.UpdateProgress();
         Assert.Equal(0.5f, bar.progressStripes[0].FillAmount, 3);
         Assert.Equal(0f, bar.progressPoints[0].FillAmount);
         bar.NextStage();
-        level.zoneBallsHitted[0] = 0f;
+        level.zoneBallsHitted[0] = 0;
         bar.UpdateProgress();
         Assert.Equal(1f, bar.progressStripes[0].FillAmount);
     }
