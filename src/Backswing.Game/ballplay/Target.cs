@@ -21,8 +21,20 @@ public partial class Target : Component
     public Rigidbody? rigidbody;
     public Transform[] ballSpawnPositions = [];
     public Vector3 pushVector;
+
+    // A ship keeps two counts of its own, apart from its zone's (Level.zoneBallsHitted), which
+    // rises at the bat: a struck ball counts for the zone at once, but reaches a ship later and
+    // only if one is left to claim.
+
+    /// <summary>Strikes the ship must still take before it sinks; falls as balls land, so the balls on their way are still in it.</summary>
     public int needHitsToDie;
     public int fireHits;
+
+    /// <summary>
+    /// Hits still open to claim; falls as a ball chooses the ship, before it lands, so no more
+    /// balls are sent at a ship than it needs. It stays below needHitsToDie by the balls on their
+    /// way, and is 0 once a bomb has chosen the ship.
+    /// </summary>
     public int predictedNeedHits;
     public SceneObject? burnFire1;
     public SceneObject? burnFire2;
@@ -36,11 +48,13 @@ public partial class Target : Component
     Routine? deathCoroutine;
     bool drifting;
 
-    // What a bomb on its way took over when it claimed the ship: the hits no ball already coming
-    // would bring. Balls claimed earlier had their bat hits counted, so the bomb credits only these.
+    // What a bomb on its way took over when it claimed the ship (its open hits then), credited to
+    // the zone when it explodes: the balls claimed earlier had their hits counted at the bat, so
+    // the bomb brings only the rest. Neither count above keeps it: the claim empties the open
+    // hits, and the strikes still owed include those earlier balls. None until a bomb claims.
     int? bombClaimedHits;
 
-    /// <summary>Setting it also resets the hits predicted after the claims of returning balls.</summary>
+    /// <summary>The ship's share of its zone's need: no ball is on its way yet, so both counts start at it.</summary>
     public int NeedHitsToDie
     {
         get => needHitsToDie;
