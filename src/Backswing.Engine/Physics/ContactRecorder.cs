@@ -9,6 +9,11 @@ namespace Backswing.Engine;
 /// the solver, on the stepping thread) and delivers them as OnCollisionEnter after the step, so a
 /// handler reads the velocity the contact left. One event per pair per fixed step. The lists are
 /// kept from step to step and one collision is filled for each delivery, so contacts make no garbage.
+/// Jitter finds a sub-step's new contacts in the order of its pair table, which is hashed with a
+/// seed that changes from process to process; a ball that touches the bat and the boy in the same
+/// sub-step would be a hit in one run and a knock on the boy in the next. The contacts are
+/// delivered sub-step by sub-step and, within one, in the colliders' registration order, so the
+/// same seed plays the same in every process.
 /// </summary>
 internal sealed class ContactRecorder(PhysicsWorld world)
 {
@@ -20,6 +25,10 @@ internal sealed class ContactRecorder(PhysicsWorld world)
     // The step's contacts are walked from these, so nothing a handler sets off can change the list being walked.
     List<RecordedContact> delivering = [];
     List<ContactPoint> deliveringPoints = [];
+    int subStep;
+
+    /// <summary>Called before each Jitter step: contacts found in an earlier sub-step are delivered first.</summary>
+    public void BeginSubStep() => subStep++;
 
     public void OnBeginCollide(Arbiter arbiter)
     {
@@ -35,7 +44,7 @@ internal sealed class ContactRecorder(PhysicsWorld world)
         AddPoint(data.UsageMask, ContactData.MaskContact1, data.Contact1, origin);
         AddPoint(data.UsageMask, ContactData.MaskContact2, data.Contact2, origin);
         AddPoint(data.UsageMask, ContactData.MaskContact3, data.Contact3, origin);
-        recorded.Add(new RecordedContact(a, b, first, points.Count - first, arbiter.Body1.Velocity.ToNumerics(), arbiter.Body2.Velocity.ToNumerics()));
+        recorded.Add(new RecordedContact(a, b, subStep, first, points.Count - first, arbiter.Body1.Velocity.ToNumerics(), arbiter.Body2.Velocity.ToNumerics()));
     }
 
     void AddPoint(uint mask, uint bit, in ContactData.Contact contact, Vector3 origin)
@@ -44,13 +53,15 @@ internal sealed class ContactRecorder(PhysicsWorld world)
         points.Add(new ContactPoint(origin + contact.RelativePosition1.ToNumerics(), contact.Normal.ToNumerics()));
     }
 
-    /// <summary>Sends the step's contacts to both sides, in the order Jitter found them.</summary>
+    /// <summary>Sends the step's contacts to both sides, sub-step by sub-step, each sub-step's in registration order.</summary>
     public void Dispatch(Scene scene)
     {
         seen.Clear();
+        subStep = 0;
         if (recorded.Count == 0) return;
         (delivering, recorded) = (recorded, delivering);
         (deliveringPoints, points) = (points, deliveringPoints);
+        CollectionsMarshal.AsSpan(delivering).Sort(RecordedContact.DeliveryOrder);
         try
         {
             foreach (var contact in CollectionsMarshal.AsSpan(delivering))

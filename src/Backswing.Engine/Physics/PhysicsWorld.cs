@@ -289,7 +289,11 @@ public sealed class PhysicsWorld
         StepPlanned?.Invoke(h, steps, inner);
         PrepareBodies(dt, h);
         Joints.Prepare(h);
-        for (var i = 0; i < steps; i++) world.Step(h, false);
+        for (var i = 0; i < steps; i++)
+        {
+            contacts.BeginSubStep();
+            world.Step(h, false);
+        }
         foreach (var body in bodies) body.WriteBack();
         foreach (var body in bodies) body.MarkSynced();
         triggers.Update(this, bindings);

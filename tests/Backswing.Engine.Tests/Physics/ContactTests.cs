@@ -43,6 +43,25 @@ public class ContactTests
         Assert.InRange(body.Transform.Position.Y, 0.45f, 0.55f);
     }
 
+    /// <summary>
+    /// Jitter finds a step's new contacts in the order of a pair table hashed with a seed that
+    /// changes from process to process; the handlers must hear of them in the colliders'
+    /// registration order instead, or a ball that meets two things at once plays differently in
+    /// the next process. The balls are registered out of their order along the floor, so neither
+    /// place nor creation order of the shapes alone would give the expected order.
+    /// </summary>
+    [Fact]
+    public void ContactsBegunInTheSameStep_ReachTheHandlers_InTheOrderTheCollidersWereRegistered()
+    {
+        var host = new HeadlessHost();
+        var floor = PhysicsScene.Floor(host);
+        int[] places = [7, 2, 11, 0, 5, 9, 3, 10, 1, 6, 8, 4];
+        for (var i = 0; i < places.Length; i++)
+            PhysicsScene.Ball(host, $"ball{i}", new Vector3(places[i] - 6f, 0.05f, 0), gravity: false);
+        host.RunFrames(2);
+        Assert.Equal(places.Select((_, i) => $"collision:ball{i}"), floor.Log().Lines);
+    }
+
     [Fact]
     public void ChildColliderOffset_CarriesTheBodyAtItsPlace()
     {
