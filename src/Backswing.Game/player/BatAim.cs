@@ -30,7 +30,7 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         for (var move = -SearchRange; move <= SearchRange; move += SearchStep)
         {
             var x = boyPosition.X + move;
-            var facing = yaw + move * TurnPerUnit;
+            var facing = yaw + Bat.Turn + move * TurnPerUnit;
             var score = MeetingScore(lane - x, facing, reach) + 0.05f * MathF.Abs(move);
             if (score < bestScore)
             {

@@ -116,6 +116,26 @@ public class AutoPlayerTests
     }
 
     [Theory]
+    [InlineData(0.45f)]
+    [InlineData(-0.45f)]
+    [InlineData(1.2f)]
+    public void ABatKnockedRoundOnItsJoint_IsAimedWhereItPoints_NotWhereTheBoyFaces(float knock)
+    {
+        var (scene, _) = Playing();
+        var straight = BatReach.Of(scene.Boy)!.Value;
+        var bat = scene.Boy.bitTransform!;
+        var pivot = scene.Boy.Transform.TransformPoint(scene.Boy.stackJoint!.Anchor);
+        // Swung about its joint, as a ball's knock leaves it: the bat keeps its length but points elsewhere.
+        var swing = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, knock);
+        bat.Position = pivot + System.Numerics.Vector3.Transform(bat.Position - pivot, swing);
+        bat.Rotation = swing * bat.Rotation;
+        var knocked = BatReach.Of(scene.Boy)!.Value;
+
+        Assert.Equal(straight.Turn + knock, knocked.Turn, 2);
+        Assert.Equal(straight.Tip - straight.Pivot, knocked.Tip - knocked.Pivot, 1);
+    }
+
+    [Theory]
     [InlineData(6.5f, 14f)]
     [InlineData(-6.5f, 14f)]
     [InlineData(4.5f, 17f)]
