@@ -167,6 +167,7 @@ public sealed class PreferenceStore
     string KeepAside(byte[] original)
     {
         var aside = path + CorruptSuffix;
+        CorruptCopies.MakeRoom(aside);
         return AtomicFile.TryWriteAllBytes(aside, original, out var error)
             ? $"the original is kept as {aside}"
             : $"the original could not be kept as {aside} ({FirstLine(error ?? "")})";

@@ -135,15 +135,16 @@ public static class SettingsUtils
     }
 
     /// <summary>
-    /// Copies a damaged file to NAME.corrupt (replacing an older one) before the repaired record
-    /// replaces it. A copy, not a move: until the repaired record is written the original stays
-    /// where the next start will find it.
+    /// Copies a damaged file to NAME.corrupt (an older damaged copy moves up to NAME.corrupt.1)
+    /// before the repaired record replaces it. A copy, not a move: until the repaired record is
+    /// written the original stays where the next start will find it.
     /// </summary>
     public static bool KeepCopy(string path, out string corruptPath, out string? error)
     {
         corruptPath = path + CorruptSuffix;
         try
         {
+            CorruptCopies.MakeRoom(corruptPath);
             return AtomicFile.TryWriteAllBytes(corruptPath, File.ReadAllBytes(path), out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -154,7 +155,7 @@ public static class SettingsUtils
     }
 
     /// <summary>
-    /// Moves a bad file aside as NAME.corrupt (replacing an older one), so a new record can take its
+    /// Moves a bad file aside as NAME.corrupt (an older one moves up to NAME.corrupt.1), so a new record can take its
     /// place. Copied whole and then removed, never renamed: a link or a device at NAME.corrupt is
     /// written through or into, not replaced by a plain file.
     /// </summary>

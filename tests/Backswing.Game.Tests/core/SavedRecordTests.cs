@@ -165,13 +165,14 @@ public sealed class SavedRecordTests : IDisposable
     }
 
     [Fact]
-    public void TheNewestCorruptFile_IsTheOneKept()
+    public void TheNewestCorruptFile_TakesTheName_AndTheOlderOneIsKeptBesideIt()
     {
         Store("first bad");
         Start();
         Store("second bad");
         Start();
         Assert.Equal("second bad", File.ReadAllText(CorruptPath));
+        Assert.Equal("first bad", File.ReadAllText(CorruptPath + ".1"));
         Assert.Equal(FirstLaunch, File.ReadAllText(RecordPath));
     }
 
