@@ -76,8 +76,19 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         // A transform touched but left where the body is (a parent set to the same place) moves
         // nothing: setting the pose would only refit the body's place in the broad phase.
         if (Body.Position == jitterPosition && Body.Orientation == jitterOrientation) return;
-        Body.Position = jitterPosition;
-        Body.Orientation = jitterOrientation;
+        Place(jitterPosition, jitterOrientation);
+    }
+
+    /// <summary>
+    /// Puts the body at the pose. Each of Jitter's pose setters refits the body's shapes in the
+    /// broad phase at once (a removal and an insertion in the tree, and the pairs they make); a
+    /// ball lifted by a script keeps its turn, and setting an unchanged orientation after the
+    /// position would only refit it again at the very same pose, to the very same tree.
+    /// </summary>
+    void Place(JVector position, JQuaternion orientation)
+    {
+        Body.Position = position;
+        if (Body.Orientation != orientation) Body.Orientation = orientation;
     }
 
     bool TryDrive(Vector3 position, Quaternion rotation, float dt)
@@ -138,8 +149,7 @@ internal sealed class PhysicsBody(RigidBody body, Transform transform, Rigidbody
         if (driven)
         {
             driven = false;
-            Body.Position = targetPosition.ToJitter();
-            Body.Orientation = targetRotation.ToJitter();
+            Place(targetPosition.ToJitter(), targetRotation.ToJitter());
             Body.Velocity = keptVelocity;
             Body.AngularVelocity = keptAngularVelocity;
             if (Body.MotionType == MotionType.Dynamic && Component != null)
