@@ -33,9 +33,6 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
 
     public bool IsTrigger { get; private set; }
 
-    PosedBox recent;
-    PosedBox older;
-
     public bool IsSolid => !IsTrigger;
 
     /// <summary>The shape's thinnest full extent, which bounds how far anything may move in one sub-step.</summary>
@@ -77,8 +74,6 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
         var (offset, rotation) = LocalPose();
         placed.Translation = offset.ToJitter();
         placed.Transformation = rotation.ToJitterMatrix();
-        // The shape sits elsewhere on its body now: boxes worked out before no longer fit it.
-        recent = older = default;
     }
 
     (Vector3 Offset, Quaternion Rotation) LocalPose()
@@ -93,27 +88,20 @@ internal sealed class ColliderBinding(Collider collider, PhysicsBody owner, int 
     static bool IsIdentity(Quaternion q) => MathF.Abs(q.W) > 1f - 1e-7f;
 
     /// <summary>The shape's bounding box at the body's pose now.</summary>
-    public JBoundingBox EndBox() => BoxAt(Owner.Body.Position, Owner.Body.Orientation);
+    public JBoundingBox EndBox()
+    {
+        var position = Owner.Body.Position;
+        var orientation = Owner.Body.Orientation;
+        Shape.CalculateBoundingBox(orientation, position, out var box);
+        return box;
+    }
 
     /// <summary>The shape's bounding box at the body's pose at the start of the step.</summary>
-    public JBoundingBox StartBox() => BoxAt(Owner.StartPosition, Owner.StartOrientation);
-
-    /// <summary>
-    /// The box at a pose, kept for the last two poses asked: a static shape is asked at the same
-    /// pose step after step, and a moving one starts each step where the last one ended, so the
-    /// trigger pass and the sub-step planner work out most boxes only once.
-    /// </summary>
-    JBoundingBox BoxAt(in JVector position, in JQuaternion orientation)
+    public JBoundingBox StartBox()
     {
-        if (recent.Holds(position, orientation)) return recent.Box;
-        if (older.Holds(position, orientation))
-        {
-            (recent, older) = (older, recent);
-            return recent.Box;
-        }
+        var position = Owner.StartPosition;
+        var orientation = Owner.StartOrientation;
         Shape.CalculateBoundingBox(orientation, position, out var box);
-        older = recent;
-        recent = new PosedBox(position, orientation, box);
         return box;
     }
 }
