@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -17,6 +18,7 @@ internal sealed class TriggerTracker
     HashSet<TriggerPair> nowSet = [];
     readonly List<Component> targets = [];
     readonly TriggerSweep sweep = new();
+    readonly List<TriggerShape> shapes = [];
     int step;
 
     /// <summary>
@@ -46,12 +48,26 @@ internal sealed class TriggerTracker
 
     void TryEveryPair(PhysicsWorld world, List<ColliderBinding> bindings)
     {
-        foreach (var trigger in bindings)
+        shapes.Clear();
+        foreach (var binding in bindings) shapes.Add(new TriggerShape(binding, SweptBox(binding)));
+        var all = CollectionsMarshal.AsSpan(shapes);
+        foreach (ref readonly var trigger in all)
         {
             if (!trigger.IsTrigger) continue;
-            foreach (var other in bindings)
-                if (Candidate(world, trigger, other) && Touching(trigger, other)) Add(new TriggerPair(trigger.Collider, other.Collider));
+            foreach (ref readonly var other in all)
+                if (Candidate(world, trigger, other) && !JBoundingBox.Disjoint(trigger.SweptBox, other.SweptBox)
+                    && Overlapping(trigger.Binding, other.Binding))
+                    Add(new TriggerPair(trigger.Binding.Collider, other.Binding.Collider));
         }
+    }
+
+    /// <summary>The same tests as <see cref="Candidate(PhysicsWorld, ColliderBinding, ColliderBinding)"/>, on the gathered records.</summary>
+    static bool Candidate(PhysicsWorld world, in TriggerShape trigger, in TriggerShape other)
+    {
+        if (other.Owner == trigger.Owner) return false;
+        if (other.IsTrigger && other.Sequence <= trigger.Sequence) return false;
+        if (!trigger.Moves && !other.Moves) return false;
+        return world.GetLayerCollision(trigger.Layer, other.Layer);
     }
 
     void TrySweptPairs(PhysicsWorld world, List<ColliderBinding> bindings)
@@ -74,9 +90,12 @@ internal sealed class TriggerTracker
         return world.GetLayerCollision(trigger.Collider.SceneObject.Layer, other.Collider.SceneObject.Layer);
     }
 
-    bool Touching(ColliderBinding trigger, ColliderBinding other)
+    bool Touching(ColliderBinding trigger, ColliderBinding other) =>
+        !JBoundingBox.Disjoint(SweptBox(trigger), SweptBox(other)) && Overlapping(trigger, other);
+
+    /// <summary>For shapes whose swept boxes meet: they overlap at the end of the step, or one passed through the other.</summary>
+    bool Overlapping(ColliderBinding trigger, ColliderBinding other)
     {
-        if (JBoundingBox.Disjoint(SweptBox(trigger), SweptBox(other))) return false;
         var a = trigger.Owner.Body;
         var b = other.Owner.Body;
         if (NarrowPhase.Overlap(trigger.Shape, other.Shape, a.Orientation, b.Orientation, a.Position, b.Position)) return true;
