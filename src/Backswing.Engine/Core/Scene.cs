@@ -26,10 +26,16 @@ public sealed class Scene
     readonly ComponentIndex index;
     readonly RetiredObjects retired = new();
     bool listsDirty;
+    // Removed objects leave the object list in one pass as the frame's destroys end, not one search each.
+    int removedInList;
+    // The list of every component is compacted once in this many frames with destroys (and whenever it is read):
+    // the walks and finds keep lists of their own, and a destroyed component is skipped wherever it is met.
+    const int ComponentCompactEvery = 16;
+    int compactsSinceComponents;
 
     public Scene(SceneServices services)
     {
-        index = new ComponentIndex(components);
+        index = new ComponentIndex(components, Gone);
         Log = services.Log;
         Clock = services.Clock;
         Device = services.Device;
@@ -102,13 +108,27 @@ public sealed class Scene
     public Action? Render { get; set; }
 
     /// <summary>Objects alive in the scene now (children included).</summary>
-    public int ObjectCount => objects.Count;
+    public int ObjectCount => objects.Count - removedInList;
 
     public int PeakObjectCount { get; private set; }
 
-    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            DropRemovedObjects();
+            return objects;
+        }
+    }
 
-    public IReadOnlyList<Component> AllComponents => components;
+    public IReadOnlyList<Component> AllComponents
+    {
+        get
+        {
+            DropGoneComponents();
+            return components;
+        }
+    }
 
     /// <summary>Every component of the type in scene order, from the kept index (destroyed ones too until the frame ends): for the engine's own per-frame walks.</summary>
     internal List<Component> ComponentsOf(Type type) => index.Of(type);
@@ -183,7 +203,7 @@ public sealed class Scene
             if (!c.Destroyed && !c.SceneObject.Removed && (includeInactive || c.SceneObject.ActiveInHierarchy)) results.Add((T)(object)c);
     }
 
-    public SceneObject? FindObjectByName(string name) => objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+    public SceneObject? FindObjectByName(string name) => objects.FirstOrDefault(o => o.Name == name && !o.Removed && o.ActiveInHierarchy);
 
     /// <summary>Raised as a frame begins, before anything of it runs, with the real time the host gives it (a replay records it).</summary>
     public event Action<float>? FrameBeginning;
@@ -518,7 +538,7 @@ public sealed class Scene
     {
         var obj = t.SceneObject;
         obj.Removed = true;
-        objects.Remove(obj);
+        removedInList++;
         listsDirty = true;
         foreach (var child in t.ChildList) Unregister(child);
     }
@@ -543,12 +563,26 @@ public sealed class Scene
     void CompactLists()
     {
         listsDirty = false;
-        components.RemoveAll(Gone);
-        index.Compact(Gone);
+        DropRemovedObjects();
+        if (++compactsSinceComponents >= ComponentCompactEvery) DropGoneComponents();
+        index.Compact();
         // A retired effect's components leave the walks too; they join again when they start again.
         updaters.RemoveAll(static c => c.Destroyed || !c.Started);
         fixedUpdaters.RemoveAll(static c => c.Destroyed || !c.Started);
         lateUpdaters.RemoveAll(static c => c.Destroyed || !c.Started);
         pendingStart.RemoveAll(static c => c.Destroyed);
+    }
+
+    void DropRemovedObjects()
+    {
+        if (removedInList == 0) return;
+        objects.RemoveAll(static o => o.Removed);
+        removedInList = 0;
+    }
+
+    void DropGoneComponents()
+    {
+        compactsSinceComponents = 0;
+        components.RemoveAll(Gone);
     }
 }
