@@ -47,27 +47,33 @@ public sealed class SceneObject
 
     public bool ActiveSelf { get; private set; }
 
-    // Every switch or move of any object in any scene bumps the count, and an object's answer is
-    // kept until it moves on: the scene asks it of every component it walks each frame, and a deep
-    // object would otherwise climb its parents each time.
-    static int activationChanges;
-    int answeredAt = -1;
+    // The answer is kept until this object or one above it is switched or moved under another
+    // parent: the scene asks it of every component it walks each frame, and a deep object would
+    // otherwise climb its parents each time. A kept answer was worked out from a kept answer of the
+    // parent, so forgetting a subtree stops at the first object that holds no answer.
+    bool answerKept;
     bool activeInHierarchy;
 
     public bool ActiveInHierarchy
     {
         get
         {
-            var now = Volatile.Read(ref activationChanges);
-            if (answeredAt == now) return activeInHierarchy;
+            if (answerKept) return activeInHierarchy;
             activeInHierarchy = ActiveSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
-            answeredAt = now;
+            answerKept = true;
             return activeInHierarchy;
         }
     }
 
-    /// <summary>Called when an object is switched or moves under another parent: every kept answer is asked again.</summary>
-    internal static void ActivationChanged() => Interlocked.Increment(ref activationChanges);
+    /// <summary>Called when the object is switched or moves under another parent: it and the objects below it are asked again.</summary>
+    internal void ActivationChanged() => Forget(Transform);
+
+    static void Forget(Transform t)
+    {
+        if (!t.SceneObject.answerKept) return;
+        t.SceneObject.answerKept = false;
+        foreach (var child in t.ChildList) Forget(child);
+    }
 
     /// <summary>False once the object has been removed at the end of the frame of its Destroy (or before it was instantiated).</summary>
     public bool Exists => Scene != null && !Removed;
