@@ -25,6 +25,7 @@ public sealed class Scene
     readonly List<IPointerConsumer> consumersNow = [];
     readonly ComponentIndex index;
     readonly RetiredObjects retired = new();
+    readonly Predicate<Component> readyToStart;
     bool listsDirty;
     // Removed objects leave the object list in one pass as the frame's destroys end, not one search each.
     int removedInList;
@@ -36,6 +37,7 @@ public sealed class Scene
     public Scene(SceneServices services)
     {
         index = new ComponentIndex(components, Gone);
+        readyToStart = ReadyToStart;
         Log = services.Log;
         Clock = services.Clock;
         Device = services.Device;
@@ -274,6 +276,14 @@ public sealed class Scene
     void RunStarts()
     {
         if (pendingStart.Count == 0) return;
+        // Most frames start nothing: the waiting components are switched off or disabled. With no
+        // Start to run nothing can change while they are looked at, so they keep their places as
+        // the full pass would leave them, without a copy of the list.
+        if (!pendingStart.Exists(readyToStart))
+        {
+            pendingStart.RemoveAll(StartedOrGone);
+            return;
+        }
         using var batch = new ListSnapshot<Component>(pendingStart);
         pendingStart.Clear();
         foreach (var c in batch.Items)
@@ -292,6 +302,11 @@ public sealed class Scene
             if ((callbacks & ComponentCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
         }
     }
+
+    static readonly Predicate<Component> StartedOrGone = static c => c.Destroyed || c.Started;
+
+    /// <summary>What the start pass asks before it starts a waiting component.</summary>
+    bool ReadyToStart(Component c) => !c.Destroyed && !c.Started && c.CreatedFrame < Time.FrameCount && c.IsActiveAndEnabled && MayRun(c);
 
     void Walk(List<Component> list, Action<Component> call)
     {
