@@ -34,6 +34,9 @@ internal sealed class SubStepPlanner(PhysicsWorld physics)
             var sweep = body.Sweep(dt);
             // Even against the thinnest shape anywhere, closing at the fastest speed, one step will do.
             if (sweep + fastest <= 0.5f * (body.Thickness + thinnest)) continue;
+            // Nothing in reach can ask more than closing at the fastest speed on the thinnest shape:
+            // once a body nearer the limit has set more steps than that would, the search is spared.
+            if (near && CannotRaise(need, (sweep + fastest) / (0.5f * (body.Thickness + thinnest)))) continue;
             var travel = body.Body.Velocity * dt;
             foreach (var other in SolidsInReach(body, travel, fastest, tree))
             {
@@ -46,6 +49,13 @@ internal sealed class SubStepPlanner(PhysicsWorld physics)
         }
         if (!near) return PhysicsWorld.FewestSubSteps;
         return Math.Clamp((int)MathF.Ceiling(need), PhysicsWorld.MinSubSteps, PhysicsWorld.MaxSubSteps);
+    }
+
+    /// <summary>True when a need of at most the bound leaves the steps as the need so far makes them.</summary>
+    static bool CannotRaise(float need, float bound)
+    {
+        var steps = MathF.Max(PhysicsWorld.MinSubSteps, MathF.Ceiling(need));
+        return steps >= PhysicsWorld.MaxSubSteps || steps >= MathF.Ceiling(bound);
     }
 
     /// <summary>Solid shapes of other bodies, on layers this body meets, within its sweep widened by the margin.</summary>
