@@ -56,4 +56,34 @@ public class FindTests
         host.Scene.FindObjectsOfType(found);
         Assert.Equal(["a"], found.Select(j => j.Label));
     }
+
+    [Fact]
+    public void ObjectsDestroyedTogether_LeaveTheSceneAsEachGoes_AndNoFindOrListSeesThemAfter()
+    {
+        var host = new HeadlessHost();
+        var a = Labelled(host, "a");
+        var b = Labelled(host, "b");
+        var c = Labelled(host, "c");
+        foreach (var o in new[] { a, b, c }) o.AddComponent<RoutineRunner>();
+        var seenFromB = "";
+        b.AddComponent<DestroyProbe>(p => p.WhenDestroyed = () =>
+            seenFromB = $"{host.Scene.FindObjectByName("a")?.Name ?? "none"} {host.Scene.ObjectCount}");
+        host.RunFrame();
+        host.Scene.Destroy(a);
+        host.Scene.Destroy(b);
+        host.RunFrame();
+        // b's handler runs after a has gone: a is not found, and only b and c are counted.
+        Assert.Equal("none 2", seenFromB);
+        Assert.Equal(["c"], host.Scene.Objects.Select(o => o.Name));
+        Assert.Equal(1, host.Scene.ObjectCount);
+        // A type first looked for now is listed without the destroyed ones.
+        Assert.Equal([c], host.Scene.ComponentsOf(typeof(RoutineRunner)).Select(r => r.SceneObject));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            host.Scene.Destroy(Labelled(host, $"passing {frame}"));
+            host.RunFrame();
+            Assert.DoesNotContain(host.Scene.AllComponents, x => x.Destroyed);
+        }
+        Assert.Equal(["c"], host.Scene.Objects.Select(o => o.Name));
+    }
 }

@@ -24,3 +24,11 @@ internal sealed class RoutineRunner : Component
 {
     public Routine Run(IEnumerator routine) => StartRoutine(routine);
 }
+
+/// <summary>Runs whatever a test hands it when its object is destroyed, to look at the scene from there.</summary>
+internal sealed class DestroyProbe : Component
+{
+    public Action? WhenDestroyed { get; set; }
+
+    public override void OnDestroy() => WhenDestroyed?.Invoke();
+}
