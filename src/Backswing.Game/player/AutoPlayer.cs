@@ -10,7 +10,8 @@ namespace Backswing.Game.Player;
 /// holds a scripted finger on the screen and drags it left and right of GameInput's anchor, never
 /// touching the boy. For the ball that will arrive first it works out where that ball crosses the
 /// bat's line, and how far the boy must step (turning as he goes) to bring the bat's sweet spot
-/// into that line while keeping his body out of it. With no ball coming soon it walks into a
+/// into that line while keeping his body out of it; and it picks that place so that from it he
+/// can still walk in time to meet the balls right behind it. With no ball coming soon it walks into a
 /// power-up lying on the zone, and otherwise brings the bat back to facing forward. The bat's
 /// pivot, tip and sweet spot are read from the character it steers, every frame, so a different
 /// bat (or the big bat) is aimed with what it really is.
@@ -29,11 +30,15 @@ public sealed class AutoPlayer : Component
     /// <summary>Balls further out than this many seconds are not played yet.</summary>
     public float lookAheadSeconds = 4f;
 
+    /// <summary>How many of the coming balls it plans for at once: the first and the ones right behind it.</summary>
+    public int ballsPlanned = 5;
+
     /// <summary>Whether the bot walks into pick-ups at all, and when: no ball may arrive sooner than the window.</summary>
     public bool takesPickUps = true;
     public float pickUpWindowSeconds = 1.5f;
 
     readonly List<Ball> balls = [];
+    readonly List<(float Arrival, Ball Ball)> coming = [];
     readonly List<PowerUpBehavior> pickUps = [];
     readonly List<PerfectPart> sweetSpots = [];
 
@@ -77,18 +82,17 @@ public sealed class AutoPlayer : Component
         if (playing && (ball == null || aimedAtArrival > pickUpWindowSeconds) && PickUpToTake(boy) is { } pickUp)
             move = pickUp.Transform.Position.X - boy.Transform.Position.X;
         else if (ball == null) move = playing ? Aim.BackToFacingForward(boy.Transform) : 0f;
-        else move = MoveToMeet(boy, ball);
+        else move = MoveToMeet(boy);
         if (MathF.Abs(move) < step * 0.75f) return 0;
         return move > 0f ? 1 : -1;
     }
 
-    /// <summary>The incoming ball that reaches the boy first, within the look-ahead.</summary>
+    /// <summary>The incoming ball that reaches the boy first, within the look-ahead; the ones coming are kept in the order they arrive.</summary>
     Ball? PickBall(Boy boy)
     {
-        Ball? best = null;
-        var bestTime = lookAheadSeconds;
         var boyZ = boy.Transform.Position.Z;
         Scene.FindObjectsOfType(balls);
+        coming.Clear();
         foreach (var ball in balls)
         {
             if (ball.wasHitted || ball.rigidbody is not { } body) continue;
@@ -96,13 +100,11 @@ public sealed class AutoPlayer : Component
             var dz = ball.Transform.Position.Z - boyZ;
             if (v.Z > -0.5f || dz < -1f) continue;
             var time = dz / -v.Z;
-            if (time < bestTime)
-            {
-                bestTime = time;
-                best = ball;
-            }
+            if (time < lookAheadSeconds) coming.Add((time, ball));
         }
-        aimedAtArrival = bestTime;
+        coming.Sort(static (a, b) => a.Arrival.CompareTo(b.Arrival));
+        var best = coming.Count > 0 ? coming[0].Ball : null;
+        aimedAtArrival = coming.Count > 0 ? coming[0].Arrival : lookAheadSeconds;
         if (best != aimedAt)
         {
             aimedAt = best;
@@ -114,9 +116,21 @@ public sealed class AutoPlayer : Component
     /// <summary>The nearest pick-up lying on the zone the boy plays, if any: a good player takes it between balls.</summary>
     PowerUpBehavior? PickUpToTake(Boy boy) => takesPickUps ? PickUpFinder.Nearest(Scene, gameData, boy, pickUps) : null;
 
-    /// <summary>The step that meets the ball on the bat's barrel, the aim wandering along the bat by the ball's own draw.</summary>
-    float MoveToMeet(Boy boy, Ball ball) =>
-        Aim.MoveToMeet(boy.Transform, ball.Transform.Position, ball.rigidbody.Velocity, AimReach(ball) + aimOffset);
+    /// <summary>
+    /// The step that meets the first ball on the bat's barrel, the aim wandering along the bat by
+    /// the ball's own draw, from a place that leaves the balls behind it within reach.
+    /// </summary>
+    float MoveToMeet(Boy boy)
+    {
+        Span<BallCourse> courses = stackalloc BallCourse[Math.Clamp(Math.Min(ballsPlanned, coming.Count), 1, 8)];
+        for (var i = 0; i < courses.Length; i++)
+        {
+            var (arrival, ball) = coming[i];
+            var reach = AimReach(ball) + (i == 0 ? aimOffset : 0f);
+            courses[i] = new BallCourse(ball.Transform.Position, ball.rigidbody.Velocity, arrival, reach);
+        }
+        return Aim.MoveToMeet(boy.Transform, courses, gameData.boyMoveSpeed);
+    }
 
     /// <summary>Where along the bat the ball's centre should cross it: with its radius, the ball's edge then reaches just inside the sweet spot.</summary>
     float AimReach(Ball ball)

@@ -9,36 +9,103 @@ namespace Backswing.Game.Player;
 /// crosses the ball's line in front of the boy or not; the step whose meeting point lies nearest
 /// the aim along the bat wins, shorter steps breaking ties, and with no such step the boy at least
 /// keeps out of the line. The ball is given as seen (position and velocity), so a bot that sees
-/// late or wrong plans with what it saw.
+/// late or wrong plans with what it saw. Balls come in runs, one right behind the other, so a
+/// bot may plan for several at once: the place to meet the first one is chosen so that the boy
+/// can still walk from it to meet the next in the time between them.
 /// </summary>
 public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float BodyClearance)
 {
     const float SearchRange = 6f;
     const float SearchStep = 0.05f;
+    const int SearchCells = 241;
+
+    /// <summary>A ball left to pass beside the boy costs this much; one met costs how far from the aim along the bat it meets (at most a bat's length).</summary>
+    const float Unmet = 10f;
+
+    /// <summary>A ball on the body costs up to this much more than one passing beside him: a hit on the boy is worse than a ball let go.</summary>
+    const float OnTheBody = 20f;
+
+    /// <summary>
+    /// Each ball behind the first counts a shade less than the one before it: where meeting the
+    /// first and letting the second go costs the same as the other way round, the ball at hand is
+    /// met, and the plan does not waver between the two from frame to frame.
+    /// </summary>
+    const float LaterBallWeight = 0.95f;
+
+    /// <summary>Each unit stepped costs this much, so of two equal places the nearer wins.</summary>
+    const float StepCost = 0.05f;
 
     /// <summary>The bat and ball radii together: a line this close to the bat's own meets its tip.</summary>
     const float BatReachAcross = 0.6f;
 
-    /// <summary>The step (along x) that brings the point <paramref name="reach"/> along the bat into the ball's line.</summary>
-    public float MoveToMeet(Transform boy, Vector3 ballPosition, Vector3 ballVelocity, float reach)
+    /// <summary>
+    /// The step (along x) toward the place that meets the first of the balls (given in the order
+    /// they arrive) and from which the boy can still reach the places that meet the ones behind
+    /// it, walking at <paramref name="moveSpeed"/> units a second. The first place must be one he
+    /// reaches before its ball does, or within <paramref name="committedSeconds"/>: a player who
+    /// reacts late keeps reaching for a ball for that long after he last saw it.
+    /// </summary>
+    public float MoveToMeet(Transform boy, ReadOnlySpan<BallCourse> balls, float moveSpeed, float committedSeconds = 0f)
     {
-        var boyPosition = boy.Position;
-        var lane = CrossingX(ballPosition, ballVelocity, boyPosition.Z + Bat.Tip * 0.6f);
+        if (balls.Length == 0) return BackToFacingForward(boy);
+        Span<float> plan = stackalloc float[SearchCells];
+        Span<float> next = stackalloc float[SearchCells];
+        Span<float> best = stackalloc float[SearchCells];
         var yaw = Mathf.DeltaAngle(0f, boy.EulerAngles.Y) * Mathf.Deg2Rad;
-        var best = 0f;
-        var bestScore = float.MaxValue;
-        for (var move = -SearchRange; move <= SearchRange; move += SearchStep)
+        Score(boy.Position, yaw, balls[^1], next);
+        for (var k = balls.Length - 2; k >= 0; k--)
         {
-            var x = boyPosition.X + move;
-            var facing = yaw + Bat.Turn + move * TurnPerUnit;
-            var score = MeetingScore(lane - x, facing, reach) + 0.05f * MathF.Abs(move);
-            if (score < bestScore)
+            WindowMin(next, Cells(moveSpeed * (balls[k + 1].Arrival - balls[k].Arrival)), best);
+            Score(boy.Position, yaw, balls[k], plan);
+            for (var i = 0; i < SearchCells; i++) next[i] = plan[i] + LaterBallWeight * best[i];
+        }
+        var reachable = Cells(moveSpeed * MathF.Max(balls[0].Arrival, committedSeconds)) + 1;
+        var chosen = 0f;
+        var chosenScore = float.MaxValue;
+        for (var i = Math.Max(0, SearchCells / 2 - reachable); i <= Math.Min(SearchCells - 1, SearchCells / 2 + reachable); i++)
+        {
+            var move = Move(i);
+            var score = next[i] + StepCost * MathF.Abs(move);
+            if (score < chosenScore)
             {
-                bestScore = score;
-                best = move;
+                chosenScore = score;
+                chosen = move;
             }
         }
-        return best;
+        return chosen;
+    }
+
+    /// <summary>What each place costs for one ball: how far from the aim it meets the bat, or what letting it go (or taking it on the body) costs.</summary>
+    void Score(Vector3 boyPosition, float yaw, BallCourse ball, Span<float> scores)
+    {
+        var lane = CrossingX(ball.Position, ball.Velocity, boyPosition.Z + Bat.Tip * 0.6f);
+        for (var i = 0; i < SearchCells; i++)
+        {
+            var move = Move(i);
+            var met = MeetingScore(lane - boyPosition.X - move, yaw + Bat.Turn + move * TurnPerUnit, ball.Reach);
+            scores[i] = met < Unmet ? met : Unmet + OnTheBody * (met - Unmet) / BodyClearance;
+        }
+    }
+
+    static float Move(int cell) => -SearchRange + cell * SearchStep;
+
+    static int Cells(float distance) => (int)MathF.Floor(MathF.Max(0f, distance) / SearchStep);
+
+    /// <summary>For each place, the least cost among the places within the given number of cells of it (a sliding window, kept as a queue of rising costs).</summary>
+    static void WindowMin(ReadOnlySpan<float> costs, int cells, Span<float> least)
+    {
+        Span<int> queue = stackalloc int[costs.Length];
+        int head = 0, tail = 0, next = 0;
+        for (var i = 0; i < costs.Length; i++)
+        {
+            for (var last = Math.Min(costs.Length - 1, i + cells); next <= last; next++)
+            {
+                while (tail > head && costs[queue[tail - 1]] >= costs[next]) tail--;
+                queue[tail++] = next;
+            }
+            while (queue[head] < i - cells) head++;
+            least[i] = costs[queue[head]];
+        }
     }
 
     /// <summary>Turning and stepping go together, so undoing the turn is a step the other way.</summary>
@@ -48,7 +115,7 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         return -yaw / TurnPerUnit;
     }
 
-    /// <summary>How far from the aim along the bat a ball on the given line meets it (10 + clearance shortfall when it would not).</summary>
+    /// <summary>How far from the aim along the bat a ball on the given line meets it (Unmet plus the clearance shortfall when it would not).</summary>
     float MeetingScore(float offset, float facing, float reach)
     {
         var side = MathF.Sin(facing);
@@ -57,7 +124,7 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? Bat.Tip : float.NaN) : offset / side;
         if (float.IsFinite(along) && along >= Bat.Pivot && along <= Bat.Tip && along * ahead >= BodyClearance)
             return MathF.Abs(along - reach);
-        return 10f + MathF.Max(0f, BodyClearance - MathF.Abs(offset));
+        return Unmet + MathF.Max(0f, BodyClearance - MathF.Abs(offset));
     }
 
     /// <summary>Where the ball's present course crosses the given z.</summary>

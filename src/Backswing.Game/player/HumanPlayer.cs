@@ -12,8 +12,10 @@ namespace Backswing.Game.Player;
 /// or a change of course reaches its hand late; it misreads a ball's line by an error that grows
 /// with the ball's speed and with how far ahead it must judge (a ball is read better as it comes,
 /// but never in its last reaction time), now and then misjudges a ball badly until it is close,
-/// and moves its finger no faster than a hand does. Its dice are its own and seeded from the
-/// scene's, so a seed plays the same.
+/// and moves its finger no faster than a hand does. A beginner watches only the next ball; a
+/// better player also keeps an eye on the one or two right behind it and meets the first from
+/// a place that leaves him time to reach them. Its dice are its own and seeded from the scene's,
+/// so a seed plays the same.
 /// </summary>
 public sealed class HumanPlayer : Component
 {
@@ -34,7 +36,11 @@ public sealed class HumanPlayer : Component
     /// <summary>A pick-up is taken only when no ball arrives sooner than this.</summary>
     const float PickUpWindowSeconds = 1.5f;
 
+    const int MostWatched = 3;
+
     readonly List<Ball> balls = [];
+    readonly List<(float Arrival, Ball Ball)> coming = [];
+    readonly List<Judgement> judged = [];
     readonly List<PerfectPart> sweetSpots = [];
     readonly List<PowerUpBehavior> pickUps = [];
     readonly Queue<Sight> sights = new();
@@ -43,15 +49,19 @@ public sealed class HumanPlayer : Component
     GameRandom random = null!;
     GameData gameData = null!;
     GameInput gameInput = null!;
-    Ball? judged;
-    float misread;
-    float misjudged;
-    float alongBat;
     float fingerX = 0.5f;
     Sight acted;
 
-    /// <summary>What the eyes took in at a moment: the ball to play as it was read then, if any, and when it was due.</summary>
-    readonly record struct Sight(float Time, bool HasBall, Vector3 Position, Vector3 Velocity, float Arrival);
+    /// <summary>What the eyes took in at a moment: up to three balls to play, in the order they were due, as they were read then.</summary>
+    readonly record struct Sight(float Time, int Count, BallCourse First, BallCourse Second, BallCourse Third)
+    {
+        public bool HasBall => Count > 0;
+
+        public BallCourse this[int index] => index switch { 0 => First, 1 => Second, _ => Third };
+    }
+
+    /// <summary>How a ball is read for as long as it is watched: its line's error, a bad misjudgement if any, and where along the bat it is aimed.</summary>
+    readonly record struct Judgement(Ball Ball, float Misread, float Misjudged, float AlongBat);
 
     public ScriptedPointer Finger => finger.Pointer;
 
@@ -60,6 +70,9 @@ public sealed class HumanPlayer : Component
 
     /// <summary>Units of misread line per unit of ball speed, one standard deviation, for a ball a second or more away.</summary>
     public float ErrorPerSpeed => 0.1f * (1f - skill) + 0.01f;
+
+    /// <summary>How many of the coming balls it keeps an eye on: 1 below skill 0.46, 2 up to 0.9, 3 above.</summary>
+    public int BallsWatched => Math.Clamp(1 + (int)(skill * 2.2f), 1, MostWatched);
 
     /// <summary>The share of balls whose line is misjudged outright.</summary>
     public float MisjudgeChance => 0.35f * (1f - skill) + 0.02f;
@@ -106,19 +119,26 @@ public sealed class HumanPlayer : Component
 
     Sight See(Boy boy, float now)
     {
-        if (PickBall(boy, out var arrival) is not { } ball) return new Sight(now, false, default, default, 0f);
-        var velocity = ball.rigidbody.Velocity;
-        var position = ball.Transform.Position + new Vector3(Misread(velocity.Length(), arrival), 0f, 0f);
-        return new Sight(now, true, position, velocity, arrival);
+        var count = Watch(boy);
+        Span<BallCourse> seen = stackalloc BallCourse[MostWatched];
+        for (var i = 0; i < count; i++)
+        {
+            var (arrival, ball) = coming[i];
+            var judgement = JudgementOf(boy, ball);
+            var velocity = ball.rigidbody.Velocity;
+            var position = ball.Transform.Position + new Vector3(Misread(judgement, velocity.Length(), arrival), 0f, 0f);
+            seen[i] = new BallCourse(position, velocity, arrival, judgement.AlongBat);
+        }
+        ForgetUnwatched(count);
+        return new Sight(now, count, seen[0], seen[1], seen[2]);
     }
 
-    /// <summary>The incoming ball that reaches the boy first; a new one gets its own misreading.</summary>
-    Ball? PickBall(Boy boy, out float arrival)
+    /// <summary>The incoming balls in the order they reach the boy; the number of them watched.</summary>
+    int Watch(Boy boy)
     {
-        Ball? best = null;
-        arrival = LookAheadSeconds;
         var boyZ = boy.Transform.Position.Z;
         Scene.FindObjectsOfType(balls);
+        coming.Clear();
         foreach (var ball in balls)
         {
             if (ball.wasHitted || ball.rigidbody is not { } body) continue;
@@ -126,23 +146,40 @@ public sealed class HumanPlayer : Component
             var dz = ball.Transform.Position.Z - boyZ;
             if (v.Z > -0.5f || dz < -1f) continue;
             var time = dz / -v.Z;
-            if (time < arrival)
-            {
-                arrival = time;
-                best = ball;
-            }
+            if (time < LookAheadSeconds) coming.Add((time, ball));
         }
-        if (best != null && best != judged) Judge(boy);
-        judged = best;
-        return best;
+        coming.Sort(static (a, b) => a.Arrival.CompareTo(b.Arrival));
+        return Math.Min(BallsWatched, coming.Count);
+    }
+
+    /// <summary>A ball keeps the reading it got when it was first watched; a new one gets its own.</summary>
+    Judgement JudgementOf(Boy boy, Ball ball)
+    {
+        foreach (var judgement in judged)
+            if (judgement.Ball == ball) return judgement;
+        var fresh = Judge(boy, ball);
+        judged.Add(fresh);
+        return fresh;
+    }
+
+    /// <summary>A ball no longer watched is forgotten: watched again later, it is judged afresh.</summary>
+    void ForgetUnwatched(int count)
+    {
+        for (var j = judged.Count - 1; j >= 0; j--)
+        {
+            var watched = false;
+            for (var i = 0; i < count && !watched; i++) watched = coming[i].Ball == judged[j].Ball;
+            if (!watched) judged.RemoveAt(j);
+        }
     }
 
     /// <summary>How this ball will be misread (a normal error scaled by speed, now and then a bad misjudgement) and where along the bat it is aimed.</summary>
-    void Judge(Boy boy)
+    Judgement Judge(Boy boy, Ball ball)
     {
-        misread = Normal() * ErrorPerSpeed;
-        misjudged = random.Value() < MisjudgeChance ? random.Range(0.06f, 0.12f) * (random.Value() < 0.5f ? -1f : 1f) : 0f;
-        alongBat = BatReach.Of(boy, sweetSpots) is { } bat ? (bat.SweetSpotStart + bat.Tip) * 0.5f + random.Range(-0.6f, 0.6f) : 0f;
+        var misread = Normal() * ErrorPerSpeed;
+        var misjudged = random.Value() < MisjudgeChance ? random.Range(0.06f, 0.12f) * (random.Value() < 0.5f ? -1f : 1f) : 0f;
+        var alongBat = BatReach.Of(boy, sweetSpots) is { } bat ? (bat.SweetSpotStart + bat.Tip) * 0.5f + random.Range(-0.6f, 0.6f) : 0f;
+        return new Judgement(ball, misread, misjudged, alongBat);
     }
 
     /// <summary>
@@ -150,11 +187,11 @@ public sealed class HumanPlayer : Component
     /// least the reaction time, which is never made up), by the ball's own draw; a misjudged ball
     /// stays misjudged until it is that close.
     /// </summary>
-    float Misread(float speed, float arrival)
+    float Misread(Judgement judgement, float speed, float arrival)
     {
         var ahead = MathF.Max(ReactionSeconds, MathF.Min(JudgeAheadSeconds, arrival));
-        var error = misread * speed * ahead / JudgeAheadSeconds;
-        if (arrival > MisjudgedUntilSeconds) error += misjudged * speed;
+        var error = judgement.Misread * speed * ahead / JudgeAheadSeconds;
+        if (arrival > MisjudgedUntilSeconds) error += judgement.Misjudged * speed;
         return error;
     }
 
@@ -166,18 +203,27 @@ public sealed class HumanPlayer : Component
         if (BatReach.Of(boy, sweetSpots) is not { } bat) return 0;
         var aim = new BatAim(bat, TurnPerUnit, bodyClearance);
         var playing = gameData.BoyIsPlaying;
-        var due = acted.Arrival - (now - acted.Time);
+        var due = acted.First.Arrival - (now - acted.Time);
         float move;
         // Between balls a player walks into a pick-up lying on the zone.
         if (playing && (!acted.HasBall || due > PickUpWindowSeconds) && PickUpFinder.Nearest(Scene, gameData, boy, pickUps) is { } pickUp)
             move = pickUp.Transform.Position.X - boy.Transform.Position.X;
         else if (!acted.HasBall) move = playing ? aim.BackToFacingForward(boy.Transform) : 0f;
-        else move = aim.MoveToMeet(boy.Transform, acted.Position, acted.Velocity, alongBat);
+        else move = MoveToMeet(aim, boy, now);
         var step = gameData.boyMoveSpeed * Scene.Time.DeltaTime;
         if (MathF.Abs(move) < step * 0.75f) return 0;
         // Against a border the boy only turns on the spot: a player stops pushing there.
         if (move > 0f ? !boy.canMoveRight : !boy.canMoveLeft) return 0;
         return move > 0f ? 1 : -1;
+    }
+
+    /// <summary>The step toward meeting the balls as they were seen, each due sooner by the time since.</summary>
+    float MoveToMeet(BatAim aim, Boy boy, float now)
+    {
+        Span<BallCourse> courses = stackalloc BallCourse[acted.Count];
+        for (var i = 0; i < courses.Length; i++)
+            courses[i] = acted[i] with { Arrival = acted[i].Arrival - (now - acted.Time) };
+        return aim.MoveToMeet(boy.Transform, courses, gameData.boyMoveSpeed, ReactionSeconds);
     }
 
     float TurnPerUnit => gameData.boyMoveSpeed > 0f ? gameData.boyRotationSpeed / gameData.boyMoveSpeed * Mathf.Deg2Rad : 0.5f;

@@ -136,6 +136,26 @@ public class AutoPlayerTests
     }
 
     [Theory]
+    [InlineData(2f, 1)]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.1f, 3)]
+    public void ThePlaceToMeetABall_IsOneTheBoyReachesBeforeIt(float arrival, int run)
+    {
+        var (scene, _) = Playing();
+        var aim = new BatAim(BatReach.Of(scene.Boy)!.Value, 0.5236f, 0.9f);
+        var boy = scene.BoyPosition;
+        // A ball well wide of the bat, then (for a run) two more right behind it on the same line.
+        Span<BallCourse> balls = stackalloc BallCourse[run];
+        for (var i = 0; i < run; i++)
+            balls[i] = new BallCourse(boy + new Vector3(4f, 0f, 14f * (arrival + i * 0.1f)), new Vector3(0f, 0f, -14f), arrival + i * 0.1f, 3.4f);
+
+        var move = aim.MoveToMeet(scene.Boy.Transform, balls, 6f);
+
+        if (arrival > 1f) Assert.True(move > 1f, $"with time to walk the boy steps only {move}");
+        else Assert.InRange(MathF.Abs(move), 0f, 6f * arrival + 0.05f);
+    }
+
+    [Theory]
     [InlineData(6.5f, 14f)]
     [InlineData(-6.5f, 14f)]
     [InlineData(4.5f, 17f)]
