@@ -37,13 +37,15 @@ public static class GameTuning
     /// <summary>
     /// The rate curve (how often balls come and how many hits a zone needs): GameData's default climbs to
     /// 2 at level 25 and stops at 2.5 from level 50, where a blind sweep still passed nearly every
-    /// level. This one climbs to 2.4 at level 30 and on to 12 at level 100: every level asks for
-    /// more hits than the last, faster, so the later ones are long hails of balls that only a
-    /// player who meets them one by one gets through without being hit three times.
+    /// level. This one climbs to 2.4 at level 30 and on to 5 at level 100. The rate shares out the
+    /// same stretch of play among more balls, so a level lasts about as long at every rate but the
+    /// balls come thicker: later levels are hails of balls, one right behind the other, which a
+    /// player gets through only by meeting each from a place that leaves him time for the next.
+    /// Much above 5 the hail is too thick even for a player who plans ahead.
     /// </summary>
     public const float RateCap1 = 2.4f;
     public const int RateCap1Level = 30;
-    public const float RateCap2 = 12f;
+    public const float RateCap2 = 5f;
     public const int RateCap2Level = 100;
 
     /// <summary>

@@ -86,9 +86,9 @@ public class AutoPlayerTests
             data.OnBoardingPassed = true;
             data.Level = level;
             var core = host.Scene.FindObjectOfType<Backswing.Game.Core.GameCore>()!;
-            Assert.True(host.RunUntil(() => core.Statistics.LevelsPassed > 0, 60 * 120), $"level {level} not passed in two minutes");
-            // Passed on the bat: strikes and no death (a struck bomb counts for each ship it sinks, so two zones of 3 can take five).
-            Assert.True(core.Statistics.Hits(data) >= 5, $"{core.Statistics.Hits(data)} strikes");
+            Assert.True(host.RunUntil(() => core.Statistics.LevelsPassed > 0, RunGoal.FramesPerLevel), $"level {level} not passed in five minutes");
+            // Passed on the bat: strikes and no death (a struck bomb counts for each ship it sinks, so a course can take fewer than its quotas add up to).
+            Assert.True(core.Statistics.Hits(data) >= 30, $"{core.Statistics.Hits(data)} strikes");
             Assert.Equal(0, core.Statistics.Deaths);
         }
         finally
