@@ -36,6 +36,7 @@ internal static class BalanceReport
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"balance: {rows.Count} plays of levels {first}-{last} x {options.Seeds} seeds x {options.Policies.Count} bots in {wall:0} s on {Environment.ProcessorCount} cores"));
         stdout.Write(BalanceBands.Table(rows, options.Policies));
+        stdout.Write(BalanceBands.Walls(rows, options.Policies));
         stdout.WriteLine($"wrote {Path.Combine(folder, CsvName)} and {Path.Combine(folder, ChartName)}");
         return Program.ExitOk;
     }
