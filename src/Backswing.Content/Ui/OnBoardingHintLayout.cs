@@ -21,9 +21,9 @@ public static class OnBoardingHintLayout
         var finger = UiStyle.Picture(hint, "Finger", UiStyle.Bottom, new Vector2(0, 520), new Vector2(130, 130), UiPalette.Gold, Sprite.Ring);
         Hand(finger.SceneObject);
         finger.SceneObject.AddComponent<OnBoardingTouchTrigger>();
-        UiStyle.Label(hint, "Words", UiTexts.SteerHint, UiStyle.Bottom, new Vector2(0, 400), new Vector2(1000, 80), 62);
-        UiStyle.Label(hint, "Small words", UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 330), new Vector2(1000, 60), 44, UiPalette.TextSoft);
-        UiStyle.Label(hint, "Keys words", UiTexts.KeysSteerHint, UiStyle.Bottom, new Vector2(0, 270), new Vector2(1000, 50), 36, UiPalette.TextSoft);
+        UiStyle.Label(hint, "Words", UiTexts.SteerHint, UiStyle.Bottom, new Vector2(0, 410), new Vector2(1000, 80), 62);
+        UiStyle.Label(hint, "Small words", UiTexts.SteerHintSmall, UiStyle.Bottom, new Vector2(0, 345), new Vector2(1000, 60), 44, UiPalette.TextSoft);
+        UiStyle.Label(hint, "Keys words", UiTexts.KeysSteerHint, UiStyle.Bottom, new Vector2(0, 295), new Vector2(1000, 50), 36, UiPalette.TextSoft);
         tab.AddComponent<OnBoardingHint>(h => h.finger = finger.GetComponent<UiRect>());
         return holder.AddComponent<OnBoardingUI>(o => o.onBoarding = tab);
     }
