@@ -6,7 +6,8 @@ namespace Backswing.Game.Tests.App;
 /// The difficulty curve's shape, on a small fixed sample of the balance report (an early and a
 /// late level, three seeds, every bot): nobody passes by standing still, the aiming bot passes
 /// everything, a blind sweep gets through the early level clean but not the late one, and the
-/// human bots pass the early level, the better one the late one too.
+/// human bots pass the early level clean; late, the weaker one loses runs where it lost none
+/// early, and more of them than the better one, who still passes.
 /// </summary>
 public sealed class BalanceCurveTests
 {
@@ -28,8 +29,11 @@ public sealed class BalanceCurveTests
         Assert.All(rows.Where(r => r.Policy == "aim"), r => Assert.True(r.Passed, $"the aiming bot did not pass level {r.Level} (seed {r.Seed})"));
         Assert.True(Count("sweep", Early, r => r.Clean) >= 2, $"a blind sweep passed level {Early} clean only {Count("sweep", Early, r => r.Clean)} times in 3");
         Assert.True(Count("sweep", Late, r => r.Clean) <= 1, $"a blind sweep passed level {Late} clean {Count("sweep", Late, r => r.Clean)} times in 3");
-        Assert.Equal(3, Count("human:0.3", Early, r => r.Passed));
-        Assert.Equal(3, Count("human:0.7", Early, r => r.Passed));
+        Assert.Equal(3, Count("human:0.3", Early, r => r.Clean));
+        Assert.Equal(3, Count("human:0.7", Early, r => r.Clean));
+        Assert.True(Count("human:0.3", Late, r => r.Clean) <= 1, $"the weaker human passed level {Late} clean {Count("human:0.3", Late, r => r.Clean)} times in 3");
+        int Deaths(string policy) => rows.Where(r => r.Policy == policy && r.Level == Late).Sum(r => r.Deaths);
+        Assert.True(Deaths("human:0.3") > Deaths("human:0.7"), $"on level {Late} the weaker human lost {Deaths("human:0.3")} runs, the better {Deaths("human:0.7")}");
         Assert.True(Count("human:0.7", Late, r => r.Passed) >= 2, $"the better human passed level {Late} only {Count("human:0.7", Late, r => r.Passed)} times in 3");
     }
 }
