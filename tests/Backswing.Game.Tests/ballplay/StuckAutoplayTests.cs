@@ -30,7 +30,7 @@ public class StuckAutoplayTests
         {
             bombReturned |= game.Scene.FindObjectsOfType<Ball>().Exists(b => b is { isBomb: true, wasHitted: true, myTarget: not null });
             return game.Level.currentZone >= game.Level.finalZone || !game.Data.boyIsAlive;
-        }, 60 * 120);
+        }, 60 * 300);
 
         Assert.True(ended, "the level never ended");
         Assert.True(game.Data.boyIsAlive);

@@ -2,7 +2,7 @@ namespace Backswing.Game.Tests.Course;
 
 public sealed class LevelTests
 {
-    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' 6 a zone, whatever the scene tunes.</summary>
+    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' own quotas (Harbour and Twin Isles 40 a zone, Trade Winds 14, Storm Bank 22, Gulls' Rock 25), whatever the scene tunes.</summary>
     static void DefaultRateCurve(Backswing.Game.Core.GameData d)
     {
         d.rateCap1 = 2f;
@@ -13,10 +13,10 @@ public sealed class LevelTests
 
     [Theory]
     [InlineData(3, 3)]   // an easy level keeps the course's own quota
-    [InlineData(6, 6)]   // rate 1.05: 6.93 truncated
-    [InlineData(10, 8)]  // rate 1.25: 8.25
-    [InlineData(25, 13)] // rate 2: 13.2
-    [InlineData(50, 16)] // rate 2.5: 16.5
+    [InlineData(6, 46)]  // Harbour, rate 1.05: 46.2 truncated
+    [InlineData(10, 55)] // Twin Isles, rate 1.25: 55
+    [InlineData(25, 30)] // Trade Winds, rate 2: 30.8
+    [InlineData(50, 68)] // Gulls' Rock, rate 2.5: 68.75
     public void EachZonesNeed_GrowsWithTheRate_AboveTheEasyLevels(int level, int need)
     {
         using var game = new CourseScene(level, onBoardingPassed: true, configure: DefaultRateCurve);
@@ -25,7 +25,7 @@ public sealed class LevelTests
     }
 
     [Fact]
-    public void WithRateOne_AboveTheEasyLevels_TheNeedIsTheCoursesSix()
+    public void WithRateOne_AboveTheEasyLevels_TheNeedIsTheCoursesOwn()
     {
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
         {
@@ -33,14 +33,14 @@ public sealed class LevelTests
             d.DEBUG_ballRate = 1f;
         });
         game.Host.RunFrame();
-        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(6, n)); // 6.6 truncated
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(24, n)); // Storm Bank's 22: 24.2 truncated
     }
 
     [Theory]
-    [InlineData(0.1f, 1)]  // 0.66 truncated would leave the zone needing no hit, and so never passed
-    [InlineData(0.05f, 1)]
-    [InlineData(0.3f, 1)]  // 1.98 truncated
-    [InlineData(0.5f, 3)]  // 3.3
+    [InlineData(0.03f, 1)] // Storm Bank's 22: 0.73 truncated would leave the zone needing no hit, and so never passed
+    [InlineData(0.02f, 1)]
+    [InlineData(0.1f, 2)]  // 2.42 truncated
+    [InlineData(0.5f, 12)] // 12.1
     public void ARateBelowOne_StillAsksEachZoneForAHit(float rate, int need)
     {
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
@@ -58,7 +58,7 @@ public sealed class LevelTests
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
         {
             d.DEBUG_freezeBallRate = true;
-            d.DEBUG_ballRate = 0.3f;
+            d.DEBUG_ballRate = 0.05f;
         });
         game.StartAndWaitForShips();
         game.Input.PlayButtonPressed();

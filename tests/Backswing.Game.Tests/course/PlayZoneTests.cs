@@ -40,10 +40,10 @@ public sealed class PlayZoneTests
     }
 
     [Theory]
-    // course index, forced rate, expected need (the courses ask 6 a zone before the rate), expected shares in list order
-    [InlineData(1, 1.1f, 7, new[] { 3, 4 })]
-    [InlineData(4, 1f, 6, new[] { 1, 1, 1, 3 })]
-    [InlineData(2, 2.2f, 14, new[] { 4, 4, 6 })]
+    // course index, forced rate, expected need (before the rate Harbour and Twin Isles ask 40 a zone, Blockade 22), expected shares in list order
+    [InlineData(1, 1.12f, 49, new[] { 24, 25 })]
+    [InlineData(4, 0.3f, 7, new[] { 1, 1, 1, 4 })]
+    [InlineData(2, 2f, 88, new[] { 29, 29, 30 })]
     public void TheZonesHits_AreSharedOut_RemainderToTheLastShip(int course, float rate, int need, int[] shares)
     {
         using var game = new CourseScene(level: 6, onBoardingPassed: true, configure: d =>
