@@ -20,6 +20,7 @@ internal static class HeadlessRunner
         var host = ReplayRecorder.NewHeadlessHost(recorder, seed, dataFolder, console, saves);
         host.Meter = meter;
         if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
+        StartupWork.MakeSounds(host.Audio.Next);
         host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
         AppScene.Build(host.Scene, options);
         recorder?.Attach(host.Scene);

@@ -1,21 +1,29 @@
 using Backswing.Content.Sounds;
+using Backswing.Engine;
 
 namespace Backswing;
 
 /// <summary>
-/// Start-up work that needs neither the window nor the scene, begun on a worker thread the moment
-/// the program starts, so it runs while the window opens and the level is built instead of before
-/// them: the game's clips are synthesised (about a tenth of a second), and in the window the
-/// contact and trigger code is compiled by a throwaway scene. Nothing waits for it: a clip the
-/// scene asks for first is made then (or waited for, if the worker is at it), and a contact that
-/// comes before the warm-up ends only costs the stall the warm-up would have saved.
+/// Start-up work that needs neither the window nor the scene, done on a worker thread so it runs
+/// beside the window opening and the level being built instead of before them. In the window the
+/// contact and trigger code is compiled by a throwaway scene the moment the program starts; the
+/// game's clips (about a tenth of a second of synthesis) are made once the run knows its sound
+/// goes somewhere, a device or a sound file. Nothing waits for either: a clip played before the
+/// worker has made it is made then (or waited for, if the worker is at it), and a contact that
+/// comes before the warm-up ends only costs the stall the warm-up would have saved. A silent
+/// run makes no clip at all.
 /// </summary>
 internal static class StartupWork
 {
     public static void Begin(bool window)
     {
-        Queue(SynthesiseClips);
         if (window) Queue(PhysicsWarmUp.Run);
+    }
+
+    /// <summary>Makes every clip on the worker when <paramref name="output"/> will play them.</summary>
+    public static void MakeSounds(IAudioOutput? output)
+    {
+        if (output is { Available: true }) Queue(SynthesiseClips);
     }
 
     /// <summary>A failure here is not the worker's to report: the scene meets the same one when it asks for the thing, as it would have without the worker.</summary>
@@ -33,6 +41,6 @@ internal static class StartupWork
 
     static void SynthesiseClips()
     {
-        foreach (var _ in GameSounds.All) { }
+        foreach (var clip in GameSounds.All) _ = clip.Samples;
     }
 }

@@ -29,6 +29,8 @@ internal static class WindowRunner
         host.OverlayPainter = painter;
         var meter = new RunMeter();
         host.Meter = meter;
+        var output = SoundFile.Output(audio, sound, log);
+        StartupWork.MakeSounds(output);
         var scene = new Scene(new SceneServices
         {
             Log = log,
@@ -37,7 +39,7 @@ internal static class WindowRunner
             PointerSource = host.Pointer,
             KeySource = host.Keys,
             GamepadSource = host.Gamepad,
-            AudioOutput = SoundFile.Output(audio, sound, log),
+            AudioOutput = output,
             Device = Recorded(recorder?.Channels.Device, new DesktopDevice(log)),
             DataFolder = dataFolder,
             Preferences = preferences,

@@ -32,6 +32,7 @@ internal static class ReplayRunner
         using var playback = ReplayPlayback.Start(replay, folder, console, host =>
         {
             if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
+            StartupWork.MakeSounds(host.Audio.Next);
         });
         var start = Stopwatch.GetTimestamp();
         while (!stop.Requested && playback.Step())
@@ -50,12 +51,14 @@ internal static class ReplayRunner
         using var audio = new RaylibAudioOutput(log);
         using var painter = new RaylibOverlayPainter(log);
         host.OverlayPainter = painter;
+        var output = SoundFile.Output(audio, sound, log);
+        StartupWork.MakeSounds(output);
         var scene = new Scene(new SceneServices
         {
             Log = log,
             Clock = channels.Clock,
             Seed = replay.Header.Seed,
-            AudioOutput = SoundFile.Output(audio, sound, log),
+            AudioOutput = output,
             Device = channels.Device,
             DataFolder = folder,
         });
