@@ -19,24 +19,12 @@ internal static class DisplayCheck
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
             throw new WindowUnavailableException("No display to open a window on (DISPLAY is not set)" + Hint);
         }
-        if (LocalSocket(display) is { } socket && !Answers(socket))
+        // A local server keeps a socket file while it runs. The window itself then makes the one
+        // real connection: a test connection dropped half-way before it held the server up, and the
+        // window's start with it, by some 60 ms. A file left by a server that died is caught there too,
+        // with a message of its own.
+        if (LocalSocket(display) is { } socket && !File.Exists(socket))
             throw new WindowUnavailableException($"No X server is running on display {display}" + Hint);
-    }
-
-    /// <summary>Whether an X server listens on the local socket (a connection is made and dropped at once).</summary>
-    static bool Answers(string socket)
-    {
-        if (!File.Exists(socket)) return false;
-        try
-        {
-            using var probe = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-            probe.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
-            return true;
-        }
-        catch (System.Net.Sockets.SocketException)
-        {
-            return false;
-        }
     }
 
     /// <summary>The socket of a local display like ":1" or ":1.0"; null for displays on other hosts.</summary>
