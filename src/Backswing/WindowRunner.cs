@@ -45,6 +45,11 @@ internal static class WindowRunner
             Preferences = preferences,
             Saves = saves,
         });
+        // The overlay's first paint rasterises its font into a large atlas, holding the glyphs,
+        // the atlas and the drawing library's copy of it at once for a moment. Painted here, on
+        // the empty scene (nothing shows), that moment comes before the level's meshes and shaders
+        // take their memory instead of on top of them, and the peak is lower by as much.
+        painter.Paint(scene);
         AppScene.Build(scene, options);
         // Building the level leaves its scaffolding behind; collected once before the first frame,
         // its memory is what play allocates into next, instead of fresh pages on top of it (about
