@@ -7,7 +7,8 @@ namespace Backswing.Engine;
 /// preferences, of an analytics line) and the queue writes it, whole-file writes through
 /// AtomicFile exactly as before. In the background, a writer thread of its own does the writing
 /// in the order the saves were made, and a file saved again before its turn is written once,
-/// with the newest bytes: play never waits for a disk, and the last state always wins. Flush
+/// with the newest bytes, in the newer save's turn: play never waits for a disk, nothing reaches
+/// the disk ahead of what was saved before it, and the last state always wins. Flush
 /// waits until everything handed in is on the disk (the end of a run, before the program exits).
 /// Without the background (headless hosts and tests) each save is written at once, where it is
 /// made. A save's outcome is told back on the thread that calls Deliver (the scene's, each frame).
@@ -88,9 +89,16 @@ public sealed class SaveQueue : IDisposable
         }
         lock (gate)
         {
+            // A file saved again before its turn is written once, with the newest bytes, in the
+            // newer save's place in the line: whatever was saved between the two still reaches the
+            // disk before it, so no state gets there ahead of one the game made earlier.
             var waiting = job.Append ? -1 : pending.FindIndex(p => !p.Append && p.Path == job.Path);
-            if (waiting >= 0) pending[waiting] = pending[waiting].Newer(job);
-            else pending.Add(job);
+            if (waiting >= 0)
+            {
+                job = pending[waiting].Newer(job);
+                pending.RemoveAt(waiting);
+            }
+            pending.Add(job);
             Monitor.PulseAll(gate);
         }
     }

@@ -41,6 +41,34 @@ public sealed class SaveQueueTests : IDisposable
         Assert.Equal("a\nb\n", File.ReadAllText(At("journal.jsonl")));
     }
 
+    [Fact]
+    public void AFileSavedAgainWhileWaiting_IsWrittenInItsNewerTurn_AfterWhatWasSavedBetween()
+    {
+        using var diskBusy = new ManualResetEventSlim(false);
+        using var writing = new SemaphoreSlim(0);
+        var written = new List<string>();
+        using var watch = AtomicFile.Watch((path, step) =>
+        {
+            if (step != AtomicWriteStep.Replaced) return;
+            lock (written) written.Add(Path.GetFileName(path) + " " + File.ReadAllText(path));
+            writing.Release();
+            diskBusy.Wait();
+        });
+        using var saves = new SaveQueue(background: true);
+
+        saves.Replace(At("record.json"), "level 1");
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(30)));
+        saves.Replace(At("record.json"), "level 2");
+        saves.Replace(At("preferences.json"), "volume 3");
+        saves.Replace(At("record.json"), "level 3");
+        saves.Replace(At("analytics.json"), "started");
+        diskBusy.Set();
+        saves.Flush();
+
+        // Each file once more, newest bytes, in the order of the saves that made them.
+        Assert.Equal(["record.json level 1", "preferences.json volume 3", "record.json level 3", "analytics.json started"], written);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
