@@ -5,13 +5,14 @@ namespace Backswing;
 
 /// <summary>
 /// Start-up work that needs neither the window nor the scene, done on worker threads so it runs
-/// beside the window opening and the level being built instead of before them. In the window the
-/// window's icon is painted and the contact and trigger code is compiled by a throwaway scene the
-/// moment the program starts; the game's clips (about a tenth of a second of synthesis) are made
-/// once the run knows its sound goes somewhere, a device or a sound file. Nothing waits for the
-/// warm-up or the clips: a clip played before the worker has made it is made then (or waited for,
-/// if the worker is at it), and a contact that comes before the warm-up ends only costs the stall
-/// the warm-up would have saved. A silent run makes no clip at all.
+/// beside the window opening and the level being built instead of before them. In the window,
+/// the moment the program starts, the window's icon is painted, the contact and trigger code is
+/// compiled by a throwaway scene, and the game's own scene is built and started once, thrown
+/// away, so the player's builds and starts sooner; the game's clips (about a tenth of a second of
+/// synthesis) are made once the run knows its sound goes somewhere, a device or a sound file.
+/// Nothing waits for the warm-ups or the clips: a clip played before the worker has made it is
+/// made then (or waited for, if the worker is at it), and a contact that comes before the warm-up
+/// ends only costs the stall the warm-up would have saved. A silent run makes no clip at all.
 /// </summary>
 internal static class StartupWork
 {
@@ -20,6 +21,7 @@ internal static class StartupWork
         if (!window) return;
         WindowIcon.BeginPainting();
         Queue(PhysicsWarmUp.Run);
+        Queue(SceneWarmUp.Run);
     }
 
     /// <summary>Makes every clip on the worker when <paramref name="output"/> will play them.</summary>
