@@ -9,6 +9,9 @@ namespace Backswing.Engine;
 /// </summary>
 internal static class DisplayProbe
 {
+    /// <summary>The connection a successful look keeps open until the window has its own.</summary>
+    static (nint Library, nint Close, nint Display)? held;
+
     /// <summary>Null when a window can be tried; otherwise why not.</summary>
     public static string? WhyNoWindow()
     {
@@ -22,31 +25,45 @@ internal static class DisplayProbe
 
     /// <summary>
     /// Opens the display DISPLAY names as the program sees it now: X left to read the variable
-    /// itself would see the value the process began with, not one set since.
+    /// itself would see the value the process began with, not one set since. The connection is
+    /// held until the window has opened (LetGo): an X server with no other client (Xvfb, as
+    /// xvfb-run starts it) resets itself when its last client leaves, and the window's own
+    /// connection, made a moment later, then found it resetting, failed, and Raylib crashed.
     /// </summary>
     static unsafe bool CanOpenDisplay(string name)
     {
+        LetGo();
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        {
+            NativeLibrary.Free(x11);
+            return false;
+        }
+        var utf8 = Marshal.StringToCoTaskMemUTF8(name);
+        nint display;
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
-            var utf8 = Marshal.StringToCoTaskMemUTF8(name);
-            nint display;
-            try
-            {
-                display = ((delegate* unmanaged<nint, nint>)open)(utf8);
-            }
-            finally
-            {
-                Marshal.FreeCoTaskMem(utf8);
-            }
-            if (display == 0) return false;
-            ((delegate* unmanaged<nint, int>)close)(display);
-            return true;
+            display = ((delegate* unmanaged<nint, nint>)open)(utf8);
         }
         finally
         {
-            NativeLibrary.Free(x11);
+            Marshal.FreeCoTaskMem(utf8);
         }
+        if (display == 0)
+        {
+            NativeLibrary.Free(x11);
+            return false;
+        }
+        held = (x11, close, display);
+        return true;
+    }
+
+    /// <summary>Closes the connection the last look held open (the window has its own by now); nothing when none is held.</summary>
+    public static unsafe void LetGo()
+    {
+        if (held is not { } h) return;
+        held = null;
+        ((delegate* unmanaged<nint, int>)h.Close)(h.Display);
+        NativeLibrary.Free(h.Library);
     }
 }

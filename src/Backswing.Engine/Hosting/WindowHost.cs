@@ -38,6 +38,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
+        DisplayProbe.LetGo();
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Cannot open a window (no display, or no OpenGL 3.3 driver); try --headless");
         // Escape belongs to the game (it pauses, or asks before quitting); the window closes only when asked to.
