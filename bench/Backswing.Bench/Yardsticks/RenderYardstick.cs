@@ -8,9 +8,11 @@ namespace Backswing.Bench.Yardsticks;
 /// <summary>
 /// The game in a window against a bare Raylib loop drawing the same frames. The bot plays a real
 /// level; 120 frames are captured as the renderer drew them (camera, merged geometry, what stayed
-/// on the GPU) and then the game and a plain loop replaying them (the same shaders and overlay,
-/// over the frozen scene, paced at 60 frames a second like the game) take turns, their busy time
-/// a frame measured in each turn. The replay's busy time is what drawing those frames costs with
+/// on the GPU) and then the game and a plain loop replaying them (plain Raylib calls with copies
+/// of the shaders and the overlay's drawing of the time the yardstick was set, over the frozen
+/// scene, paced at 60 frames a second like the game) take turns, their busy time a frame measured
+/// in each turn. The bare loop keeps drawing those frames as they were drawn then, so the ratio
+/// says how much less the game draws now. The replay's busy time is what drawing those frames costs with
 /// no scene to run: no physics, no components, no collecting and merging.
 /// </summary>
 internal static class RenderYardstick
@@ -38,18 +40,28 @@ internal static class RenderYardstick
         using var replay = new BareReplay(scene) { ShotPath = Environment.GetEnvironmentVariable("BACKSWING_BENCH_SHOT") };
         var gameTurns = new List<double>();
         var bareTurns = new List<double>();
+        var gameFrames = new List<double>();
+        var bareFrames = new List<double>();
         for (var done = 0; done < frames; done += Turn)
         {
-            var (sum0, n0) = BusySum(window.FrameTimes);
-            for (var i = 0; i < Turn; i++) window.RunFrame(scene);
-            var (sum1, n1) = BusySum(window.FrameTimes);
-            gameTurns.Add((sum1 - sum0) / (n1 - n0));
-            bareTurns.Add(replay.Run(captured, Turn));
+            var (sum0, _) = BusySum(window.FrameTimes);
+            var before = sum0;
+            for (var i = 0; i < Turn; i++)
+            {
+                window.RunFrame(scene);
+                var (sum, _) = BusySum(window.FrameTimes);
+                gameFrames.Add(sum - before);
+                before = sum;
+            }
+            gameTurns.Add((before - sum0) / Turn);
+            bareTurns.Add(replay.Run(captured, Turn, bareFrames));
         }
         var ratios = gameTurns.Zip(bareTurns, (g, b) => g / b).ToList();
+        var (gameP99, bareP99) = (Percentile(gameFrames, 0.99), Percentile(bareFrames, 0.99));
         Console.WriteLine(FormattableString.Invariant($"window {width}x{height}, level {level}, {gameTurns.Count} turns of {Turn} frames each:"));
-        Console.WriteLine(FormattableString.Invariant($"  game:        busy {Median(gameTurns):F2} ms a frame (median of turns)"));
-        Console.WriteLine(FormattableString.Invariant($"  bare replay: busy {Median(bareTurns):F2} ms a frame; game / bare = {Median(ratios):F2} (median of the turns' ratios)"));
+        Console.WriteLine(FormattableString.Invariant($"  game:        busy {Median(gameTurns):F2} ms a frame (median of turns), p99 {gameP99:F2} ms"));
+        Console.WriteLine(FormattableString.Invariant($"  bare replay: busy {Median(bareTurns):F2} ms a frame, p99 {bareP99:F2} ms"));
+        Console.WriteLine(FormattableString.Invariant($"  game / bare = {Median(ratios):F2} (median of the turns' ratios), p99 {gameP99 / bareP99:F2}"));
         return 0;
     }
 
@@ -57,6 +69,12 @@ internal static class RenderYardstick
     {
         var sorted = values.Order().ToArray();
         return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
+    }
+
+    static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
     }
 
     static (double Sum, int Count) BusySum(FrameTimeStats t) => (t.MeanBusyMs * t.MeasuredFrames, t.MeasuredFrames);

@@ -1,0 +1,165 @@
+namespace Backswing.Bench.Yardsticks;
+
+/// <summary>
+/// The scene's shaders as the game drew with them when the yardstick was set: kept here, apart
+/// from the game's, so the bare loop goes on drawing those frames the way they were drawn then
+/// whatever the game's own drawing becomes.
+/// </summary>
+internal static class BareShaders
+{
+    /// <summary>What every vertex brings, as the meshes are sent.</summary>
+    const string VertexInputs = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+
+        """;
+
+    /// <summary>The light and fog of the scene, which the lit corners and the sea's pixels both read.</summary>
+    const string LightUniforms = """
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+
+        """;
+
+    /// <summary>For the sea: the world position and colour go to the pixels, which do the lighting.</summary>
+    public const string Vertex = VertexInputs + """
+        out vec3 worldPos;
+        out vec4 color;
+        out vec4 shade;
+        void main()
+        {
+            worldPos = vertexPosition;
+            color = vertexColor;
+            shade = vec4(vertexTexCoord, vertexTexCoord2);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// For solid and see-through surfaces: sunlight, open-sky ambient light, a little plastic
+    /// sheen and the fog, worked out at each corner. Unlit vertices (mode 0) and particles (mode 3)
+    /// keep their colour and only take the fog.
+    /// </summary>
+    public const string LitVertex = VertexInputs + LightUniforms + """
+        out vec4 color;
+        out vec4 shade;
+        void main()
+        {
+            vec3 n = vertexNormal;
+            vec3 toSun = -sunDirection;
+            vec3 eye = cameraPosition - vertexPosition;
+            float d = length(eye);
+            float diffuse = max(dot(n, toSun), 0.0);
+            float h = max(dot(n, normalize(toSun + eye / max(d, 0.0001))), 0.0);
+            // The sheen's 24th power by squaring: h^16 * h^8.
+            float h8 = h * h;
+            h8 *= h8;
+            h8 *= h8;
+            float spec = h8 * h8 * h8;
+            // Open-sky ambient: full from above, dimmer on faces turned to the ground.
+            vec3 around = ambient * (0.72 + 0.28 * n.y);
+            vec3 lit = vertexColor.rgb * (around + sunColor * diffuse + vec3(vertexTexCoord.y)) + sunColor * (spec * 0.18);
+            float lighting = vertexTexCoord.x > 2.5 ? 0.0 : min(vertexTexCoord.x, 1.0);
+            float fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            color = vec4(mix(mix(vertexColor.rgb, lit, lighting), fogColor, fog), vertexColor.a);
+            shade = vec4(vertexTexCoord, vertexTexCoord2);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Solid surfaces: the colour lit and fogged at the corners.</summary>
+    public const string SolidFragment = """
+        #version 330
+        in vec4 color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = color;
+        }
+        """;
+
+    /// <summary>
+    /// Open water: a few slow travelling swells tilt the surface, enough to glint, calm enough for
+    /// a toy sea. The swells use a sine good to about a thousandth and the glint's 90th power is taken by
+    /// squaring, both far cheaper per pixel than the library's and the same to the eye; the eye's
+    /// direction and the fog's distance share one square root.
+    /// </summary>
+    public const string WaterFragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec4 color;
+        in vec4 shade;
+
+        """ + LightUniforms + """
+        uniform vec3 skyColor;
+        uniform float time;
+        out vec4 finalColor;
+
+        // sin(x) to about a thousandth (at most 0.0011 off): a parabola over each half turn, refined once.
+        float swell(float x)
+        {
+            float u = x * 0.15915494;
+            u -= floor(u + 0.5);
+            float y = 8.0 * u * (1.0 - 2.0 * abs(u));
+            return y + 0.225 * y * (abs(y) - 1.0);
+        }
+
+        void main()
+        {
+            vec2 p = worldPos.xz;
+            float a = swell(p.x * 0.45 + p.y * 0.21 + time * 1.5);
+            float b = swell(p.y * 0.63 - p.x * 0.28 + time * 1.1);
+            float c = swell((p.x + p.y) * 1.35 + time * 2.4);
+            vec3 n = normalize(vec3(0.07 * a + 0.03 * c, 1.0, 0.07 * b + 0.03 * c));
+            vec3 eye = cameraPosition - worldPos;
+            float inverse = inversesqrt(max(dot(eye, eye), 1e-8));
+            vec3 toEye = eye * inverse;
+            float rim = 1.0 - max(dot(n, toEye), 0.0);
+            rim *= rim;
+            // Crests a shade lighter than troughs, and the sky mirrored toward the horizon.
+            vec3 base = color.rgb * (0.93 + 0.03 * (a + b + c));
+            base = mix(base, skyColor, rim * rim * 0.55);
+            vec3 toSun = -sunDirection;
+            float diffuse = max(dot(n, toSun), 0.0);
+            float h = max(dot(n, normalize(toSun + toEye)), 0.0);
+            // The glint's 90th power by squaring: h^64 * h^16 * h^8 * h^2.
+            float h2 = h * h;
+            float h8 = h2 * h2;
+            h8 *= h8;
+            float h16 = h8 * h8;
+            float h64 = h16 * h16;
+            h64 *= h64;
+            float spec = h64 * h16 * h8 * h2;
+            vec3 around = ambient * (0.72 + 0.28 * n.y);
+            vec3 lit = base * (around + sunColor * diffuse + vec3(shade.y)) + sunColor * (spec * 0.8);
+            float fog = clamp((1.0 / inverse - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog), color.a);
+        }
+        """;
+
+    /// <summary>
+    /// Blended things, lit and fogged at the corners: particles (mode 3) as soft round discs,
+    /// trails and see-through surfaces as they are.
+    /// </summary>
+    public const string BlendedFragment = """
+        #version 330
+        in vec4 color;
+        in vec4 shade;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = dot(shade.zw, shade.zw) * step(2.5, shade.x);
+            if (r > 1.0) discard;
+            finalColor = vec4(color.rgb, color.a * (1.0 - smoothstep(0.55, 1.0, r)));
+        }
+        """;
+}
