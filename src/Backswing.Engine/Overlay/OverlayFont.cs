@@ -14,8 +14,11 @@ internal sealed class OverlayFont : IDisposable
 {
     public const int BaseSize = 96;
 
-    /// <summary>Empty pixels around each glyph in the atlas, so a scaled-down glyph never samples its neighbour.</summary>
-    const int GlyphPadding = 4;
+    /// <summary>
+    /// Pixels around each glyph in the atlas: room for its baked outline (GlyphOutlineField.Reach),
+    /// so a scaled-down glyph never samples its neighbour. The glyphs still fit a 2048-pixel square.
+    /// </summary>
+    public const int GlyphPadding = 17;
 
     public const string FileName = "DejaVuSans-Bold.ttf";
 
@@ -26,11 +29,17 @@ internal sealed class OverlayFont : IDisposable
         Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "fonts", FileName)),
     ];
 
-    OverlayFont(Font font, bool trueType, Rectangle? white)
+    readonly Dictionary<int, int> glyphIndices = [];
+    readonly int fallbackGlyph;
+
+    unsafe OverlayFont(Font font, bool trueType, Rectangle? white, bool outlined)
     {
         Font = font;
         IsTrueType = trueType;
         WhiteRect = white;
+        HasOutlineField = outlined;
+        for (var i = 0; i < font.GlyphCount; i++) glyphIndices.TryAdd(font.Glyphs[i].Value, i);
+        fallbackGlyph = glyphIndices.GetValueOrDefault('?');
     }
 
     public Font Font { get; }
@@ -40,6 +49,12 @@ internal sealed class OverlayFont : IDisposable
     /// <summary>A white patch of the font's texture that shapes can be drawn with; null if the atlas has none.</summary>
     public Rectangle? WhiteRect { get; }
 
+    /// <summary>True when the atlas's grey channel holds each glyph's outline (see GlyphOutlineField).</summary>
+    public bool HasOutlineField { get; }
+
+    /// <summary>Where a letter sits in the glyph tables; letters the font lacks show as its question mark, as Raylib draws them.</summary>
+    public int GlyphIndex(int codepoint) => glyphIndices.TryGetValue(codepoint, out var i) ? i : fallbackGlyph;
+
     /// <summary>Space between letters at a size: TrueType advances already hold it; the built-in font needs some.</summary>
     public float Spacing(float size) => IsTrueType ? 0f : size / 10f;
 
@@ -48,17 +63,17 @@ internal sealed class OverlayFont : IDisposable
         foreach (var path in candidates ?? Candidates(AppContext.BaseDirectory))
         {
             if (!File.Exists(path)) continue;
-            if (Rasterise(path, Codepoints(), out var white) is not { } font)
+            if (Rasterise(path, Codepoints(), out var white, out var outlined) is not { } font)
             {
                 log.Warn($"Could not load the font {path}");
                 continue;
             }
             Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             log.Info($"Overlay font: {path}");
-            return new OverlayFont(font, true, white);
+            return new OverlayFont(font, true, white, outlined);
         }
         log.Warn($"The game's font {FileName} is missing beside the program; the text is drawn in a small stand-in font");
-        return new OverlayFont(Raylib.GetFontDefault(), false, null);
+        return new OverlayFont(Raylib.GetFontDefault(), false, null, false);
     }
 
     /// <summary>
@@ -66,11 +81,13 @@ internal sealed class OverlayFont : IDisposable
     /// made on the CPU and sent with the atlas: software GL takes over a tenth of a second to make
     /// them itself, all of it before the first frame shows. The glyphs' own pictures are let go
     /// once they are in the atlas, which is all the overlay draws from. Null when the file holds no
-    /// font; the white corner is found on the way.
+    /// font; the white corner is found and the outlines baked on the way (before the mipmaps, so
+    /// small texts get their outlines averaged down with their letters).
     /// </summary>
-    static unsafe Font? Rasterise(string path, int[] codepoints, out Rectangle? white)
+    static unsafe Font? Rasterise(string path, int[] codepoints, out Rectangle? white, out bool outlined)
     {
         white = null;
+        outlined = false;
         byte[] file;
         try
         {
@@ -93,6 +110,14 @@ internal sealed class OverlayFont : IDisposable
             glyphs[i].Image = default;
         }
         white = FindWhiteCorner(atlas);
+        outlined = atlas.Format == PixelFormat.UncompressedGrayAlpha;
+        if (outlined)
+        {
+            GlyphOutlineField.Bake(atlas, recs, codepoints.Length, GlyphPadding);
+            // The white corner stays white: shapes drawn without the outline shader take its colour.
+            for (var y = atlas.Height - 3; y < atlas.Height; y++)
+                for (var x = atlas.Width - 3; x < atlas.Width; x++) ((byte*)atlas.Data)[(y * atlas.Width + x) * 2] = 255;
+        }
         Raylib.ImageMipmaps(ref atlas);
         var font = new Font
         {

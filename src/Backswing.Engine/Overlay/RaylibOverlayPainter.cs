@@ -18,16 +18,21 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     readonly List<UiGraphic> graphics = [];
     readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiText, TextLayout> layouts = [];
     OverlayFont? font;
+    OutlinedText? outlined;
+    bool triedOutlined;
     int seenVibrations;
     double pulseStart = double.NegativeInfinity;
 
     public void Paint(Scene scene)
     {
         font ??= OverlayFont.Load(log);
+        if (!triedOutlined && font.HasOutlineField) outlined = OutlinedText.Load(log);
+        triedOutlined = true;
         OverlayWalk.Collect(scene, graphics);
         var previousTexture = Raylib.GetShapesTexture();
         var previousRect = Raylib.GetShapesTextureRectangle();
         if (font.WhiteRect is { } white) Raylib.SetShapesTexture(font.Font.Texture, white);
+        outlined?.Begin();
         try
         {
             Rect? clip = null;
@@ -43,6 +48,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         }
         finally
         {
+            if (outlined != null) OutlinedText.End();
             Raylib.SetShapesTexture(previousTexture, previousRect);
         }
     }
@@ -117,12 +123,21 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
         size *= fit;
         var lineHeight = size * LineSpacing;
         var outline = text.OutlineWidth * pixelsPerUnit;
-        var outlineColor = ToRaylib(text.OutlineColor with { A = OutlineCopyAlpha(text.OutlineColor.A, color.A) });
+        var copyAlpha = OutlineCopyAlpha(text.OutlineColor.A, color.A);
+        var copies = outline > 0.3f && Byte(copyAlpha) > 0;
+        // In one pass when the ring fits the atlas's; as copies otherwise (a very thick outline, the stand-in font).
+        var once = outlined != null && (!copies || OutlinedText.Fits(outline, size));
+        var ring = ToRaylib(text.OutlineColor with { A = copies ? 1f - MathF.Pow(1f - copyAlpha, 8f) : 0f });
         var top = VerticalStart(text.Alignment, r, layout.LineCount * lineHeight);
         for (var i = 0; i < layout.LineCount; i++)
         {
             var at = new Vector2(MathF.Round(HorizontalStart(text.Alignment, r, layout.Width(i) * fit)), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
-            if (outline > 0.3f && outlineColor.A > 0) DrawOutline(font, layout.Line(i), at, size, outline, outlineColor);
+            if (once)
+            {
+                OutlinedText.DrawLine(font, layout.Line(i), at, size, ToRaylib(color), ring, outline);
+                continue;
+            }
+            if (copies) DrawOutline(font, layout.Line(i), at, size, outline, ToRaylib(text.OutlineColor with { A = copyAlpha }));
             DrawLine(font, layout.Line(i), at, size, ToRaylib(color));
         }
     }
@@ -209,6 +224,8 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
 
     public void Dispose()
     {
+        outlined?.Dispose();
+        outlined = null;
         font?.Dispose();
         font = null;
     }
