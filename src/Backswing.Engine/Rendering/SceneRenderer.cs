@@ -19,7 +19,6 @@ public sealed class SceneRenderer : IDisposable
     readonly ScenePass solid;
     readonly ScenePass water;
     readonly ScenePass blended;
-    readonly SeaTarget sea = new();
     readonly ILog log;
     bool warnedNoCamera;
     bool warnedOversized;
@@ -78,16 +77,15 @@ public sealed class SceneRenderer : IDisposable
         var gpu = GpuView.Of(camera);
         var view = new Camera3D(gpu.Position, gpu.Target, gpu.Up, camera.ViewFieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01f), Math.Max(camera.FarClip, camera.NearClip + 1f));
+        Raylib.BeginMode3D(view);
         // Scaled time: in slow motion the sea slows with everything else. Wrapped hourly so a
         // long session keeps the float precise (the swell jumps once an hour, unnoticed).
         var seconds = (float)(scene.Time.ElapsedAsDouble % 3600.0);
-        var halfSea = DrawHalfSea(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), view, lighting, camera, gpu.Position, seconds);
-        Raylib.BeginMode3D(view);
         // The settled geometry first: its GPU meshes keep their places, so it is sent only when it changes.
         var next = DrawBatch(collector.SettledOpaque, solid, 0, lighting, camera, gpu.Position, seconds);
-        next = DrawBatch(collector.SettledWater, water, next, lighting, camera, gpu.Position, seconds, halfSea);
+        next = DrawBatch(collector.SettledWater, water, next, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.Opaque, solid, next, lighting, camera, gpu.Position, seconds);
-        next = DrawBatch(collector.Water, water, next, lighting, camera, gpu.Position, seconds, halfSea);
+        next = DrawBatch(collector.Water, water, next, lighting, camera, gpu.Position, seconds);
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -97,36 +95,17 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>
-    /// Shades the water into the half-size sea picture through the same GPU meshes the full-size
-    /// pass then lays it with (so they are sent once); false when there is no water or no picture.
-    /// </summary>
-    bool DrawHalfSea(Vector2 screen, Camera3D view, SceneLighting? lighting, Camera camera, Vector3 gpuCamera, float seconds)
-    {
-        if (collector.SettledWater.FilledChunks.Length + collector.Water.FilledChunks.Length == 0) return false;
-        if (!water.Complete || !sea.Begin(screen, lighting?.FogColor ?? camera.BackgroundColor)) return false;
-        Raylib.BeginMode3D(view);
-        var settled = collector.SettledOpaque.FilledChunks.Length;
-        var moving = settled + collector.SettledWater.FilledChunks.Length + collector.Opaque.FilledChunks.Length;
-        DrawBatch(collector.SettledWater, water, settled, lighting, camera, gpuCamera, seconds);
-        DrawBatch(collector.Water, water, moving, lighting, camera, gpuCamera, seconds);
-        Raylib.EndMode3D();
-        SeaTarget.End();
-        return true;
-    }
-
-    /// <summary>Draws the batch's chunks through the GPU meshes from the given one on (the water laid from the half-size sea when it was drawn); returns the next free GPU mesh.</summary>
-    int DrawBatch(GeometryBatch batch, ScenePass pass, int firstGpuChunk, SceneLighting? lighting, Camera camera, Vector3 gpuCamera, float seconds, bool halfSea = false)
+    /// <summary>Draws the batch's chunks through the GPU meshes from the given one on; returns the next free GPU mesh.</summary>
+    int DrawBatch(GeometryBatch batch, ScenePass pass, int firstGpuChunk, SceneLighting? lighting, Camera camera, Vector3 gpuCamera, float seconds)
     {
         var i = firstGpuChunk;
         var prepared = false;
-        var material = halfSea ? sea.Copy : pass.Material;
         foreach (var chunk in batch.FilledChunks)
         {
-            if (!prepared && !halfSea) pass.Uniforms.Apply(lighting, camera, gpuCamera, seconds);
+            if (!prepared) pass.Uniforms.Apply(lighting, camera, gpuCamera, seconds);
             prepared = true;
-            while (i >= gpuChunks.Count) gpuChunks.Add(new GpuChunk());
-            if (gpuChunks[i++].Draw(chunk, material)) LastUploads++;
+            if (i == gpuChunks.Count) gpuChunks.Add(new GpuChunk());
+            if (gpuChunks[i++].Draw(chunk, pass.Material)) LastUploads++;
             LastDrawCalls++;
             LastTriangles += chunk.IndexCount / 3;
         }
@@ -178,6 +157,5 @@ public sealed class SceneRenderer : IDisposable
         solid.Dispose();
         water.Dispose();
         blended.Dispose();
-        sea.Dispose();
     }
 }

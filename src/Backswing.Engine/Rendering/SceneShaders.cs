@@ -168,27 +168,4 @@ internal static class SceneShaders
             finalColor = vec4(color.rgb, color.a * (1.0 - smoothstep(0.55, 1.0, r)));
         }
         """;
-
-    /// <summary>The sea laid on the screen from its half-size picture: only the position is needed, the pixel finds its place from its own.</summary>
-    public const string SeaCopyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>One filtered read of the half-size sea where the full-size sea's pixel lies.</summary>
-    public const string SeaCopyFragment = """
-        #version 330
-        uniform sampler2D texture0;
-        uniform vec2 screenSize;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(texture(texture0, gl_FragCoord.xy / screenSize).rgb, 1.0);
-        }
-        """;
 }
