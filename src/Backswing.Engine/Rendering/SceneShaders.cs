@@ -36,16 +36,19 @@ internal static class SceneShaders
 
         """;
 
-    /// <summary>For the sea: the world position and colour go to the pixels, which do the lighting.</summary>
+    /// <summary>
+    /// For the sea: the world position goes to the pixels, which do the lighting. The colour and
+    /// the glow are the same at every corner of a water triangle (a water surface is one material,
+    /// and opaque), so they go unblended: software GL blends every value a pixel receives across
+    /// the triangle, and the sea's pixels are the frame's costliest.
+    /// </summary>
     public const string Vertex = VertexInputs + """
         out vec3 worldPos;
-        out vec4 color;
-        out vec4 shade;
+        flat out vec4 color;
         void main()
         {
             worldPos = vertexPosition;
-            color = vertexColor;
-            shade = vec4(vertexTexCoord, vertexTexCoord2);
+            color = vec4(vertexColor.rgb, vertexTexCoord.y);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -102,8 +105,7 @@ internal static class SceneShaders
     public const string WaterFragment = """
         #version 330
         in vec3 worldPos;
-        in vec4 color;
-        in vec4 shade;
+        flat in vec4 color;
 
         """ + LightUniforms + """
         uniform vec3 skyColor;
@@ -146,9 +148,9 @@ internal static class SceneShaders
             h64 *= h64;
             float spec = h64 * h16 * h8 * h2;
             vec3 around = ambient * (0.72 + 0.28 * n.y);
-            vec3 lit = base * (around + sunColor * diffuse + vec3(shade.y)) + sunColor * (spec * 0.8);
+            vec3 lit = base * (around + sunColor * diffuse + vec3(color.a)) + sunColor * (spec * 0.8);
             float fog = clamp((1.0 / inverse - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), color.a);
+            finalColor = vec4(mix(lit, fogColor, fog), 1.0);
         }
         """;
 
