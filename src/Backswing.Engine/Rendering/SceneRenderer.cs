@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     readonly ScenePass solid;
     readonly ScenePass water;
     readonly ScenePass blended;
+    readonly ScenePass sky;
     readonly ILog log;
     bool warnedNoCamera;
     bool warnedOversized;
@@ -30,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
         solid = ScenePass.Solid();
         water = ScenePass.Water();
         blended = ScenePass.Blended();
+        sky = new ScenePass(SceneShaders.SkyVertex, SceneShaders.SkyFragment);
         if (!solid.Complete || !water.Complete || !blended.Complete)
             log.Warn("A scene shader did not compile; drawing with flat colours, no light or fog");
     }
@@ -66,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
             warnedNoCamera = true;
             return;
         }
-        DrawSky(camera, lighting, size);
+        DrawSky(camera, lighting, size, sky.Material.Shader);
         collector.Collect(scene, camera);
         ReportOversized();
         Draw3D(scene, camera, lighting);
@@ -114,15 +116,17 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// The sky's bands, painted opaque: nothing shows through the sky, and software GL fills
-    /// unblended rectangles far faster than it blends them, which counts at large windows.
+    /// unblended rectangles far faster than it blends them, which counts at large windows. Its
+    /// shader reads no texture (Raylib's own reads a white one for every pixel of a rectangle).
     /// </summary>
-    internal static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size)
+    static void DrawSky(Camera camera, SceneLighting? lighting, Vector2 size, Shader shader)
     {
         var width = (int)size.X;
         var height = size.Y;
         var horizon = Math.Clamp(SkyGradient.HorizonRow(camera, height), 0f, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(shader);
         for (var band = 0; band < SkyGradient.Bands; band++)
         {
             var top = horizon * band / SkyGradient.Bands;
@@ -132,6 +136,7 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangleGradientV(0, (int)top, width, (int)MathF.Ceiling(bottom) - (int)top, ToRay(upper with { A = 1f }), ToRay(lower with { A = 1f }));
         }
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }
 
@@ -157,5 +162,6 @@ public sealed class SceneRenderer : IDisposable
         solid.Dispose();
         water.Dispose();
         blended.Dispose();
+        sky.Dispose();
     }
 }

@@ -170,4 +170,20 @@ internal static class SceneShaders
             finalColor = vec4(color.rgb, color.a * (1.0 - smoothstep(0.55, 1.0, r)));
         }
         """;
+
+    /// <summary>The sky's bands: only the colour, shaded down each band, with no texture to read.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 color;
+        void main()
+        {
+            color = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = SolidFragment;
 }
