@@ -16,7 +16,7 @@ internal sealed class ScenePass : IDisposable
     public static ScenePass Water() => new(SceneShaders.Vertex, SceneShaders.WaterFragment);
 
     /// <summary>Particles, trails and see-through surfaces, lit at the corners.</summary>
-    public static ScenePass Blended() => new(SceneShaders.LitVertex, SceneShaders.BlendedFragment);
+    public static ScenePass Blended() => new(SceneShaders.BlendedVertex, SceneShaders.BlendedFragment);
 
     public ScenePass(string vertexSource, string fragmentSource)
     {

@@ -58,11 +58,7 @@ internal static class SceneShaders
     /// sheen and the fog, worked out at each corner. Unlit vertices (mode 0) and particles (mode 3)
     /// keep their colour and only take the fog.
     /// </summary>
-    public const string LitVertex = VertexInputs + LightUniforms + """
-        out vec4 color;
-        out vec4 shade;
-        void main()
-        {
+    const string LitCorner = """
             vec3 n = vertexNormal;
             vec3 toSun = -sunDirection;
             vec3 eye = cameraPosition - vertexPosition;
@@ -80,7 +76,28 @@ internal static class SceneShaders
             float lighting = vertexTexCoord.x > 2.5 ? 0.0 : min(vertexTexCoord.x, 1.0);
             float fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             color = vec4(mix(mix(vertexColor.rgb, lit, lighting), fogColor, fog), vertexColor.a);
-            shade = vec4(vertexTexCoord, vertexTexCoord2);
+        """;
+
+    /// <summary>Solid surfaces pass on only their lit colour: each value a pixel receives is blended across its triangle, at a cost per pixel.</summary>
+    public const string LitVertex = VertexInputs + LightUniforms + """
+        out vec4 color;
+        void main()
+        {
+
+        """ + LitCorner + """
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Blended things also pass on where a particle's pixel lies on its disc (nothing for the rest, which have no disc).</summary>
+    public const string BlendedVertex = VertexInputs + LightUniforms + """
+        out vec4 color;
+        out vec2 disc;
+        void main()
+        {
+
+        """ + LitCorner + """
+            disc = vertexTexCoord.x > 2.5 ? vertexTexCoord2 : vec2(0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -161,11 +178,11 @@ internal static class SceneShaders
     public const string BlendedFragment = """
         #version 330
         in vec4 color;
-        in vec4 shade;
+        in vec2 disc;
         out vec4 finalColor;
         void main()
         {
-            float r = dot(shade.zw, shade.zw) * step(2.5, shade.x);
+            float r = dot(disc, disc);
             if (r > 1.0) discard;
             finalColor = vec4(color.rgb, color.a * (1.0 - smoothstep(0.55, 1.0, r)));
         }
