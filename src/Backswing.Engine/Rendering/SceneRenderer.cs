@@ -83,11 +83,15 @@ public sealed class SceneRenderer : IDisposable
         // Scaled time: in slow motion the sea slows with everything else. Wrapped hourly so a
         // long session keeps the float precise (the swell jumps once an hour, unnoticed).
         var seconds = (float)(scene.Time.ElapsedAsDouble % 3600.0);
+        // Solid surfaces and the sea are opaque: written, not blended, since software GL blends
+        // by reading back every pixel it covers, and these cover most of the window.
+        Rlgl.DisableColorBlend();
         // The settled geometry first: its GPU meshes keep their places, so it is sent only when it changes.
         var next = DrawBatch(collector.SettledOpaque, solid, 0, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.SettledWater, water, next, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.Opaque, solid, next, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.Water, water, next, lighting, camera, gpu.Position, seconds);
+        Rlgl.EnableColorBlend();
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
