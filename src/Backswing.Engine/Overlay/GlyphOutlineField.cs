@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Backswing.Engine;
@@ -9,7 +10,8 @@ namespace Backswing.Engine;
 /// own coverage. One texture read then gives both, so an outlined line is drawn once, not as eight
 /// copies round the letters. Distances step one texel straight and √2 across, so the ring they
 /// draw is the octagon the eight copies drew; a partly covered edge texel starts the count from
-/// where its coverage puts the edge, so the ring's rim stays as smooth as the letter's.
+/// where its coverage puts the edge, so the ring's rim stays as smooth as the letter's. The loops
+/// run once, before the first frame, so they are compiled optimised from the start.
 /// </summary>
 internal static class GlyphOutlineField
 {
@@ -19,15 +21,21 @@ internal static class GlyphOutlineField
     /// </summary>
     public const float Reach = 16f;
 
-    const float Diagonal = 1.41421356f;
+    const int Scale = (int)Reach * Straight;
+
+    /// <summary>Distances are counted in tenths of a texel: a step straight costs 10, a step across 14.</summary>
+    const int Straight = 10;
+
+    const int Diagonal = 14;
 
     /// <summary>Fills the grey channel of a grey-and-alpha atlas round each glyph's rectangle, margin texels out, and empties it elsewhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static unsafe void Bake(Image atlas, Rectangle* recs, int count, int margin)
     {
         var pixels = (byte*)atlas.Data;
         // Nothing between the glyphs, so a small text's mipmaps (averages of wide squares) find no outline there.
         for (var p = 0; p < atlas.Width * atlas.Height; p++) pixels[p * 2] = 0;
-        float[] field = [];
+        int[] field = [];
         for (var i = 0; i < count; i++)
         {
             var r = recs[i];
@@ -37,66 +45,73 @@ internal static class GlyphOutlineField
             var y1 = Math.Min(atlas.Height, (int)(r.Y + r.Height) + margin);
             var (w, h) = (x1 - x0, y1 - y0);
             if (w <= 0 || h <= 0) continue;
-            if (field.Length < w * h) field = new float[w * h];
-            var span = field.AsSpan(0, w * h);
-            Start(span, pixels, atlas.Width, x0, y0, w, h);
-            Forward(span, w, h);
-            Backward(span, w, h);
-            Store(span, pixels, atlas.Width, x0, y0, w, h);
+            // One texel of nothing round the glyph's square, so the sweeps need no edge cases.
+            var (fw, fh) = (w + 2, h + 2);
+            if (field.Length < fw * fh) field = new int[fw * fh];
+            fixed (int* f = field)
+            {
+                Start(f, pixels + (y0 * atlas.Width + x0) * 2, atlas.Width, w, h);
+                Forward(f, fw, fh);
+                Backward(f, fw, fh);
+                Store(f, pixels + (y0 * atlas.Width + x0) * 2, atlas.Width, w, h);
+            }
         }
     }
 
-    /// <summary>Zero on the letter (coverage at least a half), the way to the edge in an edge texel, far elsewhere.</summary>
-    static unsafe void Start(Span<float> field, byte* pixels, int stride, int x0, int y0, int w, int h)
+    /// <summary>Zero on the letter (coverage at least a half), the way to the edge in an edge texel, far elsewhere and in the border.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe void Start(int* f, byte* pixels, int stride, int w, int h)
     {
+        const int far = (int)(Reach + 2f) * Straight;
+        var fw = w + 2;
+        for (var i = 0; i < fw * (h + 2); i++) f[i] = far;
         for (var y = 0; y < h; y++)
+        {
+            var row = f + (y + 1) * fw + 1;
+            var source = pixels + y * stride * 2 + 1;
             for (var x = 0; x < w; x++)
             {
-                var coverage = pixels[((y0 + y) * stride + x0 + x) * 2 + 1] / 255f;
-                field[y * w + x] = coverage >= 0.5f ? 0f : coverage > 0f ? 0.5f - coverage : Reach + 2f;
+                var coverage = source[x * 2];
+                // Half a texel short of full coverage is on the edge; coverage c in between is 0.5 - c texels out.
+                row[x] = coverage >= 128 ? 0 : coverage > 0 ? (128 - coverage) * Straight / 255 : far;
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe void Forward(int* f, int fw, int fh)
+    {
+        for (var y = 1; y < fh - 1; y++)
+            for (var i = y * fw + 1; i < y * fw + fw - 1; i++)
+            {
+                var d = Math.Min(f[i], f[i - 1] + Straight);
+                d = Math.Min(d, f[i - fw] + Straight);
+                d = Math.Min(d, f[i - fw - 1] + Diagonal);
+                f[i] = Math.Min(d, f[i - fw + 1] + Diagonal);
             }
     }
 
-    static void Forward(Span<float> f, int w, int h)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe void Backward(int* f, int fw, int fh)
     {
-        for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
+        for (var y = fh - 2; y >= 1; y--)
+            for (var i = y * fw + fw - 2; i >= y * fw + 1; i--)
             {
-                var i = y * w + x;
-                var d = f[i];
-                if (x > 0) d = MathF.Min(d, f[i - 1] + 1f);
-                if (y > 0)
-                {
-                    d = MathF.Min(d, f[i - w] + 1f);
-                    if (x > 0) d = MathF.Min(d, f[i - w - 1] + Diagonal);
-                    if (x < w - 1) d = MathF.Min(d, f[i - w + 1] + Diagonal);
-                }
-                f[i] = d;
+                var d = Math.Min(f[i], f[i + 1] + Straight);
+                d = Math.Min(d, f[i + fw] + Straight);
+                d = Math.Min(d, f[i + fw + 1] + Diagonal);
+                f[i] = Math.Min(d, f[i + fw - 1] + Diagonal);
             }
     }
 
-    static void Backward(Span<float> f, int w, int h)
-    {
-        for (var y = h - 1; y >= 0; y--)
-            for (var x = w - 1; x >= 0; x--)
-            {
-                var i = y * w + x;
-                var d = f[i];
-                if (x < w - 1) d = MathF.Min(d, f[i + 1] + 1f);
-                if (y < h - 1)
-                {
-                    d = MathF.Min(d, f[i + w] + 1f);
-                    if (x < w - 1) d = MathF.Min(d, f[i + w + 1] + Diagonal);
-                    if (x > 0) d = MathF.Min(d, f[i + w - 1] + Diagonal);
-                }
-                f[i] = d;
-            }
-    }
-
-    static unsafe void Store(Span<float> field, byte* pixels, int stride, int x0, int y0, int w, int h)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe void Store(int* f, byte* pixels, int stride, int w, int h)
     {
         for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
-                pixels[((y0 + y) * stride + x0 + x) * 2] = (byte)MathF.Round(255f * (1f - MathF.Min(field[y * w + x], Reach) / Reach));
+        {
+            var row = f + (y + 1) * (w + 2) + 1;
+            var target = pixels + y * stride * 2;
+            for (var x = 0; x < w; x++) target[x * 2] = (byte)(255 - Math.Min(row[x], Scale) * 255 / Scale);
+        }
     }
 }
