@@ -113,7 +113,7 @@ internal sealed class OverlayFont : IDisposable
         outlined = atlas.Format == PixelFormat.UncompressedGrayAlpha;
         if (outlined)
         {
-            GlyphOutlineField.Bake(atlas, recs, codepoints.Length, GlyphPadding);
+            GlyphOutlineField.Bake(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length), GlyphPadding);
             // The white corner stays white: shapes drawn without the outline shader take its colour.
             for (var y = atlas.Height - 3; y < atlas.Height; y++)
                 for (var x = atlas.Width - 3; x < atlas.Width; x++) ((byte*)atlas.Data)[(y * atlas.Width + x) * 2] = 255;
