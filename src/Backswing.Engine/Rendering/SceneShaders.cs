@@ -40,20 +40,15 @@ internal static class SceneShaders
     /// For the sea: the world position goes to the pixels, which do the lighting. The colour and
     /// the glow are the same at every corner of a water triangle (a water surface is one material,
     /// and opaque), so they go unblended: software GL blends every value a pixel receives across
-    /// the triangle, and the sea's pixels are the frame's costliest. What is the same for the whole
-    /// sea (the swells' phases now, the fog's scale) is worked out here once a corner, not per pixel.
+    /// the triangle, and the sea's pixels are the frame's costliest.
     /// </summary>
-    public const string Vertex = VertexInputs + LightUniforms + """
-        uniform float time;
+    public const string Vertex = VertexInputs + """
         out vec3 worldPos;
         flat out vec4 color;
-        flat out vec4 phases;
         void main()
         {
             worldPos = vertexPosition;
             color = vec4(vertexColor.rgb, vertexTexCoord.y);
-            // The swells' phases in turns, and one over the fog's depth.
-            phases = vec4(time * vec3(1.5, 1.1, 2.4) * 0.15915494, 1.0 / max(fogRange.y - fogRange.x, 0.001));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -128,15 +123,16 @@ internal static class SceneShaders
         #version 330
         in vec3 worldPos;
         flat in vec4 color;
-        flat in vec4 phases;
 
         """ + LightUniforms + """
         uniform vec3 skyColor;
+        uniform float time;
         out vec4 finalColor;
 
-        // sin of a phase in turns to about a thousandth (at most 0.0011 off): a parabola over each half turn, refined once.
-        float swell(float u)
+        // sin(x) to about a thousandth (at most 0.0011 off): a parabola over each half turn, refined once.
+        float swell(float x)
         {
+            float u = x * 0.15915494;
             u -= floor(u + 0.5);
             float y = 8.0 * u * (1.0 - 2.0 * abs(u));
             return y + 0.225 * y * (abs(y) - 1.0);
@@ -144,11 +140,10 @@ internal static class SceneShaders
 
         void main()
         {
-            // Each swell's turns a metre: (0.45, 0.21), (-0.28, 0.63) and (1.35, 1.35) radians over 2 pi.
             vec2 p = worldPos.xz;
-            float a = swell(p.x * 0.07161972 + p.y * 0.03342254 + phases.x);
-            float b = swell(p.y * 0.10026761 - p.x * 0.04456338 + phases.y);
-            float c = swell((p.x + p.y) * 0.21485917 + phases.z);
+            float a = swell(p.x * 0.45 + p.y * 0.21 + time * 1.5);
+            float b = swell(p.y * 0.63 - p.x * 0.28 + time * 1.1);
+            float c = swell((p.x + p.y) * 1.35 + time * 2.4);
             vec3 n = normalize(vec3(0.07 * a + 0.03 * c, 1.0, 0.07 * b + 0.03 * c));
             vec3 eye = cameraPosition - worldPos;
             float inverse = inversesqrt(max(dot(eye, eye), 1e-8));
@@ -171,7 +166,7 @@ internal static class SceneShaders
             float spec = h64 * h16 * h8 * h2;
             vec3 around = ambient * (0.72 + 0.28 * n.y);
             vec3 lit = base * (around + sunColor * diffuse + vec3(color.a)) + sunColor * (spec * 0.8);
-            float fog = clamp((dot(eye, eye) * inverse - fogRange.x) * phases.w, 0.0, 1.0);
+            float fog = clamp((1.0 / inverse - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), 1.0);
         }
         """;
