@@ -6,7 +6,7 @@ namespace Backswing;
 /// <summary>
 /// Start-up work that needs neither the window nor the scene, done on worker threads so it runs
 /// beside the window opening and the level being built instead of before them. In the window,
-/// the moment the program starts, the window's icon is painted, the contact and trigger code is
+/// the moment the program starts, the overlay font's atlas is made, the window's icon is painted, the contact and trigger code is
 /// compiled by a throwaway scene, and the game's own scene is built and started once, thrown
 /// away, so the player's builds and starts sooner; the game's clips (about a tenth of a second of
 /// synthesis) are made once the run knows its sound goes somewhere, a device or a sound file.
@@ -19,6 +19,7 @@ internal static class StartupWork
     public static void Begin(bool window)
     {
         if (!window) return;
+        RaylibOverlayPainter.PrepareFont();
         WindowIcon.BeginPainting();
         Queue(PhysicsWarmUp.Run);
         Queue(SceneWarmUp.Run);

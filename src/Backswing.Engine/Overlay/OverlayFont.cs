@@ -58,77 +58,72 @@ internal sealed class OverlayFont : IDisposable
     /// <summary>Space between letters at a size: TrueType advances already hold it; the built-in font needs some.</summary>
     public float Spacing(float size) => IsTrueType ? 0f : size / 10f;
 
+    /// <summary>The atlas a worker is making for the game's own font file, taken by the first Load.</summary>
+    static Task<FontAtlasImage?>? preparing;
+
+    /// <summary>
+    /// Starts making the atlas of the game's font file on a worker, so the window finds it ready
+    /// instead of rasterising some 50 ms of glyphs on the main thread after it opens. Called once,
+    /// as the program starts; Load takes the result, or makes it itself if nothing was started.
+    /// </summary>
+    public static void BeginPreparing()
+    {
+        if (preparing != null || Candidates(AppContext.BaseDirectory).FirstOrDefault(File.Exists) is not { } path) return;
+        preparing = Task.Run(() => FontAtlasImage.Make(path, Codepoints(), BaseSize, GlyphPadding));
+    }
+
     public static OverlayFont Load(ILog log, IEnumerable<string>? candidates = null)
     {
+        var prepared = TakePrepared();
         foreach (var path in candidates ?? Candidates(AppContext.BaseDirectory))
         {
             if (!File.Exists(path)) continue;
-            if (Rasterise(path, Codepoints(), out var white, out var outlined) is not { } font)
+            var image = prepared?.Path == path ? prepared : FontAtlasImage.Make(path, Codepoints(), BaseSize, GlyphPadding);
+            if (image != prepared) prepared?.Release();
+            prepared = null;
+            if (image == null || Upload(image) is not { } font)
             {
                 log.Warn($"Could not load the font {path}");
                 continue;
             }
             Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             log.Info($"Overlay font: {path}");
-            return new OverlayFont(font, true, white, outlined);
+            return new OverlayFont(font, true, image.White, image.Outlined);
         }
+        prepared?.Release();
         log.Warn($"The game's font {FileName} is missing beside the program; the text is drawn in a small stand-in font");
         return new OverlayFont(Raylib.GetFontDefault(), false, null, false);
     }
 
-    /// <summary>
-    /// The glyphs drawn into one atlas, with mipmaps so small texts stay smooth. The mipmaps are
-    /// made on the CPU and sent with the atlas: software GL takes over a tenth of a second to make
-    /// them itself, all of it before the first frame shows. The glyphs' own pictures are let go
-    /// once they are in the atlas, which is all the overlay draws from. Null when the file holds no
-    /// font; the white corner is found and the outlines baked on the way (before the mipmaps, so
-    /// small texts get their outlines averaged down with their letters).
-    /// </summary>
-    static unsafe Font? Rasterise(string path, int[] codepoints, out Rectangle? white, out bool outlined)
+    /// <summary>The worker's atlas, waited for if it is still being made; null when none was started or it failed.</summary>
+    static FontAtlasImage? TakePrepared()
     {
-        white = null;
-        outlined = false;
-        byte[] file;
+        var task = Interlocked.Exchange(ref preparing, null);
+        if (task == null) return null;
         try
         {
-            file = File.ReadAllBytes(path);
+            return task.GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
+            // Made again on this thread, where a failure is reported as any other.
             return null;
         }
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
-        for (var i = 0; i < codepoints.Length; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
-        white = FindWhiteCorner(atlas);
-        outlined = atlas.Format == PixelFormat.UncompressedGrayAlpha;
-        if (outlined)
-        {
-            GlyphOutlineField.Bake(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length), GlyphPadding);
-            // The white corner stays white: shapes drawn without the outline shader take its colour.
-            for (var y = atlas.Height - 3; y < atlas.Height; y++)
-                for (var x = atlas.Width - 3; x < atlas.Width; x++) ((byte*)atlas.Data)[(y * atlas.Width + x) * 2] = 255;
-        }
-        Raylib.ImageMipmaps(ref atlas);
+    }
+
+    /// <summary>Sends the atlas to the graphics card; the picture itself is let go, the glyph tables go to the font.</summary>
+    static unsafe Font? Upload(FontAtlasImage image)
+    {
         var font = new Font
         {
             BaseSize = BaseSize,
-            GlyphCount = codepoints.Length,
+            GlyphCount = image.Count,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-            Recs = recs,
-            Glyphs = glyphs,
+            Texture = Raylib.LoadTextureFromImage(image.Atlas),
+            Recs = image.Recs,
+            Glyphs = image.Glyphs,
         };
-        Raylib.UnloadImage(atlas);
+        Raylib.UnloadImage(image.Atlas);
         if (Raylib.IsFontValid(font)) return font;
         Raylib.UnloadFont(font);
         return null;
@@ -159,15 +154,6 @@ internal sealed class OverlayFont : IDisposable
 
     // Bullet, ellipsis, dashes, arrows, star, tick, heart, euro, times.
     static readonly int[] Symbols = [0x2022, 0x2026, 0x2013, 0x2014, 0x2190, 0x2192, 0x2605, 0x2713, 0x2665, 0x20AC, 0x00D7];
-
-    /// <summary>Raylib fills the bottom right 3 x 3 pixels of a generated atlas with white; shapes sample the middle one (at full size, so they stay solid) if it is there.</summary>
-    static Rectangle? FindWhiteCorner(Image image)
-    {
-        var x = image.Width - 2;
-        var y = image.Height - 2;
-        var c = Raylib.GetImageColor(image, x, y);
-        return c is { R: 255, G: 255, B: 255, A: 255 } ? new Rectangle(x, y, 1, 1) : null;
-    }
 
     public void Dispose()
     {

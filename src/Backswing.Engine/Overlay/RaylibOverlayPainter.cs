@@ -23,6 +23,9 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
     int seenVibrations;
     double pulseStart = double.NegativeInfinity;
 
+    /// <summary>Starts making the font's atlas on a worker as the program starts, so the first paint only sends it to the graphics card.</summary>
+    public static void PrepareFont() => OverlayFont.BeginPreparing();
+
     public void Paint(Scene scene)
     {
         font ??= OverlayFont.Load(log);
