@@ -21,6 +21,7 @@ public sealed class PreferenceStore
     readonly ILog log;
     readonly SaveQueue? saves;
     bool warnedUnwritable;
+    bool keptInMemory;
 
     /// <summary>A store in the given folder; with no folder it lives in memory only. Saves go through the queue when one is given, else straight to the disk.</summary>
     public PreferenceStore(string? folder, ILog log, SaveQueue? saves = null)
@@ -61,7 +62,7 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Save()
     {
-        if (path == null) return true;
+        if (path == null || keptInMemory) return true;
         var obj = new JsonObject();
         foreach (var (key, node) in values.OrderBy(p => p.Key, StringComparer.Ordinal)) obj[key] = node?.DeepClone();
         var text = obj.ToJsonString();
@@ -84,10 +85,22 @@ public sealed class PreferenceStore
     void Load()
     {
         if (path == null || !File.Exists(path)) return;
+        // A device or a FIFO is no file the game wrote, and writing one in place may wait for ever.
+        if (PosixFiles.KindOf(Path.GetFullPath(path)) == FileKind.Special)
+        {
+            keptInMemory = true;
+            log.Warn($"Preferences file {path} is not a plain file (a device, a FIFO or a socket); starting from defaults, kept for this session only");
+            return;
+        }
+        if (StoredFile.IsTooLarge(path))
+        {
+            log.Warn($"Preferences file {path} is far larger than the game writes, so it was read as empty; {CopyAside()}");
+            return;
+        }
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = StoredFile.ReadAll(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -171,6 +184,22 @@ public sealed class PreferenceStore
         return AtomicFile.TryWriteAllBytes(aside, original, out var error)
             ? $"the original is kept as {aside}"
             : $"the original could not be kept as {aside} ({FirstLine(error ?? "")})";
+    }
+
+    /// <summary>Keeps a file too large to read beside the store, copied without holding it in memory.</summary>
+    string CopyAside()
+    {
+        var aside = path + CorruptSuffix;
+        try
+        {
+            CorruptCopies.MakeRoom(aside);
+            File.Copy(path!, aside, overwrite: true);
+            return $"the original is kept as {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the original could not be kept as {aside} ({FirstLine(e.Message)})";
+        }
     }
 
     static string FirstLine(string message) => message.Split('\n')[0];

@@ -123,7 +123,7 @@ public static class SettingsUtils
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = StoredFile.ReadAll(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,8 +28,9 @@ public sealed class AnalyticsJournal
     {
         this.scene = scene;
         FilePath = scene.DataFolder == null ? null : Path.Combine(scene.DataFolder, FileName);
-        // A run that may not write in the folder leaves the journal as it found it.
-        if (FilePath != null && scene.Saves.Refusal == null && File.Exists(FilePath)) MendTail(FilePath);
+        // A run that may not write in the folder leaves the journal as it found it; a device or a
+        // FIFO in its place has no end to mend (and a FIFO cannot be measured).
+        if (FilePath != null && scene.Saves.Refusal == null && PosixFiles.KindOf(Path.GetFullPath(FilePath)) == FileKind.Regular) MendTail(FilePath);
     }
 
     void MendTail(string path)
