@@ -50,6 +50,10 @@ internal sealed class ReplayFile
     {
         var name = Quote.Clip(path);
         if (!File.Exists(path)) throw new ReplayFileException(Directory.Exists(path) ? $"{name} is a folder, not a replay" : $"there is no replay at {name}");
+        // A replay is read twice, checked through and then played: a pipe gives its lines only once
+        // (and one no program writes into would be waited on for ever).
+        if (PosixFiles.KindOf(Path.GetFullPath(path)) == FileKind.Special)
+            throw new ReplayFileException($"{name} is a pipe or a device, not a replay file: save the replay to a file and play that");
         try
         {
             using var lines = new ReplayLineReader(path);

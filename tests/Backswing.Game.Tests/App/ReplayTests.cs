@@ -149,6 +149,27 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public async Task AReplayFromAPipe_IsRefusedInOneLine_NotMistakenForAChangedFile()
+    {
+        // What `--replay <(zcat run.replay.gz)` hands the game: a pipe, whose lines come only once.
+        if (!OperatingSystem.IsLinux()) return;
+        var bytes = File.ReadAllBytes(Recorded(60));
+        var pipe = At("piped.replay");
+        using (var p = System.Diagnostics.Process.Start("mkfifo", pipe)) p.WaitForExit();
+        var writer = Task.Run(() => File.WriteAllBytes(pipe, bytes));
+
+        // Bounded: a game that opens the pipe a second time waits there for a writer that is gone.
+        Assert.Equal(2, await Task.Run(() => Run("--headless", "--replay", pipe)).WaitAsync(TimeSpan.FromSeconds(60)));
+
+        var error = stderr.ToString().TrimEnd('\n');
+        Assert.Single(error.Split('\n'));
+        Assert.Contains("is a pipe or a device, not a replay file", error, StringComparison.Ordinal);
+        // The game never opened it: take the writer's lines so that it ends.
+        if (!writer.IsCompleted) await Task.Run(() => File.ReadAllBytes(pipe)).WaitAsync(TimeSpan.FromSeconds(30));
+        await writer.WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
     public void AReplayDamagedAnywhere_NeverCrashes_ItPlaysOrSaysWhyInOneLine()
     {
         var original = File.ReadAllBytes(Recorded(90));
