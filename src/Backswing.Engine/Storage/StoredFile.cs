@@ -17,13 +17,13 @@ public static class StoredFile
     /// </summary>
     public const int LargestBytes = 1 << 20;
 
-    /// <summary>The whole file; an IOException when it is no plain file, or larger than LargestBytes.</summary>
-    public static byte[] ReadAll(string path)
+    /// <summary>The whole file; an IOException when it is no plain file, or larger than the given bound.</summary>
+    public static byte[] ReadAll(string path, long largestBytes = LargestBytes)
     {
         if (PosixFiles.KindOf(Path.GetFullPath(path)) == FileKind.Special)
             throw new IOException($"{path} is not a plain file (a device, a FIFO or a socket)");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.Length > LargestBytes) throw new IOException(TooLarge(path, stream.Length));
+        if (stream.Length > largestBytes) throw new IOException(TooLarge(path, stream.Length));
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;

@@ -123,7 +123,8 @@ public static class SettingsUtils
         byte[] bytes;
         try
         {
-            bytes = StoredFile.ReadAll(path);
+            // Any size that fits in memory: a damaged record, however long, is mended member by member.
+            bytes = StoredFile.ReadAll(path, Array.MaxLength);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -46,9 +46,10 @@ public sealed class StrangeDataFileTests : IDisposable
         var started = await start.WaitAsync(TimeSpan.FromSeconds(60));
         Assert.Equal(1, started.Data.Level);
         Assert.Equal(640, started.Scene.Preferences.GetInt("window_width"));
-        // The journal has nothing to say until an event is written to it (a long one is no fault:
-        // it is mended from its end); what matters there is that the game's data starts at all.
-        if (file != "analytics.jsonl")
+        // The journal has nothing to say until an event is written to it; what matters there is
+        // that the game's data starts at all. A long journal is no fault (it is mended from its
+        // end), and a long record is read and mended member by member (here it has none to keep).
+        if (kind == "oversized" ? file == PreferenceStore.FileName : file != "analytics.jsonl")
             Assert.Contains(started.Host.Log.Warnings, w => w.Contains(path, StringComparison.Ordinal));
         if (kind != "oversized") Assert.Equal(FileKind.Special, PosixFiles.KindOf(path));
     }
