@@ -30,6 +30,12 @@ public sealed class LogFile : IDisposable
     public static LogFile? Open(string path, out string? problem)
     {
         problem = null;
+        if (PosixFiles.IsPipe(System.IO.Path.GetFullPath(path)))
+        {
+            // Opened to write, a pipe nobody reads holds the start up for ever.
+            problem = $"{path} is a pipe or a socket, not a file";
+            return null;
+        }
         try
         {
             if (File.Exists(path) && new FileInfo(path).Length >= MaxBytes) Roll(path);

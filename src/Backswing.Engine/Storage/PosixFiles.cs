@@ -21,6 +21,8 @@ public static partial class PosixFiles
     const int TypeMask = 0xF000;
     const int TypeRegular = 0x8000;
     const int TypeFolder = 0x4000;
+    const int TypeFifo = 0x1000;
+    const int TypeSocket = 0xC000;
     const int NoSuchFile = 2;
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
@@ -44,6 +46,13 @@ public static partial class PosixFiles
         }
         return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
+
+    /// <summary>
+    /// Whether a FIFO or a socket stands at the path (links followed): opening one to write waits
+    /// until something reads it, which may be never. False where the system cannot be asked.
+    /// </summary>
+    public static bool IsPipe(string path) =>
+        OperatingSystem.IsLinux() && Mode(path, out _) is { } m && (m & TypeMask) is TypeFifo or TypeSocket;
 
     /// <summary>The file type bits; null when the system could not be asked (the runtime's answer is used instead).</summary>
     static unsafe int? Mode(string path, out bool missing)
