@@ -20,8 +20,8 @@ public sealed class StrangeDataFileTests : IDisposable
     {
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { PreferenceStore.FileName, Path.Combine("data", "USER_DATA.json"), "analytics.jsonl" })
-        foreach (var kind in new[] { "fifo", "device", "oversized" })
-            cases.Add(file, kind);
+            foreach (var kind in new[] { "fifo", "device", "oversized" })
+                cases.Add(file, kind);
         return cases;
     }
 
