@@ -22,8 +22,15 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
     /// <summary>A ball left to pass beside the boy costs this much; one met costs how far from the aim along the bat it meets (at most a bat's length).</summary>
     const float Unmet = 10f;
 
-    /// <summary>A ball on the body costs up to this much more than one passing beside him: a hit on the boy is worse than a ball let go.</summary>
+    /// <summary>A ball on the body costs up to this much more than one passing beside him, the more the nearer his middle: a way out is a way out of the line.</summary>
     const float OnTheBody = 20f;
+
+    /// <summary>
+    /// And at least this much: more than meeting the four balls behind it would save (each of them
+    /// at most Unmet), so the plan never takes one ball on the body to stand better for the next
+    /// ones. A hit on the boy costs a life; a ball let go costs only the time until the next.
+    /// </summary>
+    const float BodyHit = 40f;
 
     /// <summary>
     /// Each ball behind the first counts a shade less than the one before it: where meeting the
@@ -79,11 +86,13 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
     void Score(Vector3 boyPosition, float yaw, BallCourse ball, Span<float> scores)
     {
         var lane = CrossingX(ball.Position, ball.Velocity, boyPosition.Z + Bat.Tip * 0.6f);
+        // A ball flying aslant passes the boy elsewhere than it crosses the bat's reach ahead of him.
+        var atBody = CrossingX(ball.Position, ball.Velocity, boyPosition.Z);
         for (var i = 0; i < SearchCells; i++)
         {
             var move = Move(i);
-            var met = MeetingScore(lane - boyPosition.X - move, yaw + Bat.Turn + move * TurnPerUnit, ball.Reach);
-            scores[i] = met < Unmet ? met : Unmet + OnTheBody * (met - Unmet) / BodyClearance;
+            var met = MeetingScore(lane - boyPosition.X - move, atBody - boyPosition.X - move, yaw + Bat.Turn + move * TurnPerUnit, ball.Reach);
+            scores[i] = met <= Unmet ? met : Unmet + BodyHit + OnTheBody * (met - Unmet) / BodyClearance;
         }
     }
 
@@ -115,8 +124,12 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         return -yaw / TurnPerUnit;
     }
 
-    /// <summary>How far from the aim along the bat a ball on the given line meets it (Unmet plus the clearance shortfall when it would not).</summary>
-    float MeetingScore(float offset, float facing, float reach)
+    /// <summary>
+    /// How far from the aim along the bat a ball on the given line meets it (offset: where it
+    /// crosses the bat's reach), or, when it would not, Unmet plus how far inside the clearance
+    /// it passes the boy himself (bodyOffset: where it crosses his own line).
+    /// </summary>
+    float MeetingScore(float offset, float bodyOffset, float facing, float reach)
     {
         var side = MathF.Sin(facing);
         var ahead = MathF.Cos(facing);
@@ -124,7 +137,7 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? Bat.Tip : float.NaN) : offset / side;
         if (float.IsFinite(along) && along >= Bat.Pivot && along <= Bat.Tip && along * ahead >= BodyClearance)
             return MathF.Abs(along - reach);
-        return Unmet + MathF.Max(0f, BodyClearance - MathF.Abs(offset));
+        return Unmet + MathF.Max(0f, BodyClearance - MathF.Abs(bodyOffset));
     }
 
     /// <summary>Where the ball's present course crosses the given z.</summary>
