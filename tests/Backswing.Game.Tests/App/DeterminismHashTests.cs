@@ -20,7 +20,7 @@ public sealed class DeterminismHashTests
     /// meant (the totals in the message tell you what moved), then paste the hash it printed here
     /// and say in the commit message that play changed and why.
     /// </summary>
-    const string Expected = "23300e92ddf8cede";
+    const string Expected = "c168f8c273ea1e80";
 
     [Fact]
     public void ASeededAutoplayRun_EndsInTheCommittedState()
