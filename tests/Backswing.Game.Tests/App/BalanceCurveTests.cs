@@ -36,4 +36,21 @@ public sealed class BalanceCurveTests
         Assert.True(Deaths("human:0.3") > Deaths("human:0.7"), $"on level {Late} the weaker human lost {Deaths("human:0.3")} runs, the better {Deaths("human:0.7")}");
         Assert.True(Count("human:0.7", Late, r => r.Passed) >= 2, $"the better human passed level {Late} only {Count("human:0.7", Late, r => r.Passed)} times in 3");
     }
+
+    /// <summary>
+    /// Plays where the aiming bot once lost a run: on level 18 it stood in a run of balls to meet
+    /// the later ones and took the first on the body; on level 26, with the big bat, it judged a
+    /// ball flying aslant by where it crossed the bat's reach, wide of the boy, while it passed
+    /// through his middle.
+    /// </summary>
+    [Theory]
+    [InlineData(18, 3)]
+    [InlineData(26, 3)]
+    public void TheAimingBot_LosesNoRun_WhereItOnceTookBallsOnTheBody(int level, int seed)
+    {
+        var policy = BalanceOptions.DefaultPolicies.Single(p => p.Name == "aim");
+        var row = BalanceReport.PlayAll([(level, seed, policy)], progress: null).Single();
+
+        Assert.True(row.Clean, $"the aiming bot lost {row.Deaths} runs on level {level} (seed {seed}), hit {row.BoyHits} times");
+    }
 }
