@@ -18,7 +18,7 @@ public static class CourseAssembler
     {
         data.onboardingLevel = CourseTemplates.OnBoarding(BallTemplates.OnboardingBall);
         data.easyLevels = CourseTemplates.Easy(balls);
-        data.levels = CourseTemplates.Normal(balls);
+        data.levels = CourseTemplates.Rotation(balls);
         Coins.Configure(data);
     }
 

@@ -15,6 +15,16 @@ public static class CourseTemplates
 
     public static List<Template> Normal(IReadOnlyList<Template>? balls = null) => Build(NormalCourses.Declarations, balls);
 
+    /// <summary>
+    /// The list GameData walks for the levels above the easy ones: the normal courses in their
+    /// order, then the same templates again in the second round's order (each course keeps its ball).
+    /// </summary>
+    public static List<Template> Rotation(IReadOnlyList<Template>? balls = null)
+    {
+        var normal = Normal(balls);
+        return [.. normal, .. NormalCourses.SecondRound.Select(i => normal[i])];
+    }
+
     static List<Template> Build(CourseDeclaration[] courses, IReadOnlyList<Template>? balls) =>
         [.. courses.Select((c, i) => CourseBuilder.Template(c, balls is { Count: > 0 } ? balls[i % balls.Count] : null))];
 }

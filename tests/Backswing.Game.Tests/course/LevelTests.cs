@@ -2,7 +2,7 @@ namespace Backswing.Game.Tests.Course;
 
 public sealed class LevelTests
 {
-    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' own quotas (Harbour and Twin Isles 40 a zone, Trade Winds 14, Storm Bank 22, Gulls' Rock 25), whatever the scene tunes.</summary>
+    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' own quotas (Harbour and Twin Isles 40 a zone, Trade Winds 12, Storm Bank 20, Gulls' Rock 25), whatever the scene tunes.</summary>
     static void DefaultRateCurve(Backswing.Game.Core.GameData d)
     {
         d.rateCap1 = 2f;
@@ -15,7 +15,7 @@ public sealed class LevelTests
     [InlineData(3, 3)]   // an easy level keeps the course's own quota
     [InlineData(6, 46)]  // Harbour, rate 1.05: 46.2 truncated
     [InlineData(10, 55)] // Twin Isles, rate 1.25: 55
-    [InlineData(25, 30)] // Trade Winds, rate 2: 30.8
+    [InlineData(25, 26)] // Trade Winds, rate 2: 26.4
     [InlineData(50, 68)] // Gulls' Rock, rate 2.5: 68.75
     public void EachZonesNeed_GrowsWithTheRate_AboveTheEasyLevels(int level, int need)
     {
@@ -33,14 +33,14 @@ public sealed class LevelTests
             d.DEBUG_ballRate = 1f;
         });
         game.Host.RunFrame();
-        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(24, n)); // Storm Bank's 22: 24.2 truncated
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(22, n)); // Storm Bank's 20: 22 (20 x 1.1)
     }
 
     [Theory]
-    [InlineData(0.03f, 1)] // Storm Bank's 22: 0.73 truncated would leave the zone needing no hit, and so never passed
+    [InlineData(0.03f, 1)] // Storm Bank's 20: 0.66 truncated would leave the zone needing no hit, and so never passed
     [InlineData(0.02f, 1)]
-    [InlineData(0.1f, 2)]  // 2.42 truncated
-    [InlineData(0.5f, 12)] // 12.1
+    [InlineData(0.1f, 2)]  // 2.2 truncated
+    [InlineData(0.5f, 11)] // 11
     public void ARateBelowOne_StillAsksEachZoneForAHit(float rate, int need)
     {
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
