@@ -31,15 +31,20 @@ internal static class BalanceBands
     /// <summary>
     /// The largest fall of the pass rate (points, 0 to 100) from a level to the next one played,
     /// each side pooled over <paramref name="window"/> levels (the level and those before it,
-    /// the next and those after it; fewer at the ends), and the level it falls from; null with
-    /// fewer than two levels. A window of 1 compares the levels' own rates.
+    /// the next and those after it), and the level it falls from; null with fewer than two
+    /// levels. A window of 1 compares the levels' own rates. Only steps with a full window on
+    /// both sides count (unless the levels played are too few for one): at the ends of the range
+    /// a side would pool only a level or two, and its rate would move by whole seeds again, the
+    /// very noise the pooling is there to smooth.
     /// </summary>
     public static (double Points, int Level)? LargestDrop(IReadOnlyList<BalanceRow> rows, string policy, int window)
     {
         var levels = rows.Where(r => r.Policy == policy).Select(r => r.Level).Distinct().Order().ToArray();
+        var full = levels.Length >= 2 * window;
         (double Points, int Level)? largest = null;
         for (var i = 0; i + 1 < levels.Length; i++)
         {
+            if (full && (levels[i] - window + 1 < levels[0] || levels[i + 1] + window - 1 > levels[^1])) continue;
             var before = Rate(rows, policy, levels[i] - window + 1, levels[i], clean: false)!.Value;
             var after = Rate(rows, policy, levels[i + 1], levels[i + 1] + window - 1, clean: false)!.Value;
             var drop = (before - after) * 100.0;

@@ -23,6 +23,9 @@ public sealed class BalanceWallTests
     [InlineData(new[] { 5, 5, 5, 5, 5, 5, 0, 0, 0, 0, 0, 0 }, 100.0, 6, true)]
     // Two seeds fewer from level 7 on: 40 points, a wall pooled too.
     [InlineData(new[] { 5, 5, 5, 5, 5, 5, 3, 3, 3, 3, 3, 3 }, 40.0, 6, true)]
+    // Only the last level falls, by three seeds: 60 points at its own step, but no side of five
+    // levels beyond it to pool, so the pooled check sees it a fifth as big, from level 15.
+    [InlineData(new[] { 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 2 }, 60.0, 19, false)]
     public void ADrop_IsJudgedOnFiveLevelsASide(int[] passed, double ownDrop, int ownLevel, bool wall)
     {
         var rows = Played(passed);
