@@ -11,10 +11,10 @@ namespace Backswing.Content.Courses;
 /// two minutes or more for a good player: long enough that a player who is often hit loses runs on
 /// it, and that a boy who only drags about meets many balls with his body on the way. Harbour and
 /// Twin Isles (two zones, few ships) ask 40 a zone; Armada, Trade Winds and Pirates' Haven (four
-/// zones, many ships and cannons, so many more balls) 12 to 14, Armada (which comes only from level
-/// 40, at the thickest balls) the fewest; the three-zone courses 22 to 25. What grows with the
-/// level is then how thick the balls come, not how long the player must last; without this the
-/// courses of many ships came round as steps in the curve every 24 levels.
+/// zones, many ships and cannons, so many more balls) 12; the three-zone courses 22 or 25, and
+/// Storm Bank, whose three zones hold eight ships, 18. What grows with the level is then how thick
+/// the balls come, not how long the player must last; without this the courses of many ships came
+/// round as steps in the curve.
 /// </summary>
 public static class NormalCourses
 {
@@ -54,13 +54,13 @@ public static class NormalCourses
             NearZone(12, Galleon(-3f, 42f, 0.025f, 1), Schooner(8f, 32f, -0.035f, 2)),
             Zone(12, Schooner(-6.5f, 36f, 0.035f, 3), Schooner(6.5f, 38f, -0.035f, 4))),
         Course("Storm Bank", IslandTheme.Autumn,
-            Zone(20, Galleon(0f, 42f, 0.03f, 5), Sloop(-8f, 30f, 0.045f, 0), Sloop(8f, 30f, -0.045f, 1)),
-            Zone(20, Schooner(-6.5f, 34f, 0.04f, 2), Schooner(0f, 44f, -0.025f, 3), Schooner(6.5f, 36f, -0.04f, 4)),
-            Zone(20, Galleon(-6.5f, 40f, 0.03f, 5), Galleon(6.5f, 36f, -0.03f, 0))),
+            Zone(18, Galleon(0f, 42f, 0.03f, 5), Sloop(-8f, 30f, 0.045f, 0), Sloop(8f, 30f, -0.045f, 1)),
+            Zone(18, Schooner(-6.5f, 34f, 0.04f, 2), Schooner(0f, 44f, -0.025f, 3), Schooner(6.5f, 36f, -0.04f, 4)),
+            Zone(18, Galleon(-6.5f, 40f, 0.03f, 5), Galleon(6.5f, 36f, -0.03f, 0))),
         Course("Pirates' Haven", IslandTheme.Tropic,
-            Zone(13, Sloop(-8f, 32f, 0.045f, 5), Schooner(-3f, 42f, 0.03f, 5), Schooner(3f, 36f, -0.03f, 0), Sloop(8f, 30f, -0.045f, 5)),
-            NearZone(13, Galleon(-6.5f, 38f, 0.035f, 5), Galleon(6.5f, 44f, -0.03f, 1)),
-            Zone(13, Sloop(-8f, 30f, 0.05f, 2), Galleon(0f, 42f, 0.025f, 5), Sloop(8f, 34f, -0.05f, 3)),
-            Zone(13, Galleon(-6.5f, 38f, 0.035f, 5), Schooner(0f, 44f, 0.025f, 4), Galleon(6.5f, 34f, -0.035f, 5))),
+            Zone(12, Sloop(-8f, 32f, 0.045f, 5), Schooner(-3f, 42f, 0.03f, 5), Schooner(3f, 36f, -0.03f, 0), Sloop(8f, 30f, -0.045f, 5)),
+            NearZone(12, Galleon(-6.5f, 38f, 0.035f, 5), Galleon(6.5f, 44f, -0.03f, 1)),
+            Zone(12, Sloop(-8f, 30f, 0.05f, 2), Galleon(0f, 42f, 0.025f, 5), Sloop(8f, 34f, -0.05f, 3)),
+            Zone(12, Galleon(-6.5f, 38f, 0.035f, 5), Schooner(0f, 44f, 0.025f, 4), Galleon(6.5f, 34f, -0.035f, 5))),
     ];
 }

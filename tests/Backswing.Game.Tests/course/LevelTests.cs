@@ -2,7 +2,7 @@ namespace Backswing.Game.Tests.Course;
 
 public sealed class LevelTests
 {
-    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' own quotas (Harbour and Twin Isles 40 a zone, Trade Winds 12, Storm Bank 20, Gulls' Rock 25), whatever the scene tunes.</summary>
+    /// <summary>GameData's own rate curve, so the quotas below follow from it and the courses' own quotas (Harbour and Twin Isles 40 a zone, Trade Winds 12, Storm Bank 18, Gulls' Rock 25), whatever the scene tunes.</summary>
     static void DefaultRateCurve(Backswing.Game.Core.GameData d)
     {
         d.rateCap1 = 2f;
@@ -33,14 +33,14 @@ public sealed class LevelTests
             d.DEBUG_ballRate = 1f;
         });
         game.Host.RunFrame();
-        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(22, n)); // Storm Bank's 20: 22 (20 x 1.1)
+        Assert.All(game.Level.zoneNeedBallsToHit, n => Assert.Equal(19, n)); // Storm Bank's 18: 19.8 truncated
     }
 
     [Theory]
-    [InlineData(0.03f, 1)] // Storm Bank's 20: 0.66 truncated would leave the zone needing no hit, and so never passed
+    [InlineData(0.03f, 1)] // Storm Bank's 18: 0.59 truncated would leave the zone needing no hit, and so never passed
     [InlineData(0.02f, 1)]
-    [InlineData(0.1f, 2)]  // 2.2 truncated
-    [InlineData(0.5f, 11)] // 11
+    [InlineData(0.2f, 3)]  // 3.96 truncated
+    [InlineData(0.5f, 9)]  // 9.9
     public void ARateBelowOne_StillAsksEachZoneForAHit(float rate, int need)
     {
         using var game = new CourseScene(30, onBoardingPassed: true, configure: d =>
