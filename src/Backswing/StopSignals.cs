@@ -6,17 +6,25 @@ namespace Backswing;
 /// Ctrl+C, a kill and a closed terminal (SIGINT, SIGTERM, SIGHUP) end a run as a closed window
 /// does: the run stops before its next frame, the replay gets its closing line, the sound file
 /// its sizes and the report is written; the exit status then tells the signal as a shell
-/// expects (128 and its number). A second signal of a kind ends the program at once, so a run
-/// that cannot stop is still stopped.
+/// expects (128 and its number). A second signal of a kind ends the program at once, and a run
+/// still going a while after the first (stuck before its first frame, say, opening an output
+/// nothing reads) is ended then: one kill, or a desktop's logout, always ends the game.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
     /// <summary>Finishing the outputs takes a moment; a signal repeated within it is the same request.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// Far longer than finishing the outputs ever takes (a few milliseconds; a slow disk's
+    /// flush), so only a run that is not stopping at all is ended without them.
+    /// </summary>
+    public static readonly TimeSpan GiveUpAfter = TimeSpan.FromSeconds(10);
+
     readonly List<PosixSignalRegistration> registrations = [];
     int signal;
     long firstAt;
+    Timer? giveUp;
 
     StopSignals()
     {
@@ -52,6 +60,7 @@ internal sealed class StopSignals : IDisposable
                 if (Interlocked.CompareExchange(ref signal, number, 0) == 0)
                 {
                     Interlocked.Exchange(ref firstAt, System.Diagnostics.Stopwatch.GetTimestamp());
+                    giveUp = new Timer(_ => GiveUp(number), null, GiveUpAfter, Timeout.InfiniteTimeSpan);
                     context.Cancel = true;
                     return;
                 }
@@ -65,8 +74,16 @@ internal sealed class StopSignals : IDisposable
         }
     }
 
+    /// <summary>The run did not stop on the signal: it is ended now, with the signal's status.</summary>
+    void GiveUp(int number)
+    {
+        Console.Error.WriteLine($"backswing: still running {GiveUpAfter.TotalSeconds:F0} s after {Name}; ending now");
+        Environment.Exit(128 + number);
+    }
+
     public void Dispose()
     {
+        giveUp?.Dispose();
         foreach (var r in registrations) r.Dispose();
     }
 }

@@ -86,6 +86,29 @@ public sealed class RunOutputsTests : IDisposable
     }
 
     [Fact]
+    public async Task ARunStuckBeforeItsFirstFrame_IsEndedByOneSignal()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // A replay aimed at a FIFO nothing reads: opening it waits for a reader, before any frame.
+        using (var fifo = Process.Start("mkfifo", At("nobody-reads")))
+            fifo.WaitForExit();
+        using var run = ProgramProcess.Start("--headless", "--frames", "60", "--data-dir", At("D"), "--record", At("nobody-reads"));
+        var errors = run.StandardError.ReadToEndAsync();
+        WaitForFile(At("D/backswing.lock"));
+        using (var kill = Process.Start("sh", ["-c", $"kill -TERM {run.Id}"])) kill.WaitForExit();
+
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "one signal did not end a stuck run");
+        Assert.Equal(143, run.ExitCode);
+        Assert.Contains("after SIGTERM; ending now", await errors, StringComparison.Ordinal);
+    }
+
+    static void WaitForFile(string path)
+    {
+        for (var tries = 0; tries < 1200 && !File.Exists(path); tries++) Thread.Sleep(100);
+        Assert.True(File.Exists(path), path + " never came");
+    }
+
+    [Fact]
     public void OutputsAimedAtDeviceNodes_AreWrittenInPlace_OrRefusedWithOneLine_AndStayDevices()
     {
         // Device nodes can only be made by root; a FIFO stands for them elsewhere (see the storage tests).
