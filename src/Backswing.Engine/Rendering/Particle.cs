@@ -9,4 +9,7 @@ internal struct Particle
     public Vector3 Velocity;
     public float Age;
     public float Lifetime;
+
+    /// <summary>The effect's step number from which this particle's flight is still owed.</summary>
+    public int FlownTo;
 }

@@ -9,7 +9,14 @@ internal sealed class ParticleArrayPool
 {
     const int KeptPerLength = 32;
 
+    /// <summary>Length of an effect's record of owed flight: a particle's owed steps are applied at the latest after this many frames.</summary>
+    public const int StepLength = 256;
+
+    /// <summary>Every effect alive at once holds one record, whatever its size, so more of them are kept.</summary>
+    const int KeptSteps = 128;
+
     readonly Dictionary<int, Stack<Particle[]>> free = [];
+    readonly Stack<ParticleStep[]> freeSteps = new(KeptSteps);
 
     /// <summary>An array of exactly this length; what it holds is stale and is written before it is read.</summary>
     public Particle[] Take(int length)
@@ -23,5 +30,13 @@ internal sealed class ParticleArrayPool
         if (array.Length == 0) return;
         if (!free.TryGetValue(array.Length, out var kept)) free[array.Length] = kept = new Stack<Particle[]>(KeptPerLength);
         if (kept.Count < KeptPerLength) kept.Push(array);
+    }
+
+    /// <summary>A record of owed flight (StepLength long); what it holds is stale and is written before it is read.</summary>
+    public ParticleStep[] TakeSteps() => freeSteps.TryPop(out var array) ? array : new ParticleStep[StepLength];
+
+    public void GiveSteps(ParticleStep[] array)
+    {
+        if (array.Length == StepLength && freeSteps.Count < KeptSteps) freeSteps.Push(array);
     }
 }

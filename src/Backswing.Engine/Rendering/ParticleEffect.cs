@@ -15,6 +15,11 @@ public sealed class ParticleEffect : Component
     public const int ParticleLimit = 512;
 
     Particle[] particles = [];
+    // Flight is owed, not flown, until something looks at the particles: only age decides when one
+    // dies, so a frame nobody draws costs one record here instead of a move of every particle.
+    ParticleStep[] steps = [];
+    int stepsFrom;
+    int stepCount;
     float playTime;
     float emissionDebt;
     bool hasPlayed;
@@ -82,7 +87,14 @@ public sealed class ParticleEffect : Component
     public bool IsAlive => IsPlaying || AliveCount > 0;
 
     /// <summary>The live particles, for the renderer: positions in the world, or in the object's frame unless WorldSpace.</summary>
-    internal ReadOnlySpan<Particle> Alive => particles.AsSpan(0, AliveCount);
+    internal ReadOnlySpan<Particle> Alive
+    {
+        get
+        {
+            Fly();
+            return particles.AsSpan(0, AliveCount);
+        }
+    }
 
     /// <summary>Starts a play with its burst; does nothing while already playing (Stop first to restart).</summary>
     public void Play()
@@ -105,6 +117,7 @@ public sealed class ParticleEffect : Component
     {
         IsPlaying = false;
         AliveCount = 0;
+        ForgetSteps();
     }
 
     public override void OnEnable()
@@ -155,24 +168,57 @@ public sealed class ParticleEffect : Component
 
     void Advance(float dt)
     {
-        if (AliveCount == 0) return;
-        var gravity = Scene.Physics.Gravity * GravityModifier;
-        // Carried particles live in the object's frame (turned and moved with it, not scaled).
-        if (!WorldSpace) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
+        if (AliveCount == 0)
+        {
+            ForgetSteps();
+            return;
+        }
         var i = 0;
         while (i < AliveCount)
         {
             ref var p = ref particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime)
-            {
-                particles[i] = particles[--AliveCount];
-                continue;
-            }
-            p.Velocity += gravity * dt;
-            p.Position += p.Velocity * dt;
-            i++;
+            if (p.Age >= p.Lifetime) particles[i] = particles[--AliveCount];
+            else i++;
         }
+        if (AliveCount > 0) Owe(dt);
+    }
+
+    /// <summary>Notes the frame's flight for the particles alive now; they fly it when next looked at.</summary>
+    void Owe(float dt)
+    {
+        if (steps.Length == 0) steps = Scene.ParticleArrays.TakeSteps();
+        if (stepCount == steps.Length) Fly();
+        var gravity = Scene.Physics.Gravity * GravityModifier;
+        // Carried particles live in the object's frame (turned and moved with it, not scaled).
+        if (!WorldSpace) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
+        steps[stepCount++] = new ParticleStep { Pull = gravity * dt, Time = dt };
+    }
+
+    /// <summary>Flies every live particle through the frames it is owed, one frame at a time as they came.</summary>
+    void Fly()
+    {
+        if (stepCount == 0) return;
+        var now = stepsFrom + stepCount;
+        for (var i = 0; i < AliveCount; i++)
+        {
+            ref var p = ref particles[i];
+            for (var s = p.FlownTo - stepsFrom; s < stepCount; s++)
+            {
+                p.Velocity += steps[s].Pull;
+                p.Position += p.Velocity * steps[s].Time;
+            }
+            p.FlownTo = now;
+        }
+        stepsFrom = now;
+        stepCount = 0;
+    }
+
+    /// <summary>With no particle left nothing is owed.</summary>
+    void ForgetSteps()
+    {
+        stepsFrom += stepCount;
+        stepCount = 0;
     }
 
     void Emit(int count)
@@ -189,6 +235,7 @@ public sealed class ParticleEffect : Component
                 Position = origin,
                 Velocity = RandomDirection(random) * speed,
                 Lifetime = MathF.Max(Lifetime, 1e-3f),
+                FlownTo = stepsFrom + stepCount,
             };
         }
     }
@@ -206,8 +253,11 @@ public sealed class ParticleEffect : Component
     {
         // The array goes to the next effect of its size; nothing of this one is drawn again.
         AliveCount = 0;
+        ForgetSteps();
         Scene.ParticleArrays.Give(particles);
+        Scene.ParticleArrays.GiveSteps(steps);
         particles = [];
+        steps = [];
     }
 
     /// <summary>A direction spread evenly over the cap of the cone around the object's up axis.</summary>

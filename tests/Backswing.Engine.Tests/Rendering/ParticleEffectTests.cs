@@ -152,6 +152,34 @@ public class ParticleEffectTests
         Assert.Contains(fresh, f => f.Length > 5);
     }
 
+    /// <summary>
+    /// Particles nobody looks at fly their frames later, all at once: they must end exactly where
+    /// particles watched every frame are, whatever the object did in between (here it turns while
+    /// it sprays, so every frame pulls them a different way) and however long they live.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ParticlesLookedAtLater_AreWhereWatchedOnesAre(bool worldSpace)
+    {
+        (Vector3, Vector3, float)[] Run(Func<int, bool> looksAt)
+        {
+            var scene = new RenderScene(5);
+            var effect = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.WorldSpace = worldSpace; p.Loop = true; p.Burst = 6; p.EmissionRate = 45f; p.Lifetime = 6f; p.GravityModifier = 0.7f; p.MaxParticles = 400; });
+            for (var frame = 0; frame < 700; frame++)
+            {
+                effect.Transform.EulerAngles = new Vector3(frame * 0.5f, frame * 3f, frame * 1.5f);
+                scene.Host.RunFrame();
+                if (looksAt(frame)) _ = effect.Alive;
+            }
+            return [.. effect.Alive.ToArray().Select(p => (p.Position, p.Velocity, p.Age))];
+        }
+        var watched = Run(_ => true);
+        Assert.True(watched.Length > 100);
+        Assert.Equal(watched, Run(_ => false));
+        Assert.Equal(watched, Run(frame => frame % 37 == 0));
+    }
+
     [Fact]
     public void Deactivating_ClearsTheEffect_AndReactivatingPlaysItAgain()
     {
