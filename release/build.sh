@@ -41,6 +41,10 @@ publish() {
     --artifacts-path "$work/a-$rid" -o "$folder" "$@" >"$work/$rid.log" 2>&1 || { cat "$work/$rid.log" >&2; exit 1; }
   grep -E 'warning' "$work/$rid.log" | sort -u >&2 || true
   rm -f "$folder"/*.pdb "$folder"/*.dbg
+  # The chart library's native parts (some 11 MB, more than the game itself) serve only the
+  # designer's balance chart, which a player never draws: a release leaves them out, and there
+  # --balance writes its table and says the chart needs a developer build.
+  rm -f "$folder"/libSkiaSharp.* "$folder"/libHarfBuzzSharp.*
 }
 
 # The native compile pulls in its compiler packages, which the checkout's lock file (made for

@@ -26,6 +26,7 @@ common() { # common FOLDER FONTFOLDER
   has "$1/README.txt"
   grep -q "MIT License" "$1/LICENSE.txt" 2>/dev/null || fail "${1#"$work"/}/LICENSE.txt is not the MIT licence"
   grep -q "Backswing $version" "$1/README.txt" 2>/dev/null || fail "${1#"$work"/}/README.txt does not name version $version"
+  find "$1" -name 'libSkiaSharp.*' -o -name 'libHarfBuzzSharp.*' | grep -q . && fail "${1#"$work"/} carries the balance chart's library"
   has "$2/DejaVuSans-Bold.ttf"
   has "$2/DejaVu-LICENSE.txt"
   kind "$2/DejaVuSans-Bold.ttf" "TrueType"

@@ -86,12 +86,31 @@ internal static class BalanceReport
         try
         {
             File.WriteAllLines(Path.Combine(folder, CsvName), [BalanceRow.CsvHeader, .. rows.Select(r => r.ToCsv())]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"backswing: cannot write the report to {folder}: {e.Message}");
+            return false;
+        }
+        return TryDrawChart(folder, rows, policies, stderr);
+    }
+
+    static bool TryDrawChart(string folder, List<BalanceRow> rows, IReadOnlyList<BotPolicy> policies, TextWriter stderr)
+    {
+        try
+        {
             BalanceChart.Save(Path.Combine(folder, ChartName), rows, policies);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"backswing: cannot write the report to {folder}: {e.Message}");
+            stderr.WriteLine($"backswing: cannot write the chart to {folder}: {e.Message}");
+            return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException)
+        {
+            // A release leaves the chart library out: the table is all a player's copy can give.
+            stderr.WriteLine($"backswing: the table is in {Path.Combine(folder, CsvName)}, but this copy of the game cannot draw the chart (its drawing library is left out of releases); run the report from a developer build for {ChartName}");
             return false;
         }
     }
