@@ -7,6 +7,9 @@ namespace Backswing.Content.UI;
 /// <summary>The privacy screen opened from the settings panel: what the game keeps, where, and that it sends nothing.</summary>
 public static class PrivacyLayout
 {
+    /// <summary>About as many letters of the folder's path as the card's width holds at its size.</summary>
+    public const int FolderLineLength = 40;
+
     public static PelmoraGDPRPrivacyScreen Build(SceneObject canvas, Scene scene)
     {
         var screen = UiStyle.Tab(canvas, "Privacy screen");
@@ -23,8 +26,10 @@ public static class PrivacyLayout
         tracking.objectsDisabledIfAdTracking = [noTracking.SceneObject];
         var details = Ui.Element(screen, "Details", UiStyle.Centre, new Vector2(0, 135), new Vector2(900, 670), active: false);
         UiStyle.Label(details, "Heading", UiTexts.PrivacyDetailsHeading, UiStyle.Top, new Vector2(0, -60), new Vector2(900, 60), 48, UiPalette.Gold);
-        UiStyle.Label(details, "Folder", scene.DataFolder ?? "nowhere: this run keeps nothing on disk", UiStyle.Top, new Vector2(0, -170), new Vector2(900, 60), 34);
-        UiStyle.Label(details, "Tail", UiTexts.PrivacyDetailsTail, UiStyle.Top, new Vector2(0, -280), new Vector2(900, 60), 42, UiPalette.TextSoft);
+        // Room for three lines of a long path at its full size; a longer one shrinks a little to fit.
+        var folder = scene.DataFolder is { } path ? FolderLines.Break(path, FolderLineLength) : "nowhere: this run keeps nothing on disk";
+        UiStyle.Label(details, "Folder", folder, UiStyle.Top, new Vector2(0, -190), new Vector2(900, 130), 34);
+        UiStyle.Label(details, "Tail", UiTexts.PrivacyDetailsTail, UiStyle.Top, new Vector2(0, -310), new Vector2(900, 60), 42, UiPalette.TextSoft);
         // A clear gap between the two buttons, so a thumb meant for one never lands on the other.
         var learnMore = UiStyle.Button(screen, UiNames.PrivacyLearnMoreButton, UiTexts.LearnMore, UiStyle.Centre, new Vector2(0, -290), new Vector2(520, 130), UiPalette.Sky);
         var ok = UiStyle.Button(screen, UiNames.PrivacyOkButton, UiTexts.Ok, UiStyle.Centre, new Vector2(0, -490), new Vector2(680, 170), UiPalette.Go, SpriteShape.Play);
