@@ -11,19 +11,23 @@ public sealed class SaveQueueTests : IDisposable
 
     string At(string name) => Path.Combine(folder, name);
 
+    /// <summary>After each file the writer replaces, notes what it holds, tells <paramref name="writing"/> and waits on the disk until <paramref name="diskBusy"/> is set.</summary>
+    static IDisposable HoldEachWrite(ManualResetEventSlim diskBusy, SemaphoreSlim writing, List<string> written, Func<string, string> note) =>
+        AtomicFile.Watch((path, step) =>
+        {
+            if (step != AtomicWriteStep.Replaced) return;
+            lock (written) written.Add(note(path));
+            writing.Release();
+            diskBusy.Wait();
+        });
+
     [Fact]
     public void WhileTheDiskIsBusy_SavesReturnAtOnce_AndTheNewestStateOfAFileIsTheOneWritten()
     {
         using var diskBusy = new ManualResetEventSlim(false);
         using var writing = new SemaphoreSlim(0);
         var written = new List<string>();
-        using var watch = AtomicFile.Watch((path, step) =>
-        {
-            if (step != AtomicWriteStep.Replaced) return;
-            lock (written) written.Add(File.ReadAllText(path));
-            writing.Release();
-            diskBusy.Wait();
-        });
+        using var watch = HoldEachWrite(diskBusy, writing, written, File.ReadAllText);
         using var saves = new SaveQueue(background: true);
 
         saves.Replace(At("record.json"), "level 1");
@@ -47,13 +51,7 @@ public sealed class SaveQueueTests : IDisposable
         using var diskBusy = new ManualResetEventSlim(false);
         using var writing = new SemaphoreSlim(0);
         var written = new List<string>();
-        using var watch = AtomicFile.Watch((path, step) =>
-        {
-            if (step != AtomicWriteStep.Replaced) return;
-            lock (written) written.Add(Path.GetFileName(path) + " " + File.ReadAllText(path));
-            writing.Release();
-            diskBusy.Wait();
-        });
+        using var watch = HoldEachWrite(diskBusy, writing, written, path => Path.GetFileName(path) + " " + File.ReadAllText(path));
         using var saves = new SaveQueue(background: true);
 
         saves.Replace(At("record.json"), "level 1");
