@@ -58,12 +58,16 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         Span<float> plan = stackalloc float[SearchCells];
         Span<float> next = stackalloc float[SearchCells];
         Span<float> best = stackalloc float[SearchCells];
+        // Where the bat points from each place is the same for every ball: turned once, read by all.
+        Span<float> side = stackalloc float[SearchCells];
+        Span<float> ahead = stackalloc float[SearchCells];
         var yaw = Mathf.DeltaAngle(0f, boy.EulerAngles.Y) * Mathf.Deg2Rad;
-        Score(boy.Position, yaw, balls[^1], next);
+        Facings(yaw, side, ahead);
+        Score(boy.Position, balls[^1], side, ahead, next);
         for (var k = balls.Length - 2; k >= 0; k--)
         {
             WindowMin(next, Cells(moveSpeed * (balls[k + 1].Arrival - balls[k].Arrival)), best);
-            Score(boy.Position, yaw, balls[k], plan);
+            Score(boy.Position, balls[k], side, ahead, plan);
             for (var i = 0; i < SearchCells; i++) next[i] = plan[i] + LaterBallWeight * best[i];
         }
         var reachable = Cells(moveSpeed * MathF.Max(balls[0].Arrival, committedSeconds)) + 1;
@@ -82,8 +86,19 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         return chosen;
     }
 
+    /// <summary>The bat's line from each place, as the sine and cosine of its angle from straight ahead: stepping turns the boy.</summary>
+    void Facings(float yaw, Span<float> side, Span<float> ahead)
+    {
+        for (var i = 0; i < SearchCells; i++)
+        {
+            var facing = yaw + Bat.Turn + Move(i) * TurnPerUnit;
+            side[i] = MathF.Sin(facing);
+            ahead[i] = MathF.Cos(facing);
+        }
+    }
+
     /// <summary>What each place costs for one ball: how far from the aim it meets the bat, or what letting it go (or taking it on the body) costs.</summary>
-    void Score(Vector3 boyPosition, float yaw, BallCourse ball, Span<float> scores)
+    void Score(Vector3 boyPosition, BallCourse ball, ReadOnlySpan<float> side, ReadOnlySpan<float> ahead, Span<float> scores)
     {
         var lane = CrossingX(ball.Position, ball.Velocity, boyPosition.Z + Bat.Tip * 0.6f);
         // A ball flying aslant passes the boy elsewhere than it crosses the bat's reach ahead of him.
@@ -91,7 +106,7 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         for (var i = 0; i < SearchCells; i++)
         {
             var move = Move(i);
-            var met = MeetingScore(lane - boyPosition.X - move, atBody - boyPosition.X - move, yaw + Bat.Turn + move * TurnPerUnit, ball.Reach);
+            var met = MeetingScore(lane - boyPosition.X - move, atBody - boyPosition.X - move, side[i], ahead[i], ball.Reach);
             scores[i] = met <= Unmet ? met : Unmet + BodyHit + OnTheBody * (met - Unmet) / BodyClearance;
         }
     }
@@ -125,14 +140,13 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
     }
 
     /// <summary>
-    /// How far from the aim along the bat a ball on the given line meets it (offset: where it
-    /// crosses the bat's reach), or, when it would not, Unmet plus how far inside the clearance
-    /// it passes the boy himself (bodyOffset: where it crosses his own line).
+    /// How far from the aim along the bat (its line given by side and ahead) a ball on the given
+    /// line meets it (offset: where it crosses the bat's reach), or, when it would not, Unmet plus
+    /// how far inside the clearance it passes the boy himself (bodyOffset: where it crosses his
+    /// own line).
     /// </summary>
-    float MeetingScore(float offset, float bodyOffset, float facing, float reach)
+    float MeetingScore(float offset, float bodyOffset, float side, float ahead, float reach)
     {
-        var side = MathF.Sin(facing);
-        var ahead = MathF.Cos(facing);
         // A bat pointing (nearly) straight at the line meets the ball on its tip.
         var along = MathF.Abs(side) < 1e-3f ? (MathF.Abs(offset) < BatReachAcross ? Bat.Tip : float.NaN) : offset / side;
         if (float.IsFinite(along) && along >= Bat.Pivot && along <= Bat.Tip && along * ahead >= BodyClearance)
