@@ -99,18 +99,61 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
     }
 
     /// <summary>What each place costs for one ball: how far from the aim it meets the bat, or what letting it go (or taking it on the body) costs.</summary>
-    void Score(Vector3 boyPosition, BallCourse ball, ReadOnlySpan<float> side, ReadOnlySpan<float> ahead, Span<float> scores)
+    internal void Score(Vector3 boyPosition, BallCourse ball, ReadOnlySpan<float> side, ReadOnlySpan<float> ahead, Span<float> scores)
     {
-        var lane = CrossingX(ball.Position, ball.Velocity, boyPosition.Z + Bat.Tip * 0.6f);
-        // A ball flying aslant passes the boy elsewhere than it crosses the bat's reach ahead of him.
-        var atBody = CrossingX(ball.Position, ball.Velocity, boyPosition.Z);
-        for (var i = 0; i < SearchCells; i++)
-        {
-            var move = Move(i);
-            var met = MeetingScore(lane - boyPosition.X - move, atBody - boyPosition.X - move, side[i], ahead[i], ball.Reach);
-            scores[i] = met <= Unmet ? met : Unmet + BodyHit + OnTheBody * (met - Unmet) / BodyClearance;
-        }
+        var (lane, atBody) = Crossings(boyPosition, ball);
+        var done = ScoreWide(lane, atBody, ball.Reach, side, ahead, scores);
+        ScoreFrom(done, lane, atBody, ball.Reach, side, ahead, scores);
     }
+
+    /// <summary>
+    /// Where the ball crosses the bat's reach ahead of the boy and where it passes the boy himself,
+    /// across from where he stands: a ball flying aslant passes him elsewhere than it meets the bat.
+    /// </summary>
+    (float Lane, float AtBody) Crossings(Vector3 boyPosition, BallCourse ball) =>
+        (CrossingX(ball.Position, ball.Velocity, boyPosition.Z + Bat.Tip * 0.6f) - boyPosition.X,
+            CrossingX(ball.Position, ball.Velocity, boyPosition.Z) - boyPosition.X);
+
+    /// <summary>The places from the given one on, one at a time.</summary>
+    internal void ScoreFrom(int from, float lane, float atBody, float reach, ReadOnlySpan<float> side, ReadOnlySpan<float> ahead, Span<float> scores)
+    {
+        for (var i = from; i < SearchCells; i++)
+            scores[i] = Cost(MeetingScore(lane - Moves[i], atBody - Moves[i], side[i], ahead[i], reach));
+    }
+
+    /// <summary>
+    /// As many places at once as the machine's vectors hold, with the very sums of MeetingScore and
+    /// Cost (each lane its own float, compared and chosen the same way); returns how many places it
+    /// scored. Thousands of places are weighed every frame.
+    /// </summary>
+    int ScoreWide(float lane, float atBody, float reach, ReadOnlySpan<float> side, ReadOnlySpan<float> ahead, Span<float> scores)
+    {
+        var i = 0;
+        for (; i + Vector<float>.Count <= SearchCells; i += Vector<float>.Count)
+        {
+            var move = new Vector<float>(Moves.AsSpan(i));
+            var turnedSide = new Vector<float>(side[i..]);
+            var offset = new Vector<float>(lane) - move;
+            var bodyOffset = new Vector<float>(atBody) - move;
+            var onTip = Vector.ConditionalSelect(Vector.LessThan(Vector.Abs(offset), new Vector<float>(BatReachAcross)), new Vector<float>(Bat.Tip), new Vector<float>(float.NaN));
+            var along = Vector.ConditionalSelect(Vector.LessThan(Vector.Abs(turnedSide), new Vector<float>(1e-3f)), onTip, offset / turnedSide);
+            // NaN and the infinities fail these as they fail the finite test.
+            var meets = Vector.GreaterThanOrEqual(along, new Vector<float>(Bat.Pivot))
+                & Vector.LessThanOrEqual(along, new Vector<float>(Bat.Tip))
+                & Vector.GreaterThanOrEqual(along * new Vector<float>(ahead[i..]), new Vector<float>(BodyClearance));
+            var passes = new Vector<float>(Unmet) + Vector.Max(Vector<float>.Zero, new Vector<float>(BodyClearance) - Vector.Abs(bodyOffset));
+            var met = Vector.ConditionalSelect(meets, Vector.Abs(along - new Vector<float>(reach)), passes);
+            var onBody = new Vector<float>(Unmet + BodyHit) + new Vector<float>(OnTheBody) * (met - new Vector<float>(Unmet)) / new Vector<float>(BodyClearance);
+            Vector.ConditionalSelect(Vector.LessThanOrEqual(met, new Vector<float>(Unmet)), met, onBody).CopyTo(scores[i..]);
+        }
+        return i;
+    }
+
+    /// <summary>A ball met costs how far from the aim it meets the bat; one let go or on the body costs more the nearer it passes.</summary>
+    float Cost(float met) => met <= Unmet ? met : Unmet + BodyHit + OnTheBody * (met - Unmet) / BodyClearance;
+
+    /// <summary>The step to each place, worked out once.</summary>
+    static readonly float[] Moves = Enumerable.Range(0, SearchCells).Select(Move).ToArray();
 
     static float Move(int cell) => -SearchRange + cell * SearchStep;
 
