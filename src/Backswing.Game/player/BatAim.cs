@@ -69,7 +69,7 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         {
             WindowMin(next, Cells(moveSpeed * (balls[k + 1].Arrival - balls[k].Arrival)), best);
             Score(boy.Position, balls[k], side, ahead, plan);
-            for (var i = 0; i < SearchCells; i++) next[i] = plan[i] + LaterBallWeight * best[i];
+            AddLater(plan, best, next);
         }
         var reachable = Cells(moveSpeed * MathF.Max(balls[0].Arrival, committedSeconds)) + 1;
         var chosen = 0f;
@@ -85,6 +85,18 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
             }
         }
         return chosen;
+    }
+
+    /// <summary>
+    /// Each place's cost for a ball and the ones behind it: its own, plus a shade less than the
+    /// least the others cost from the places he can walk on to (many places at once, the same sums).
+    /// </summary>
+    static void AddLater(ReadOnlySpan<float> plan, ReadOnlySpan<float> best, Span<float> next)
+    {
+        var i = 0;
+        for (; i + Vector<float>.Count <= SearchCells; i += Vector<float>.Count)
+            (new Vector<float>(plan[i..]) + new Vector<float>(LaterBallWeight) * new Vector<float>(best[i..])).CopyTo(next[i..]);
+        for (; i < SearchCells; i++) next[i] = plan[i] + LaterBallWeight * best[i];
     }
 
     /// <summary>The bat's line from each place, as the sine and cosine of its angle from straight ahead: stepping turns the boy.</summary>
