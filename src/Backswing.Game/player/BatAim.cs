@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Backswing.Engine;
 
 namespace Backswing.Game.Player;
@@ -201,8 +200,6 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
     /// how far inside the clearance it passes the boy himself (bodyOffset: where it crosses his
     /// own line).
     /// </summary>
-    // Asked for every place and every ball planned, several thousand times a frame.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     float MeetingScore(float offset, float bodyOffset, float side, float ahead, float reach)
     {
         // A bat pointing (nearly) straight at the line meets the ball on its tip.
