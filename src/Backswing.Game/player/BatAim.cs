@@ -98,15 +98,45 @@ public readonly record struct BatAim(BatReach Bat, float TurnPerUnit, float Body
         for (; i < SearchCells; i++) next[i] = plan[i] + LaterBallWeight * best[i];
     }
 
-    /// <summary>The bat's line from each place, as the sine and cosine of its angle from straight ahead: stepping turns the boy.</summary>
-    void Facings(float yaw, Span<float> side, Span<float> ahead)
+    /// <summary>
+    /// The bat's line from each place, as the sine and cosine of its angle from straight ahead:
+    /// stepping turns the boy. From a place where the bat points so far aside that not even its tip
+    /// reaches the clearance in front of him, no ball is met, whatever the exact angle; there a bat
+    /// pointing straight sideways (side 1, ahead 0) stands in, which meets nothing either, and every
+    /// ball costs what it costs passing him.
+    /// </summary>
+    internal void Facings(float yaw, Span<float> side, Span<float> ahead)
     {
+        var meetsNothingPast = MeetsNothingPast();
         for (var i = 0; i < SearchCells; i++)
         {
             var facing = yaw + Bat.Turn + Move(i) * TurnPerUnit;
+            if (Math.Abs(facing - Math.Tau * Math.Round(facing * TurnsPerRadian)) > meetsNothingPast)
+            {
+                side[i] = 1f;
+                ahead[i] = 0f;
+                continue;
+            }
             side[i] = MathF.Sin(facing);
             ahead[i] = MathF.Cos(facing);
         }
+    }
+
+    const double TurnsPerRadian = 1.0 / Math.Tau;
+
+    /// <summary>
+    /// The angle from straight ahead (radians) past which the bat meets no ball. The furthest along
+    /// it a ball can meet it is the tip, so past the angle whose cosine is the clearance over the
+    /// tip's reach nothing meets it. The angle is taken a hundredth of a radian wider, and the
+    /// cosine a percent lower, so no rounding can bring a meeting back. It is infinite where the bat
+    /// does not fit that reasoning: a pivot behind the boy, no clearance, or a tip nearly as short as
+    /// the clearance.
+    /// </summary>
+    double MeetsNothingPast()
+    {
+        if (!(BodyClearance > 0f) || !(Bat.Pivot >= 0f) || !(Bat.Tip > 0f) || !float.IsFinite(Bat.Tip)) return double.PositiveInfinity;
+        var cosine = 0.99 * BodyClearance / Bat.Tip;
+        return cosine < 0.98 ? Math.Acos(cosine) + 0.01 : double.PositiveInfinity;
     }
 
     /// <summary>What each place costs for one ball: how far from the aim it meets the bat, or what letting it go (or taking it on the body) costs.</summary>
