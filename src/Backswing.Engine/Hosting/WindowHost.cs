@@ -19,6 +19,7 @@ public sealed class WindowHost : IDisposable
     readonly long ticksPerSecond = Stopwatch.Frequency;
     long lastFrameStart;
     readonly FramePacer pacer = new();
+    readonly WindowAbsence absence = new();
     bool disposed;
     bool vsync;
     Scene? boundScene;
@@ -183,7 +184,9 @@ public sealed class WindowHost : IDisposable
         var realDelta = lastFrameStart == 0 ? 1.0 / FrameRate(scene) : (start - lastFrameStart) / (double)ticksPerSecond;
         lastFrameStart = start;
         scene.ScreenSize = RenderSize;
-        scene.HasFocus = Raylib.IsWindowFocused();
+        absence.Next(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), realDelta, 1.0 / FrameRate(scene));
+        scene.HasFocus = absence.Focus;
+        realDelta = absence.Delta;
         // A replay shown in the window runs the recorded frames, not the ones this window measures.
         if (Playback != null)
         {

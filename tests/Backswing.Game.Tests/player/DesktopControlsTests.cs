@@ -262,6 +262,31 @@ public sealed class DesktopControlsTests
         Assert.True(Pause(game).IsPaused);
     }
 
+    /// <summary>
+    /// A minimised window's loop stands still until it is restored, so the focus lost and won
+    /// back meanwhile may land between two frames. Whether the frame starts minimised or only
+    /// comes three real seconds after the last, play pauses, the world takes one ordinary step
+    /// at most, and the boy keeps his lives.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1.0 / 60)]
+    [InlineData(false, 3.0)]
+    public void AWindowAwayMidPlay_ComesBackPaused_WithoutTheTimeItWasAway(bool minimised, double gap)
+    {
+        using var game = Playing();
+        game.Host.RunFrames(60);
+        var lives = game.Data.BoyCurrentLifes;
+        var elapsed = game.Scene.Time.ElapsedAsDouble;
+        var window = new WindowAbsence();
+        window.Next(focused: true, minimised, gap, 1.0 / 60);
+        game.Scene.HasFocus = window.Focus;
+        game.Host.FrameTime = (float)window.Delta;
+        game.Host.RunFrame();
+        Assert.True(Pause(game).IsPaused, "play went on after the window came back");
+        Assert.InRange(game.Scene.Time.ElapsedAsDouble - elapsed, 0.0, 1.01 / 60);
+        Assert.Equal(lives, game.Data.BoyCurrentLifes);
+    }
+
     [Fact]
     public void AWindowThatNeverHadTheFocus_DoesNotPause()
     {
