@@ -16,6 +16,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>About three seconds of sound kept for the copy to a file, should a frame stall.</summary>
     const int CaptureSamples = 1 << 17;
 
+    /// <summary>How long the sound device may take to close at the end: a live one closes at once.</summary>
+    static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(2);
+
     // Raylib calls a plain function on its thread; this is how it finds the mixer of the one device.
     static SoundMixer? live;
     static SampleRing? liveCapture;
@@ -108,15 +111,25 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         while ((n = capture.Read(drain)) > 0) captureSink.Write(drain.AsSpan(0, n));
     }
 
+    /// <summary>
+    /// Unloading takes the stream out of Raylib's mixing under its lock (no fill runs after it);
+    /// closing waits for the device's thread, which waits for ever on a sound server gone away.
+    /// </summary>
+    void CloseDevice()
+    {
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         if (!Available) return;
-        // Unloading takes the stream out of Raylib's mixing under its lock: no fill runs after it.
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
         Available = false;
+        if (!BoundedClose.Within(CloseDevice, CloseLimit))
+            log.Warn($"The sound device did not close within {CloseLimit.TotalSeconds:F0} s (its sound server may have gone away); the game ends without closing it");
+        // Should the close still be stuck, the device's thread gets silence from here on.
         Volatile.Write(ref live, null);
         Volatile.Write(ref liveCapture, null);
         DrainCapture();
