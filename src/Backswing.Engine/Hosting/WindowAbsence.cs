@@ -8,12 +8,16 @@ namespace Backswing.Engine;
 /// A frame that starts minimised, and one that comes after the loop stood still a second or more
 /// (minimised, a laptop asleep, a window held by the desktop while it is dragged), therefore
 /// counts as one without the focus, so play pauses as for any focus lost; and the time away is no
-/// play time: that frame takes one ordinary step.
+/// play time: that frame takes one ordinary step. The gap after the window's first frame is the
+/// time that frame took to make its first picture, not time away: a slow machine's first launch
+/// opens on the training, not on a pause.
 /// </summary>
 public sealed class WindowAbsence
 {
     /// <summary>A gap between two frames this long is no frame anyone played through: the picture stood still all that while.</summary>
     public const double StallSeconds = 1.0;
+
+    int frames;
 
     /// <summary>The focus the scene gets this frame.</summary>
     public bool Focus { get; private set; } = true;
@@ -24,7 +28,8 @@ public sealed class WindowAbsence
     /// <summary>Takes the window's state at the start of a frame, the real time since the last one and the step of an ordinary frame.</summary>
     public void Next(bool focused, bool minimised, double measuredDelta, double ordinaryDelta)
     {
-        var stalled = measuredDelta >= StallSeconds;
+        var stalled = measuredDelta >= StallSeconds && frames >= 2;
+        if (frames < 2) frames++;
         Focus = focused && !minimised && !stalled;
         Delta = stalled ? ordinaryDelta : measuredDelta;
     }

@@ -278,6 +278,8 @@ public sealed class DesktopControlsTests
         var lives = game.Data.BoyCurrentLifes;
         var elapsed = game.Scene.Time.ElapsedAsDouble;
         var window = new WindowAbsence();
+        window.Next(focused: true, minimised: false, 1.0 / 60, 1.0 / 60);
+        window.Next(focused: true, minimised: false, 1.0 / 60, 1.0 / 60);
         window.Next(focused: true, minimised, gap, 1.0 / 60);
         game.Scene.HasFocus = window.Focus;
         game.Host.FrameTime = (float)window.Delta;
@@ -285,6 +287,22 @@ public sealed class DesktopControlsTests
         Assert.True(Pause(game).IsPaused, "play went on after the window came back");
         Assert.InRange(game.Scene.Time.ElapsedAsDouble - elapsed, 0.0, 1.01 / 60);
         Assert.Equal(lives, game.Data.BoyCurrentLifes);
+    }
+
+    /// <summary>The gap after the window's first frame is the time its first picture took (seconds on a slow machine): the training it opens on is not paused.</summary>
+    [Fact]
+    public void ASlowFirstPicture_PausesNothing()
+    {
+        using var game = Playing();
+        var window = new WindowAbsence();
+        foreach (var gap in new[] { 1.0 / 60, 3.0, 1.0 / 60 })
+        {
+            window.Next(focused: true, minimised: false, gap, 1.0 / 60);
+            game.Scene.HasFocus = window.Focus;
+            game.Host.FrameTime = (float)window.Delta;
+            game.Host.RunFrame();
+        }
+        Assert.False(Pause(game).IsPaused);
     }
 
     [Fact]
