@@ -42,12 +42,16 @@ public class DesktopControls : Component
         else if (MainButtonKey(keys) || pad.WasPressed(GamepadButton.A)) MainButton.PressShown(Scene);
     }
 
-    /// <summary>Only a window that had the focus and lost it pauses: one that never had it (a window opened behind others) does not.</summary>
+    /// <summary>
+    /// Only a window that had the focus and lost it pauses: one that never had it (a window opened
+    /// behind others) does not. It asks for the pause every frame until the focus is back, since
+    /// play may begin by itself meanwhile (the continue or the next level, once the tip card the
+    /// player looked away from has run out) and must not run on unseen.
+    /// </summary>
     void FollowFocus()
     {
-        var focus = Scene.HasFocus;
-        if (hadFocus && !focus) pauseUI.Pause();
-        hadFocus = focus;
+        if (Scene.HasFocus) hadFocus = true;
+        else if (hadFocus) pauseUI.Pause();
     }
 
     /// <summary>

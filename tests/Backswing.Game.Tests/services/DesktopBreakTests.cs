@@ -156,6 +156,45 @@ public sealed class DesktopBreakTests : IDisposable
         game.Scene.WorldPause.Release(reason);
     }
 
+    /// <summary>
+    /// A player who looks away under the tip card (another window takes the focus) does not come
+    /// back to play that went on without them: the continue, or the next level after PLAY ON,
+    /// begins paused while the window still has no focus, and waits for the player.
+    /// </summary>
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("play on")]
+    public void PlayThatResumesAfterTheTipCard_WhileTheWindowHasNoFocus_ComesBackPaused(string card)
+    {
+        var game = Start(card == "continue" ? 6 : 3, rewardedTimer: 0f);
+        game.Host.RunSeconds(1f);
+        if (card == "continue")
+        {
+            game.Core.BombBoyHit();
+            game.Input.RewardedVideoButton();
+        }
+        else
+        {
+            game.Core.LevelPassed();
+            var unlock = game.Scene.FindObjectOfType<GameUI>()!.unlockedCharacterScreenUI!;
+            Assert.True(game.Host.RunUntil(() => unlock.unlockedCharacterScteenUI!.ActiveSelf, 60 * 5));
+            Assert.True(game.Host.ClickButton(OverlayClicks.FindButton(game.Scene, UiNames.UnlockButton)!));
+        }
+        Assert.NotNull(game.Player.Current);
+        game.Host.RunFrame();
+        game.Scene.HasFocus = false;
+        Assert.True(game.Host.RunUntil(() => game.Player.Current == null, 60 * 5), "the break never ended");
+        game.Host.RunFrames(2);
+        var pause = game.Scene.FindObjectOfType<PauseUI>()!;
+        Assert.True(pause.IsPaused, "play went on in a window with no focus");
+        var stood = World(game);
+        game.Host.RunSeconds(3f);
+        Assert.Equal(stood, World(game));
+        game.Scene.HasFocus = true;
+        game.Host.RunFrames(2);
+        Assert.True(pause.IsPaused);
+    }
+
     /// <summary>Esc on the tip card is its SKIP: the card goes, the reward with it, and the game does not pause behind it.</summary>
     [Fact]
     public void Escape_SkipsTheTipCard_WithoutPausingBehindIt()
