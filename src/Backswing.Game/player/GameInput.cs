@@ -31,6 +31,7 @@ public sealed partial class GameInput : Component
     AudioManager audio = null!;
     Routine? disconnectControllerDelayed;
     bool keySteering;
+    Vector2 steeringScreen;
 
     public override void Awake()
     {
@@ -61,6 +62,7 @@ public sealed partial class GameInput : Component
         if (!canControl || pointer.OverUi) return;
         controling = true;
         fingerCurrentPosition = fingerStartPosition = GetMousePositionOnScreen();
+        steeringScreen = Scene.ScreenSize;
     }
 
     void Hold()
@@ -70,7 +72,7 @@ public sealed partial class GameInput : Component
             StopPlayWoosh();
             return;
         }
-        fingerCurrentPosition = GetMousePositionOnScreen();
+        FollowTheFinger(GetMousePositionOnScreen());
         var threshold = gameData.InpurMinFingerDistanceToMove;
         // The distances from the screen's left edge are compared, each taken as positive: an anchor
         // trailed off the left edge counts its distance from the edge, not across it.
@@ -83,6 +85,22 @@ public sealed partial class GameInput : Component
         var direction = fingerCurrentPosition.X > fingerStartPosition.X ? 1f : -1f;
         Step(direction);
         fingerStartPosition = fingerCurrentPosition with { X = fingerCurrentPosition.X - direction * threshold * AnchorTrail };
+    }
+
+    /// <summary>
+    /// A window that changes shape under a held finger (the full screen switched, a desktop that
+    /// re-tiles its windows) puts the same pixel at another share of its width: read as a drag, it
+    /// set the boy walking to the edge for as long as the finger stayed still. The anchor keeps its
+    /// distance from the finger instead, so the drag goes on as it stood.
+    /// </summary>
+    void FollowTheFinger(Vector3 finger)
+    {
+        if (Scene.ScreenSize != steeringScreen)
+        {
+            fingerStartPosition += finger - fingerCurrentPosition;
+            steeringScreen = Scene.ScreenSize;
+        }
+        fingerCurrentPosition = finger;
     }
 
     /// <summary>One frame's step of the boy, and the woosh of a movement: the finger and the keys both steer through here.</summary>

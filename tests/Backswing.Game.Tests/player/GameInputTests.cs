@@ -49,6 +49,29 @@ public class GameInputTests
         Assert.Equal(0.51f, scene.Input.fingerStartPosition.X, 4);
     }
 
+    /// <summary>
+    /// The window changing shape under a held finger (F11, Alt+Enter, a desktop that re-tiles its
+    /// windows) moves no finger: the same pixel is another share of the new width, and read as a
+    /// drag it set the boy walking towards the edge for as long as the finger stayed still. The
+    /// drag goes on from where the finger lies in the new window.
+    /// </summary>
+    [Theory]
+    [InlineData(1200f, 400f)]
+    [InlineData(300f, 900f)]
+    public void TheWindowChangingShapeUnderAHeldFinger_MovesNoBoy(float width, float height)
+    {
+        var scene = Steering(0.5f);
+        var at = scene.Host.Pointer.Position;
+        scene.Host.RunFrames(5);
+        scene.Scene.ScreenSize = new System.Numerics.Vector2(width, height);
+        scene.Host.Pointer.MoveTo(at with { Y = height / 2f });
+        var before = scene.BoyPosition.X;
+        scene.Host.RunFrames(60);
+        Assert.Equal(before, scene.BoyPosition.X, 4);
+        Assert.True(scene.Input.controling);
+        Assert.Equal(scene.StepLength, MoveTo(scene, at.X / width + 0.12f), 4);
+    }
+
     [Fact]
     public void FingerThatNeverMovesFar_NeverSteers_NorStartsTheWoosh()
     {
