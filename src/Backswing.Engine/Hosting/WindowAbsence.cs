@@ -4,7 +4,8 @@ namespace Backswing.Engine;
 /// Tells the scene when the player was away from the window. A minimised window stops the frame
 /// loop until it is restored (Raylib waits for its events, or the driver holds the picture of a
 /// window nobody sees), so the focus it lost and won back meanwhile may change between two frames
-/// and play never sees it go: the boy played on through the restore and the world leapt ahead.
+/// and play would never see it go: the boy would play on through the restore, the world leaping
+/// ahead.
 /// A frame that starts minimised, and one that comes after the loop stood still a second or more
 /// (minimised, a laptop asleep, a window held by the desktop while it is dragged), therefore
 /// counts as one without the focus, so play pauses as for any focus lost; and the time away is no

@@ -90,7 +90,7 @@ public sealed partial class GameInput : Component
     /// <summary>
     /// A window that changes shape under a held finger (the full screen switched, a desktop that
     /// re-tiles its windows) puts the same pixel at another share of its width: read as a drag, it
-    /// set the boy walking to the edge for as long as the finger stayed still. The anchor keeps its
+    /// would walk the boy to the edge for as long as the finger stays still. The anchor keeps its
     /// distance from the finger instead, so the drag goes on as it stood.
     /// </summary>
     void FollowTheFinger(Vector3 finger)
