@@ -12,6 +12,9 @@ namespace Backswing;
 /// shares the scripted finger with the steering bot, and presses late in the frame, after the
 /// steering bot has let go, so the two never fight over it. Its presses go through the overlay's
 /// rules like a player's: a button just shown is left alone until it takes presses.
+/// While the world stands still it presses nothing but the pause panel's RESUME, once the window
+/// that paused play (left for another, minimised, stalled) is back in front, as a player who comes
+/// back does; a window run would otherwise stand paused for the rest of its frames.
 /// </summary>
 internal sealed class AutoplayButtons : Component
 {
@@ -35,6 +38,8 @@ internal sealed class AutoplayButtons : Component
     bool pressing;
     readonly List<UiButton> shown = [];
     bool videoTried;
+    bool resuming;
+    float resumeWaited;
 
     /// <summary>Buttons pressed so far, by name, in order.</summary>
     public List<string> Pressed { get; } = [];
@@ -46,11 +51,18 @@ internal sealed class AutoplayButtons : Component
         Scene.Pointer.Source = pointer;
     }
 
+    public override bool RunsWhileWorldPaused => true;
+
     public override void LateUpdate()
     {
-        if (pressing)
+        if (Scene.Time.WorldPaused)
         {
-            pressing = false;
+            ComeBackToPausedPlay();
+            return;
+        }
+        if (pressing || resuming)
+        {
+            pressing = resuming = false;
             if (pointer.IsHeld) pointer.Release();
             return;
         }
@@ -65,6 +77,42 @@ internal sealed class AutoplayButtons : Component
         // A button just shown takes no press yet: the finger waits for it like a player's.
         if (waited < pause || !button.IsArmed) return;
         Press(button);
+    }
+
+    /// <summary>
+    /// Every other stand-still (a card over the world) is waited out as before: nothing here is
+    /// touched, so the buttons behind it are pressed when and as they were.
+    /// </summary>
+    void ComeBackToPausedPlay()
+    {
+        if (resuming)
+        {
+            resuming = false;
+            if (pointer.IsHeld) pointer.Release();
+            return;
+        }
+        var resume = Scene.HasFocus ? ResumeButton() : null;
+        resumeWaited = resume == null ? 0f : resumeWaited + Scene.Time.UnscaledDeltaTime;
+        if (resume == null || resumeWaited < pause || !resume.IsArmed) return;
+        if (pointer.IsHeld)
+        {
+            // The steering bot's finger is still down from the drag the pause cut short: lift it first.
+            pointer.Release();
+            return;
+        }
+        resumeWaited = 0f;
+        pointer.Press(OverlayClicks.CenterOf(resume));
+        resuming = true;
+        Pressed.Add(resume.SceneObject.Name);
+        Scene.Log.Info("autoplay presses " + resume.SceneObject.Name);
+    }
+
+    UiButton? ResumeButton()
+    {
+        Scene.FindObjectsOfType(shown);
+        foreach (var button in shown)
+            if (button.SceneObject.Name == UiNames.ResumeButton && OverlayClicks.CanClick(button)) return button;
+        return null;
     }
 
     UiButton? Reachable()

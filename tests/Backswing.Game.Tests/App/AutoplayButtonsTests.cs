@@ -4,6 +4,7 @@ using Backswing.Engine;
 using Backswing.Game.Core;
 using Backswing.Game.Player;
 using Backswing.Game.Services;
+using Backswing.Game.UI;
 
 namespace Backswing.Game.Tests.App;
 
@@ -82,5 +83,32 @@ public sealed class AutoplayButtonsTests : IDisposable
         Assert.Equal([UiNames.PlayButton, UiNames.ContinueButton, UiNames.SkipButton, UiNames.RestartButton], presser.Pressed);
         Assert.Equal(0, core.Statistics.Continues);
         Assert.Equal(0, data.Score);
+    }
+
+    /// <summary>
+    /// A window run whose focus goes (another window in front, the window minimised, a long stall)
+    /// pauses; the presser leaves the pause alone while the window is away and presses RESUME once
+    /// it is back, lifting the steering finger the pause cut short, so the run goes on instead of
+    /// standing paused for the rest of its frames.
+    /// </summary>
+    [Fact]
+    public void PlayPausedByTheWindowLeft_IsResumedOnlyOnceTheWindowIsBack()
+    {
+        var (host, presser, _, data) = Run(steer: true, level: 3, onBoardingPassed: true);
+        Assert.True(host.RunUntil(() => data.BoyIsPlaying, 60 * 10), "play was never pressed");
+        host.RunSeconds(5f);
+        var pause = host.Scene.FindObjectOfType<PauseUI>()!;
+
+        host.Scene.HasFocus = false;
+        host.RunSeconds(5f);
+        Assert.True(pause.IsPaused);
+        Assert.DoesNotContain(UiNames.ResumeButton, presser.Pressed);
+
+        host.Scene.HasFocus = true;
+        host.RunSeconds(3f);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(UiNames.ResumeButton, presser.Pressed[^1]);
+        var clicks = host.Scene.FindObjectsOfType<UiButton>(includeInactive: true).Sum(b => b.Clicks);
+        Assert.Equal(presser.Pressed.Count, clicks);
     }
 }
