@@ -10,7 +10,7 @@ namespace Backswing.Engine;
 /// </summary>
 internal sealed unsafe class FontAtlasImage
 {
-    FontAtlasImage(string path, Image atlas, Rectangle* recs, GlyphInfo* glyphs, int count, Rectangle? white, bool outlined)
+    FontAtlasImage(string path, Image atlas, Rectangle* recs, GlyphInfo* glyphs, int count, Rectangle? white)
     {
         Path = path;
         Atlas = atlas;
@@ -18,7 +18,6 @@ internal sealed unsafe class FontAtlasImage
         Glyphs = glyphs;
         Count = count;
         White = white;
-        Outlined = outlined;
     }
 
     public string Path { get; }
@@ -32,8 +31,6 @@ internal sealed unsafe class FontAtlasImage
     public int Count { get; }
 
     public Rectangle? White { get; }
-
-    public bool Outlined { get; }
 
     /// <summary>
     /// The glyphs drawn into one atlas, with mipmaps so small texts stay smooth. The mipmaps are
@@ -59,24 +56,19 @@ internal sealed unsafe class FontAtlasImage
         fixed (int* wanted = codepoints)
             glyphs = Raylib.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
+        var atlas = Compose(glyphs, codepoints.Length, padding, out var recs);
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
         var white = FindWhiteCorner(atlas);
-        var outlined = atlas.Format == PixelFormat.UncompressedGrayAlpha;
-        if (outlined)
-        {
-            GlyphOutlineField.Bake(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length), padding);
-            // The white corner stays white: shapes drawn without the outline shader take its colour.
-            for (var y = atlas.Height - 3; y < atlas.Height; y++)
-                for (var x = atlas.Width - 3; x < atlas.Width; x++) ((byte*)atlas.Data)[(y * atlas.Width + x) * 2] = 255;
-        }
+        GlyphOutlineField.Bake(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length), padding);
+        // The white corner stays white: shapes drawn without the outline shader take its colour.
+        for (var y = atlas.Height - GlyphPacking.CornerSize; y < atlas.Height; y++)
+            for (var x = atlas.Width - GlyphPacking.CornerSize; x < atlas.Width; x++) ((byte*)atlas.Data)[(y * atlas.Width + x) * 2] = 255;
         Raylib.ImageMipmaps(ref atlas);
-        return new FontAtlasImage(path, atlas, recs, glyphs, codepoints.Length, white, outlined);
+        return new FontAtlasImage(path, atlas, recs, glyphs, codepoints.Length, white);
     }
 
     /// <summary>Lets go of an atlas that is not to be sent to the graphics card after all.</summary>
@@ -87,7 +79,37 @@ internal sealed unsafe class FontAtlasImage
         Raylib.MemFree(Recs);
     }
 
-    /// <summary>Raylib fills the bottom right 3 x 3 pixels of a generated atlas with white; shapes sample the middle one (at full size, so they stay solid) if it is there.</summary>
+    /// <summary>
+    /// The glyphs' coverage copied into a grey-and-alpha atlas where GlyphPacking places them
+    /// (alpha the letter, grey white, as Raylib's own atlases hold them), with the white square in
+    /// its bottom right corner; the places go in a table Raylib frees with the font.
+    /// </summary>
+    static Image Compose(GlyphInfo* glyphs, int count, int padding, out Rectangle* recs)
+    {
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var places = GlyphPacking.Pack(sizes, padding, out var width, out var height);
+        var data = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (var p = 0; p < width * height; p++) data[p * 2] = 255;
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            recs[i] = places[i];
+            var image = glyphs[i].Image;
+            var source = (byte*)image.Data;
+            if (source == null) continue;
+            for (var y = 0; y < image.Height; y++)
+            {
+                var row = data + (((int)places[i].Y + y) * width + (int)places[i].X) * 2 + 1;
+                for (var x = 0; x < image.Width; x++) row[x * 2] = source[y * image.Width + x];
+            }
+        }
+        for (var y = height - GlyphPacking.CornerSize; y < height; y++)
+            for (var x = width - GlyphPacking.CornerSize; x < width; x++) data[(y * width + x) * 2 + 1] = 255;
+        return new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+    }
+
+    /// <summary>The atlas's bottom right 3 x 3 pixels are white (Compose puts them there, as Raylib does in its own atlases); shapes sample the middle one (at full size, so they stay solid) if it is there.</summary>
     static Rectangle? FindWhiteCorner(Image image)
     {
         var x = image.Width - 2;

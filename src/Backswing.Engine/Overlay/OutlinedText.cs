@@ -100,7 +100,6 @@ internal sealed class OutlinedText : IDisposable
         var margin = outline.A == 0 ? 4f : MathF.Min(OverlayFont.GlyphPadding, MathF.Ceiling((outlineWidth + 0.5f) / scale + 1f));
         var normal = new Vector3(outline.A * 16f + MathF.Min(scale, 15.99f), outline.A == 0 ? 0f : outlineWidth, 1f);
         var rgb = outline.R * 65536f + outline.G * 256f + outline.B;
-        var texture = font.Font.Texture;
         var x = at.X;
         fixed (byte* text = line)
         {
@@ -109,11 +108,12 @@ internal sealed class OutlinedText : IDisposable
                 var bytes = 0;
                 var codepoint = Raylib.GetCodepointNext((sbyte*)text + i, &bytes);
                 i += Math.Max(bytes, 1);
-                var index = font.GlyphIndex(codepoint);
-                var glyph = font.Font.Glyphs[index];
-                var rec = font.Font.Recs[index];
+                var index = font.GlyphIndex(codepoint, out var page);
+                var from = font.Page(page);
+                var glyph = from.Glyphs[index];
+                var rec = from.Recs[index];
                 if (codepoint != ' ' && codepoint != '\t')
-                    Quad(texture, rec, new Vector2(x + glyph.OffsetX * scale, at.Y + glyph.OffsetY * scale), scale, margin, fill, normal, rgb);
+                    Quad(from.Texture, rec, new Vector2(x + glyph.OffsetX * scale, at.Y + glyph.OffsetY * scale), scale, margin, fill, normal, rgb);
                 x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
             }
         }

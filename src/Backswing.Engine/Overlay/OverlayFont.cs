@@ -7,8 +7,10 @@ namespace Backswing.Engine;
 /// bundle, in its Resources), rasterised once at a large size with bilinear filtering, so big
 /// titles stay smooth. The machine's own fonts are never looked at, so every platform draws the
 /// same letters; Raylib's built-in font stands in, with a warning, only when the game's file is
-/// missing or damaged. Also finds the white corner Raylib puts in a generated atlas, so shapes
-/// can be drawn from the font's texture and shapes and text share one batch.
+/// missing or damaged. Its atlas carries a white corner, as Raylib's own atlases do, so shapes
+/// can be drawn from the font's texture and shapes and text share one batch. The letters sit on
+/// pages, an atlas each: the first holds everything the game's own texts use, a later one the
+/// alphabets only a tester types, made when first asked for.
 /// </summary>
 internal sealed class OverlayFont : IDisposable
 {
@@ -16,7 +18,7 @@ internal sealed class OverlayFont : IDisposable
 
     /// <summary>
     /// Pixels around each glyph in the atlas: room for its baked outline (GlyphOutlineField.Reach),
-    /// so a scaled-down glyph never samples its neighbour. The glyphs still fit a 2048-pixel square.
+    /// so a scaled-down glyph never samples its neighbour. The first page's glyphs still fit 2048 x 1024.
     /// </summary>
     public const int GlyphPadding = 17;
 
@@ -29,20 +31,36 @@ internal sealed class OverlayFont : IDisposable
         Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "fonts", FileName)),
     ];
 
-    readonly Dictionary<int, int> glyphIndices = [];
+    readonly Dictionary<int, (int Page, int Index)> glyphIndices = [];
+    readonly List<Font> pages = [];
+    readonly Func<int[], Font?>? makeLaterPage;
     readonly int fallbackGlyph;
+    bool laterPageTried;
 
-    unsafe OverlayFont(Font font, bool trueType, Rectangle? white, bool outlined)
+    /// <summary>A font over its first page; makeLaterPage (null: none) draws the later alphabets' page when one of their letters is first asked for.</summary>
+    internal OverlayFont(Font font, bool trueType, Rectangle? white, bool outlined, Func<int[], Font?>? makeLaterPage)
     {
-        Font = font;
         IsTrueType = trueType;
         WhiteRect = white;
         HasOutlineField = outlined;
-        for (var i = 0; i < font.GlyphCount; i++) glyphIndices.TryAdd(font.Glyphs[i].Value, i);
-        fallbackGlyph = glyphIndices.GetValueOrDefault('?');
+        this.makeLaterPage = makeLaterPage;
+        AddPage(font);
+        fallbackGlyph = glyphIndices.TryGetValue('?', out var mark) ? mark.Index : 0;
     }
 
-    public Font Font { get; }
+    unsafe void AddPage(Font font)
+    {
+        pages.Add(font);
+        for (var i = 0; i < font.GlyphCount; i++) glyphIndices.TryAdd(font.Glyphs[i].Value, (pages.Count - 1, i));
+    }
+
+    /// <summary>The first page: the everyday letters and symbols, and the white patch shapes are drawn with.</summary>
+    public Font Font => pages[0];
+
+    /// <summary>Pages made so far: the first, and the later alphabets' once one of their letters was asked for.</summary>
+    public int PageCount => pages.Count;
+
+    public Font Page(int page) => pages[page];
 
     public bool IsTrueType { get; }
 
@@ -52,8 +70,89 @@ internal sealed class OverlayFont : IDisposable
     /// <summary>True when the atlas's grey channel holds each glyph's outline (see GlyphOutlineField).</summary>
     public bool HasOutlineField { get; }
 
-    /// <summary>Where a letter sits in the glyph tables; letters the font lacks show as its question mark, as Raylib draws them.</summary>
-    public int GlyphIndex(int codepoint) => glyphIndices.TryGetValue(codepoint, out var i) ? i : fallbackGlyph;
+    /// <summary>
+    /// Where a letter sits: its page and its place in that page's glyph tables. A letter of the
+    /// later alphabets makes their page the first time one is asked for; letters the font lacks
+    /// show as the first page's question mark, as Raylib draws them.
+    /// </summary>
+    public int GlyphIndex(int codepoint, out int page)
+    {
+        if (glyphIndices.TryGetValue(codepoint, out var found))
+        {
+            page = found.Page;
+            return found.Index;
+        }
+        if (!laterPageTried && IsLater(codepoint))
+        {
+            laterPageTried = true;
+            if (makeLaterPage?.Invoke(LaterCodepoints()) is { } later)
+            {
+                AddPage(later);
+                return GlyphIndex(codepoint, out page);
+            }
+        }
+        page = 0;
+        return fallbackGlyph;
+    }
+
+    /// <summary>True when every letter of a zero-ended UTF-8 line is on the first page, which Raylib's own text calls draw from.</summary>
+    public unsafe bool OnFirstPage(byte* line)
+    {
+        for (var i = 0; line[i] != 0;)
+        {
+            if (line[i] < 0x80)
+            {
+                i++;
+                continue;
+            }
+            var bytes = 0;
+            var codepoint = Raylib.GetCodepointNext((sbyte*)line + i, &bytes);
+            i += Math.Max(bytes, 1);
+            GlyphIndex(codepoint, out var page);
+            if (page != 0) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A zero-ended UTF-8 line's width at a size, as Raylib's MeasureTextEx gives it, letters of every page counted.</summary>
+    public unsafe float MeasureLine(byte* line, float size)
+    {
+        if (OnFirstPage(line)) return Raylib.MeasureTextEx(Font, (sbyte*)line, size, Spacing(size)).X;
+        var width = 0f;
+        var letters = 0;
+        for (var i = 0; line[i] != 0; letters++)
+        {
+            var bytes = 0;
+            var index = GlyphIndex(Raylib.GetCodepointNext((sbyte*)line + i, &bytes), out var page);
+            i += Math.Max(bytes, 1);
+            var glyph = pages[page].Glyphs[index];
+            width += glyph.AdvanceX > 0 ? glyph.AdvanceX : pages[page].Recs[index].Width + glyph.OffsetX;
+        }
+        return width * (size / Font.BaseSize) + (letters - 1) * Spacing(size);
+    }
+
+    /// <summary>Draws a zero-ended UTF-8 line plainly (no outline), each letter from its page, placed as Raylib's DrawTextEx places it.</summary>
+    public unsafe void DrawLine(byte* line, System.Numerics.Vector2 at, float size, Raylib_cs.Color tint)
+    {
+        var spacing = Spacing(size);
+        if (OnFirstPage(line))
+        {
+            Raylib.DrawTextEx(Font, (sbyte*)line, at, size, spacing, tint);
+            return;
+        }
+        var scale = size / Font.BaseSize;
+        var x = 0f;
+        for (var i = 0; line[i] != 0;)
+        {
+            var bytes = 0;
+            var codepoint = Raylib.GetCodepointNext((sbyte*)line + i, &bytes);
+            i += Math.Max(bytes, 1);
+            var index = GlyphIndex(codepoint, out var page);
+            var font = pages[page];
+            if (codepoint != ' ' && codepoint != '\t') Raylib.DrawTextCodepoint(font, codepoint, new System.Numerics.Vector2(at.X + x, at.Y), size, tint);
+            x += font.Glyphs[index].AdvanceX == 0 ? font.Recs[index].Width * scale + spacing : font.Glyphs[index].AdvanceX * scale + spacing;
+        }
+    }
 
     /// <summary>Space between letters at a size: TrueType advances already hold it; the built-in font needs some.</summary>
     public float Spacing(float size) => IsTrueType ? 0f : size / 10f;
@@ -69,7 +168,7 @@ internal sealed class OverlayFont : IDisposable
     public static void BeginPreparing()
     {
         if (preparing != null || Candidates(AppContext.BaseDirectory).FirstOrDefault(File.Exists) is not { } path) return;
-        preparing = Task.Run(() => FontAtlasImage.Make(path, Codepoints(), BaseSize, GlyphPadding));
+        preparing = Task.Run(() => FontAtlasImage.Make(path, FirstCodepoints(), BaseSize, GlyphPadding));
     }
 
     public static OverlayFont Load(ILog log, IEnumerable<string>? candidates = null)
@@ -78,7 +177,7 @@ internal sealed class OverlayFont : IDisposable
         foreach (var path in candidates ?? Candidates(AppContext.BaseDirectory))
         {
             if (!File.Exists(path)) continue;
-            var image = prepared?.Path == path ? prepared : FontAtlasImage.Make(path, Codepoints(), BaseSize, GlyphPadding);
+            var image = prepared?.Path == path ? prepared : FontAtlasImage.Make(path, FirstCodepoints(), BaseSize, GlyphPadding);
             if (image != prepared) prepared?.Release();
             prepared = null;
             if (image == null || Upload(image) is not { } font)
@@ -86,13 +185,20 @@ internal sealed class OverlayFont : IDisposable
                 log.Warn($"Could not load the font {path}");
                 continue;
             }
-            Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             log.Info($"Overlay font: {path}");
-            return new OverlayFont(font, true, image.White, image.Outlined);
+            return new OverlayFont(font, true, image.White, true, codepoints => LaterPage(path, codepoints, log));
         }
         prepared?.Release();
         log.Warn($"The game's font {FileName} is missing beside the program; the text is drawn in a small stand-in font");
-        return new OverlayFont(Raylib.GetFontDefault(), false, null, false);
+        return new OverlayFont(Raylib.GetFontDefault(), false, null, false, null);
+    }
+
+    /// <summary>The later alphabets' page, drawn and sent as the first was; null (with a warning) when it cannot be, and their letters stay question marks.</summary>
+    static Font? LaterPage(string path, int[] codepoints, ILog log)
+    {
+        if (FontAtlasImage.Make(path, codepoints, BaseSize, GlyphPadding) is { } image && Upload(image) is { } font) return font;
+        log.Warn($"Could not draw the Greek and Cyrillic letters of the font {path}; they show as question marks");
+        return null;
     }
 
     /// <summary>The worker's atlas, waited for if it is still being made; null when none was started or it failed.</summary>
@@ -124,30 +230,49 @@ internal sealed class OverlayFont : IDisposable
             Glyphs = image.Glyphs,
         };
         Raylib.UnloadImage(image.Atlas);
-        if (Raylib.IsFontValid(font)) return font;
-        Raylib.UnloadFont(font);
-        return null;
+        if (!Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return font;
     }
 
     /// <summary>
-    /// Printable ASCII and Latin-1, the Greek and the Russian Cyrillic alphabets (so what a tester
-    /// types in the console in those scripts shows as typed), and a few symbols the game's texts
-    /// use. The two alphabets took the atlas from 2048 x 1024 pixels to 2048 x 2048 (the window's
-    /// peak memory about 12 MB higher); the set is kept to what still fits that side, since the
-    /// next size up would cost four times as much again for letters only a tester types.
+    /// The first page: printable ASCII and Latin-1, and the few symbols the game's texts use. It
+    /// fits an atlas of 2048 x 1024 pixels, which the window holds from its first frame.
     /// </summary>
-    static int[] Codepoints()
+    internal static int[] FirstCodepoints() => Gather(FirstRanges, Symbols);
+
+    /// <summary>
+    /// The later page: the Greek and the Russian Cyrillic alphabets, so what a tester types in the
+    /// console (or a data folder's name) in those scripts shows as typed. Only a tester types them,
+    /// so their atlas (another 5 MB with its mipmaps) is made the first time one is asked for, not
+    /// in every window.
+    /// </summary>
+    internal static int[] LaterCodepoints() => Gather(LaterRanges, []);
+
+    static bool IsLater(int codepoint)
+    {
+        foreach (var (first, last) in LaterRanges)
+            if (codepoint >= first && codepoint <= last) return true;
+        return false;
+    }
+
+    static int[] Gather((int First, int Last)[] ranges, int[] symbols)
     {
         var list = new List<int>();
-        foreach (var (first, last) in Ranges)
+        foreach (var (first, last) in ranges)
             for (var c = first; c <= last; c++) list.Add(c);
-        list.AddRange(Symbols);
+        list.AddRange(symbols);
         return [.. list.Distinct()];
     }
 
-    static readonly (int First, int Last)[] Ranges =
+    static readonly (int First, int Last)[] FirstRanges = [(0x20, 0x7E), (0xA0, 0xFF)];
+
+    static readonly (int First, int Last)[] LaterRanges =
     [
-        (0x20, 0x7E), (0xA0, 0xFF),     // Latin
         (0x391, 0x3A9), (0x3B1, 0x3C9), // Greek
         (0x401, 0x401), (0x410, 0x44F), (0x451, 0x451), // Cyrillic
     ];
@@ -157,6 +282,8 @@ internal sealed class OverlayFont : IDisposable
 
     public void Dispose()
     {
-        if (IsTrueType) Raylib.UnloadFont(Font);
+        if (!IsTrueType) return;
+        foreach (var page in pages) Raylib.UnloadFont(page);
+        pages.Clear();
     }
 }

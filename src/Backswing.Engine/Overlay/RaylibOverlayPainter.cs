@@ -155,7 +155,7 @@ public sealed class RaylibOverlayPainter(ILog log) : IOverlayPainter, IDisposabl
 
     static unsafe void DrawLine(OverlayFont f, byte[] line, Vector2 at, float size, RColor c)
     {
-        fixed (byte* p = line) Raylib.DrawTextEx(f.Font, (sbyte*)p, at, size, f.Spacing(size), c);
+        fixed (byte* p = line) f.DrawLine(p, at, size, c);
     }
 
     const float LineSpacing = 1.12f;

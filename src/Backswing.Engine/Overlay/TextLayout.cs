@@ -1,5 +1,4 @@
 using System.Text;
-using Raylib_cs;
 
 namespace Backswing.Engine;
 
@@ -57,7 +56,7 @@ internal sealed class TextLayout
             bytes[length] = 0;
             widths[i] = 0f;
             if (length > 0)
-                fixed (byte* p = bytes) widths[i] = Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, font.Spacing(size)).X;
+                fixed (byte* p = bytes) widths[i] = font.MeasureLine(p, size);
             WidestLine = MathF.Max(WidestLine, widths[i]);
         }
     }
