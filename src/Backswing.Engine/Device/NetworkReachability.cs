@@ -13,8 +13,12 @@ public static class NetworkReachability
 {
     static int addressChanges;
 
+    /// <summary>On Linux the kernel's routing socket, read when asked; elsewhere (or where it is refused) the runtime's listener counts the changes.</summary>
+    static readonly NetlinkAddressWatch? watch = NetlinkAddressWatch.Open();
+
     static NetworkReachability()
     {
+        if (watch != null) return;
         try
         {
             NetworkChange.NetworkAddressChanged += static (_, _) => Interlocked.Increment(ref addressChanges);
@@ -25,8 +29,18 @@ public static class NetworkReachability
         }
     }
 
-    /// <summary>How many address changes the system has reported since the game started (a network plugged in, a link gone).</summary>
-    public static int AddressChanges => Volatile.Read(ref addressChanges);
+    /// <summary>
+    /// A count that moves whenever the system has reported an address change (a network plugged
+    /// in, a link gone) since the game started; only whether it moved since a look means anything.
+    /// </summary>
+    public static int AddressChanges
+    {
+        get
+        {
+            if (watch?.Changed() == true) Interlocked.Increment(ref addressChanges);
+            return Volatile.Read(ref addressChanges);
+        }
+    }
 
     public static bool AnyUsable(IEnumerable<NetworkLink> links) =>
         links.Any(l => l.IsUp && !l.IsLoopback && l.Addresses.Any(IsRoutable));
