@@ -13,7 +13,10 @@ internal static class Program
     static int Main(string[] args)
     {
         ParentConsole.Borrow();
-        return Run(args, Console.Out, Console.Error);
+        var stderr = new LastLineWriter(Console.Error);
+        var exitCode = Run(args, Console.Out, stderr);
+        FailureNotice.ShowIfDue(args, exitCode, stderr.LastLine);
+        return exitCode;
     }
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
