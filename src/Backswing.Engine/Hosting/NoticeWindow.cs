@@ -37,9 +37,11 @@ public static class NoticeWindow
             Raylib.SetWindowSize(Width, height);
             var monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - Width) / 2, (Raylib.GetMonitorHeight(monitor) - height) / 2);
-            Raylib.SetTargetFPS(30);
+            Raylib.SetTargetFPS(60);
             var button = new Rectangle((Width - ButtonWidth) / 2f, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
-            while (!Raylib.WindowShouldClose() && !Answered(button)) Draw(font, lines, button, look);
+            using var pointer = new RaylibPointerSource(X11PressWatch.Open(log));
+            var held = false;
+            while (!Raylib.WindowShouldClose() && !Answered(button, pointer, ref held)) Draw(font, lines, button, look);
         }
         finally
         {
@@ -48,10 +50,20 @@ public static class NoticeWindow
         return true;
     }
 
-    /// <summary>Escape and the close button end the loop through Raylib itself; OK, Enter and Space end it here.</summary>
-    static bool Answered(Rectangle button) =>
-        Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space)
-        || (Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button));
+    /// <summary>
+    /// Escape and the close button end the loop through Raylib itself; OK, Enter and Space end it
+    /// here. A tap between two frames leaves no state to see: keys are read from the queue of
+    /// presses, and the button from the pointer, which reads such a click as held for a frame.
+    /// </summary>
+    static bool Answered(Rectangle button, RaylibPointerSource pointer, ref bool held)
+    {
+        var (down, at) = pointer.Read();
+        var answered = held && !down && Raylib.CheckCollisionPointRec(at, button);
+        held = down;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            answered |= (KeyboardKey)key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space;
+        return answered;
+    }
 
     static unsafe void Draw(OverlayFont font, byte[][] lines, Rectangle button, NoticeLook look)
     {
