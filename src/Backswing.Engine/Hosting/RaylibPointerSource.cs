@@ -8,7 +8,9 @@ namespace Backswing.Engine;
 /// quick click (pressed and let go between two frames, as a fast finger or a desktop tool
 /// clicks) leaves the button's state up at both frames; where the desktop reports each press
 /// (X11PressWatch) such a click over the window reads as held for one frame and released at the
-/// next, as the key source keeps a key tapped between frames.
+/// next, as the key source keeps a key tapped between frames. The desktop reports presses on
+/// every window, so only one made while the pointer is on the game's own window counts: a click
+/// on a window over the game (another program, a notice) leaves the game's buttons under it alone.
 /// </summary>
 public sealed class RaylibPointerSource : IPointerSource, IScrollWheelSource, IDisposable
 {
@@ -28,10 +30,17 @@ public sealed class RaylibPointerSource : IPointerSource, IScrollWheelSource, ID
         if (Raylib.GetTouchPointCount() > 0) return Remember(true, Raylib.GetTouchPosition(0));
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var position = Raylib.GetMousePosition();
-        // A press already let go that the button's state never showed: held now, released at the next frame.
-        clickPending = !held && !heldLastFrame && !clickPending && pressed > 0 && OverTheWindow(position);
+        clickPending = IsQuickClick(pressed, held, heldLastFrame, clickPending, PointerOnTheWindow(position));
         return Remember(held || clickPending, position);
     }
+
+    /// <summary>
+    /// A press already let go that the button's state never showed: held now, released at the
+    /// next frame. The window keeps the pointer's last place on it while the pointer is on another
+    /// window, so a press made there would land on whatever lies at that place.
+    /// </summary>
+    internal static bool IsQuickClick(int pressesSeen, bool held, bool heldLastFrame, bool clickPending, bool pointerOnTheWindow) =>
+        !held && !heldLastFrame && !clickPending && pressesSeen > 0 && pointerOnTheWindow;
 
     public float ReadWheel() => Raylib.GetMouseWheelMove();
 
@@ -43,5 +52,7 @@ public sealed class RaylibPointerSource : IPointerSource, IScrollWheelSource, ID
         return (held, position);
     }
 
-    static bool OverTheWindow(Vector2 at) => at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+    /// <summary>On the window and not on one over it: the window hears the pointer leave it for a window on top.</summary>
+    static bool PointerOnTheWindow(Vector2 at) =>
+        Raylib.IsCursorOnScreen() && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
 }
