@@ -178,7 +178,7 @@ internal static class SceneShaders
     /// eye's direction and the sun's half-way direction change little from one row of the grid to
     /// the next, and the distance, nearly straight across the water, blends to within a hair (the
     /// fog's limits are taken per pixel: blended across a row they would soften its far edge).
-    /// The colour and the glow are one for the whole sea.
+    /// The colour and the glow (ambient light and emission) are one for the whole sea.
     /// </summary>
     public const string SeaVertex = VertexInputs + LightUniforms + """
         uniform float time;
@@ -186,7 +186,8 @@ internal static class SceneShaders
         out vec3 toEye;
         out vec3 halfway;
         out float distance;
-        flat out vec4 color;
+        flat out vec3 color;
+        flat out vec3 glow;
         void main()
         {
             vec2 p = vertexPosition.xz;
@@ -196,7 +197,10 @@ internal static class SceneShaders
             distance = length(eye);
             toEye = eye / max(distance, 0.0001);
             halfway = normalize(toEye - sunDirection);
-            color = vec4(vertexColor.rgb, vertexTexCoord.y);
+            color = vertexColor.rgb;
+            // Open-sky ambient light as on level water: a swell tilts the surface by at most
+            // eight degrees, which would dim it by less than a fifth of a shade.
+            glow = ambient + vec3(vertexTexCoord.y);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -213,11 +217,11 @@ internal static class SceneShaders
         in vec3 toEye;
         in vec3 halfway;
         in float distance;
-        flat in vec4 color;
+        flat in vec3 color;
+        flat in vec3 glow;
         uniform vec2 fogRange;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform vec3 skyColor;
         out vec4 finalColor;
@@ -233,7 +237,7 @@ internal static class SceneShaders
             float rim = 1.0 - max((sx * toEye.x + sz * toEye.z + toEye.y) * upright, 0.0);
             rim *= rim;
             // Crests a shade lighter than troughs, and the sky mirrored toward the horizon.
-            vec3 base = color.rgb * (0.93 + 0.03 * (w.x + w.y + w.z));
+            vec3 base = color * (0.93 + 0.03 * (w.x + w.y + w.z));
             base = mix(base, skyColor, rim * rim * 0.55);
             vec3 toSun = -sunDirection;
             float diffuse = max((sx * toSun.x + sz * toSun.z + toSun.y) * upright, 0.0);
@@ -246,8 +250,7 @@ internal static class SceneShaders
             float h64 = h16 * h16;
             h64 *= h64;
             float spec = h64 * h16 * h8 * h2;
-            vec3 around = ambient * (0.72 + 0.28 * upright);
-            vec3 lit = base * (around + sunColor * diffuse + vec3(color.a)) + sunColor * (spec * 0.8);
+            vec3 lit = base * (glow + sunColor * diffuse) + sunColor * (spec * 0.8);
             float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), 1.0);
         }
