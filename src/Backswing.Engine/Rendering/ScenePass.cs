@@ -12,11 +12,8 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Solid surfaces, lit at the corners.</summary>
     public static ScenePass Solid() => new(SceneShaders.LitVertex, SceneShaders.SolidFragment);
 
-    /// <summary>The sea on its grid: the slow parts at the corners, the swell per pixel.</summary>
-    public static ScenePass Sea() => new(SceneShaders.SeaVertex, SceneShaders.SeaFragment);
-
-    /// <summary>Water of any other shape, shaded per pixel.</summary>
-    public static ScenePass Water() => new(SceneShaders.Vertex, SceneShaders.WaterFragment);
+    /// <summary>The sea, shaded per pixel, with the sun's glint or (calm) without.</summary>
+    public static ScenePass Water(bool glint) => new(SceneShaders.Vertex, glint ? SceneShaders.WaterFragment : SceneShaders.CalmWaterFragment);
 
     /// <summary>Particles, trails and see-through surfaces, lit at the corners.</summary>
     public static ScenePass Blended() => new(SceneShaders.BlendedVertex, SceneShaders.BlendedFragment);

@@ -17,10 +17,8 @@ public sealed class SceneRenderer : IDisposable
     readonly SceneCollector collector = new();
     readonly List<GpuChunk> gpuChunks = [];
     readonly ScenePass solid;
-    readonly ScenePass sea;
-    readonly SeaGrid seaGrid = new();
-    readonly GpuChunk seaGpu = new();
-    ScenePass? plainWater;
+    readonly ScenePass water;
+    ScenePass? glintingWater;
     readonly ScenePass blended;
     readonly ScenePass sky;
     readonly ILog log;
@@ -32,10 +30,10 @@ public sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         solid = ScenePass.Solid();
-        sea = ScenePass.Sea();
+        water = ScenePass.Water(glint: false);
         blended = ScenePass.Blended();
         sky = new ScenePass(SceneShaders.SkyVertex, SceneShaders.SkyFragment);
-        if (!solid.Complete || !sea.Complete || !blended.Complete)
+        if (!solid.Complete || !water.Complete || !blended.Complete)
             log.Warn("A scene shader did not compile; drawing with flat colours, no light or fog");
     }
 
@@ -77,6 +75,22 @@ public sealed class SceneRenderer : IDisposable
         Draw3D(scene, camera, lighting);
     }
 
+    /// <summary>
+    /// The sea's shader for this view: the calm one unless the sun's glint can show somewhere in
+    /// it. The glinting one is made on first need, since llvmpipe compiles a shader before the
+    /// first frame that uses it.
+    /// </summary>
+    ScenePass WaterFor(Scene scene, Camera camera, SceneLighting? lighting)
+    {
+        if (!SeaGlint.CanShow(camera, scene.ScreenSize, lighting)) return water;
+        if (glintingWater == null)
+        {
+            glintingWater = ScenePass.Water(glint: true);
+            if (!glintingWater.Complete) log.Warn("The glinting sea's shader did not compile; drawing it in flat colours");
+        }
+        return glintingWater;
+    }
+
     void Draw3D(Scene scene, Camera camera, SceneLighting? lighting)
     {
         var gpu = GpuView.Of(camera);
@@ -91,9 +105,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // The settled geometry first: its GPU meshes keep their places, so it is sent only when it changes.
         var next = DrawBatch(collector.SettledOpaque, solid, 0, lighting, camera, gpu.Position, seconds);
+        var sea = WaterFor(scene, camera, lighting);
+        next = DrawBatch(collector.SettledWater, sea, next, lighting, camera, gpu.Position, seconds);
         next = DrawBatch(collector.Opaque, solid, next, lighting, camera, gpu.Position, seconds);
-        // Water last of the opaque things, so its shading skips what stands on it.
-        next = DrawWater(next, lighting, camera, gpu.Position, seconds, scene.ScreenSize);
+        next = DrawBatch(collector.Water, sea, next, lighting, camera, gpu.Position, seconds);
         Rlgl.EnableColorBlend();
         // Blended things are drawn last, without writing depth, so they never hide each other.
         Rlgl.DisableDepthMask();
@@ -102,36 +117,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-    }
-
-    /// <summary>
-    /// The sea on a grid fitted to the view when the water is one level rectangle (it is, in every
-    /// course); any other water, or a view the grid does not cover, as it is, shaded per pixel.
-    /// </summary>
-    int DrawWater(int next, SceneLighting? lighting, Camera camera, Vector3 gpuCamera, float seconds, Vector2 size)
-    {
-        if (sea.Complete && SeaRectangle.TryFind(collector.SettledWater, collector.Water, out var rectangle)
-            && seaGrid.Build(SeaView.Of(camera, size), rectangle))
-        {
-            var grid = seaGrid.Chunk;
-            if (grid.IndexCount == 0) return next;
-            sea.Uniforms.Apply(lighting, camera, gpuCamera, seconds);
-            if (seaGpu.Draw(grid, sea.Material)) LastUploads++;
-            LastDrawCalls++;
-            LastTriangles += grid.IndexCount / 3;
-            return next;
-        }
-        // Made on first need: llvmpipe compiles every shader before the first frame that uses it.
-        var water = plainWater ??= PlainWater();
-        next = DrawBatch(collector.SettledWater, water, next, lighting, camera, gpuCamera, seconds);
-        return DrawBatch(collector.Water, water, next, lighting, camera, gpuCamera, seconds);
-    }
-
-    ScenePass PlainWater()
-    {
-        var pass = ScenePass.Water();
-        if (!pass.Complete) log.Warn("The water shader did not compile; drawing water in flat colours");
-        return pass;
     }
 
     /// <summary>Draws the batch's chunks through the GPU meshes from the given one on; returns the next free GPU mesh.</summary>
@@ -197,10 +182,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var chunk in gpuChunks) chunk.Dispose();
         gpuChunks.Clear();
         solid.Dispose();
-        sea.Dispose();
-        seaGrid.Dispose();
-        seaGpu.Dispose();
-        plainWater?.Dispose();
+        water.Dispose();
+        glintingWater?.Dispose();
         blended.Dispose();
         sky.Dispose();
     }
