@@ -45,12 +45,19 @@ internal static class SeaGlint
         var tanX = tanY * (screen.Y > 0f ? screen.X / screen.Y : 1f);
         // The eye direction whose half-way direction is straight up: the sun's mirror image, seen along its reverse.
         var mirror = new Vector3(-toSun.X, toSun.Y, -toSun.Z);
-        if (Sees(t.InverseTransformDirection(-mirror), tanX, tanY)) return true;
+        return Sees(t.InverseTransformDirection(-mirror), tanX, tanY) || EdgeReaches(t, toSun, tanX, tanY, highEnough);
+    }
+
+    /// <summary>Whether the half-way direction stands higher than the given height anywhere along the view's four edges.</summary>
+    static bool EdgeReaches(Transform t, Vector3 toSun, float tanX, float tanY, float height)
+    {
+        // The camera's axes, worked out once for all the samples.
+        var (forward, right, up) = (t.Forward, t.Right, t.Up);
         for (var i = 0; i <= EdgeSamples; i++)
         {
             var along = 2f * i / EdgeSamples - 1f;
-            if (Halfway(t, toSun, along, -1f, tanX, tanY) > highEnough || Halfway(t, toSun, along, 1f, tanX, tanY) > highEnough
-                || Halfway(t, toSun, -1f, along, tanX, tanY) > highEnough || Halfway(t, toSun, 1f, along, tanX, tanY) > highEnough)
+            if (Halfway(forward, right, up, toSun, along * tanX, -tanY) > height || Halfway(forward, right, up, toSun, along * tanX, tanY) > height
+                || Halfway(forward, right, up, toSun, -tanX, along * tanY) > height || Halfway(forward, right, up, toSun, tanX, along * tanY) > height)
                 return true;
         }
         return false;
@@ -59,10 +66,10 @@ internal static class SeaGlint
     static bool Sees(Vector3 local, float tanX, float tanY) =>
         local.Z > 0f && MathF.Abs(local.X) <= local.Z * tanX && MathF.Abs(local.Y) <= local.Z * tanY;
 
-    /// <summary>How high (its y) the half-way direction stands for the view's ray through this place on the screen (-1 to 1 each way).</summary>
-    static float Halfway(Transform t, Vector3 toSun, float across, float upward, float tanX, float tanY)
+    /// <summary>How high (its y) the half-way direction stands for the view's ray with these slopes across and up the view.</summary>
+    static float Halfway(Vector3 forward, Vector3 right, Vector3 up, Vector3 toSun, float across, float upward)
     {
-        var ray = t.Forward + t.Right * (across * tanX) + t.Up * (upward * tanY);
+        var ray = forward + right * across + up * upward;
         var halfway = toSun - Vector3.Normalize(ray);
         var length = halfway.Length();
         return length > 1e-6f ? halfway.Y / length : 0f;
