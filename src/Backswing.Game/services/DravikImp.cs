@@ -133,7 +133,19 @@ public sealed class DravikImp : Dravik
 
     public void StartGameTimer() => WriteClock(gameTimer);
 
-    public float GetGamePlayInSeconds() => TryReadClock(gameTimer, out var stored) ? (float)(Now - stored) : 0f;
+    /// <summary>
+    /// Seconds since the game's count began. A clock set back since then (the autumn's change of
+    /// the hour, a clock set by hand) starts the count again from now: the continue offer, which
+    /// waits for this count, then waits its usual half minute, not the hour the clock went back.
+    /// </summary>
+    public float GetGamePlayInSeconds()
+    {
+        if (!TryReadClock(gameTimer, out var stored)) return 0f;
+        var seconds = Now - stored;
+        if (seconds >= 0) return (float)seconds;
+        StartGameTimer();
+        return 0f;
+    }
 
     public void NavigateToStorePage() => RoutingUtils.RequestRate(scene.Device);
 

@@ -68,6 +68,20 @@ public sealed class PlayClockTests
         Assert.Equal(-600f, Services.GetRoundSeconds(), 2);
     }
 
+    /// <summary>The hour put back mid-session: the continue is offered half a minute of play later, not an hour.</summary>
+    [Fact]
+    public void AClockSetBackAnHour_StartsTheCountForTheContinueAgain()
+    {
+        scene.Host.Clock.Offset = TimeSpan.FromHours(1);
+        Services.StartGameTimer();
+        scene.Host.Clock.Offset = TimeSpan.FromSeconds(40);
+        Assert.Equal(0f, Services.GetGamePlayInSeconds());
+        Assert.False(scene.Data.IsTimePassToShowRV);
+        scene.Host.Clock.Offset = TimeSpan.FromSeconds(70);
+        Assert.Equal(30f, Services.GetGamePlayInSeconds(), 2);
+        Assert.True(scene.Data.IsTimePassToShowRV);
+    }
+
     [Theory]
     [InlineData(29.9, false)]
     [InlineData(30, true)]
