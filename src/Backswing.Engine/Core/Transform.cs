@@ -43,13 +43,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set { localPosition = value; TouchPlace(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Touch(); }
+        set => Turn(Quaternion.Normalize(value));
     }
 
     public Vector3 LocalScale
@@ -125,14 +125,13 @@ public sealed class Transform
         if (Parent == null)
         {
             localPosition = position;
-            localRotation = Quaternion.Normalize(rotation);
+            Turn(Quaternion.Normalize(rotation));
         }
         else
         {
             localPosition = Parent.InverseTransformPoint(position);
-            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            Turn(Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation));
         }
-        Touch();
     }
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
@@ -223,6 +222,33 @@ public sealed class Transform
         positionCached = rotationCached = scaleCached = false;
         foreach (var child in children) child.Touch();
     }
+
+    /// <summary>
+    /// A move that leaves every turn below as it was: world rotations and scales are worked out
+    /// from local turns and scales alone, so only the places are forgotten. A ball carrying an
+    /// effect is moved every frame, and the effect's pull is turned by its world rotation.
+    /// </summary>
+    void TouchPlace()
+    {
+        Version++;
+        positionCached = false;
+        foreach (var child in children) child.TouchPlace();
+    }
+
+    /// <summary>Sets the local turn; one to the very same bits is only a move.</summary>
+    void Turn(Quaternion normalized)
+    {
+        var same = SameBits(normalized, localRotation);
+        localRotation = normalized;
+        if (same) TouchPlace();
+        else Touch();
+    }
+
+    static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 

@@ -74,6 +74,49 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
 
+    [Fact]
+    public void KeptWorldViews_AreTheFreshOnes_AfterMovesTurnsAndScalesAnywhereInTheChain()
+    {
+        var root = new SceneObject("root");
+        var chain = new List<Transform> { root.Transform };
+        for (var i = 1; i < 4; i++) chain.Add(chain[i - 1].SceneObject.AddChild("link" + i, new Vector3(i, 0.5f, -i)).Transform);
+        chain.Add(chain[1].SceneObject.AddChild("side", new Vector3(0, 2, 0)).Transform);
+        var random = new Random(11);
+        Quaternion Any() => Quaternion.Normalize(new Quaternion(Value(), Value(), Value(), Value()));
+        float Value() => (float)random.NextDouble() * 4f - 2f;
+        for (var step = 0; step < 400; step++)
+        {
+            var t = chain[random.Next(chain.Count)];
+            switch (random.Next(7))
+            {
+                case 0: t.LocalPosition = new Vector3(Value(), Value(), Value()); break;
+                case 1: t.Position = new Vector3(Value(), Value(), Value()); break;
+                case 2: t.LocalRotation = Any(); break;
+                // The same turn again (a body whose spin has stopped): only a move.
+                case 3: t.LocalRotation = t.LocalRotation; break;
+                case 4: t.SetPositionAndRotation(new Vector3(Value(), Value(), Value()), t.Rotation); break;
+                case 5: t.SetPositionAndRotation(new Vector3(Value(), Value(), Value()), Any()); break;
+                default: t.LocalScale = new Vector3(1f + Value() * 0.25f, 1f, 1f + Value() * 0.25f); break;
+            }
+            foreach (var link in chain)
+            {
+                var (position, rotation, scale) = Fresh(link);
+                Assert.Equal(scale, link.LossyScale);
+                Assert.Equal(rotation, link.Rotation);
+                Assert.Equal(position, link.Position);
+            }
+        }
+    }
+
+    /// <summary>A transform's world pose worked out from the local ones up its chain, with nothing kept.</summary>
+    static (Vector3 Position, Quaternion Rotation, Vector3 Scale) Fresh(Transform t)
+    {
+        if (t.Parent == null) return (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        var (position, rotation, scale) = Fresh(t.Parent);
+        return (position + Vector3.Transform(t.LocalPosition * scale, rotation),
+            Quaternion.Normalize(rotation * t.LocalRotation), scale * t.LocalScale);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
