@@ -191,14 +191,24 @@ public sealed class ParticleEffect : Component
         if (stepCount == steps.Length) Fly();
         var gravity = Scene.Physics.Gravity * GravityModifier;
         // Carried particles live in the object's frame (turned and moved with it, not scaled).
-        if (!WorldSpace) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Transform.Rotation));
-        steps[stepCount++] = new ParticleStep { Pull = gravity * dt, Time = dt };
+        steps[stepCount++] = WorldSpace
+            ? new ParticleStep { Pull = gravity * dt, Time = dt }
+            : new ParticleStep { Pull = gravity, Time = dt, Turn = Transform.Rotation, Turned = true };
+    }
+
+    /// <summary>The pull of a carried frame, in the object's frame as it was turned that frame.</summary>
+    static void TurnPull(ref ParticleStep step)
+    {
+        step.Pull = Vector3.Transform(step.Pull, Quaternion.Inverse(step.Turn)) * step.Time;
+        step.Turned = false;
     }
 
     /// <summary>Flies every live particle through the frames it is owed, one frame at a time as they came.</summary>
     void Fly()
     {
         if (stepCount == 0) return;
+        for (var s = 0; s < stepCount; s++)
+            if (steps[s].Turned) TurnPull(ref steps[s]);
         var now = stepsFrom + stepCount;
         for (var i = 0; i < AliveCount; i++)
         {
