@@ -180,6 +180,38 @@ public class ParticleEffectTests
         Assert.Equal(watched, Run(frame => frame % 37 == 0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AParticleLookedAtLate_HasFlownEveryFramesPull_TurnedAsItsObjectWasThatFrame(bool underAParent)
+    {
+        var scene = new RenderScene(3);
+        var effect = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.SpreadAngle = 0f; p.StartSpeed = 2f; p.SpeedVariation = 0f; p.Burst = 1; p.Lifetime = 9f; p.GravityModifier = 0.8f; });
+        var turned = effect.Transform;
+        if (underAParent)
+        {
+            turned = new SceneObject("carrier").Transform;
+            scene.Scene.Add(turned.SceneObject);
+            effect.Transform.SetParent(turned, worldPositionStays: false);
+            effect.Transform.LocalEulerAngles = new Vector3(20, 0, 35);
+        }
+        effect.Clear();
+        effect.Play();
+        var position = effect.Alive[0].Position;
+        var velocity = effect.Alive[0].Velocity;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            turned.EulerAngles = new Vector3(frame * 0.7f, frame * 2.5f, frame * -1.3f);
+            scene.Host.RunFrame();
+            var dt = scene.Scene.Time.DeltaTime;
+            var pull = scene.Scene.Physics.Gravity * 0.8f;
+            velocity += Vector3.Transform(pull, Quaternion.Inverse(effect.Transform.Rotation)) * dt;
+            position += velocity * dt;
+        }
+        Assert.Equal(position, effect.Alive[0].Position);
+        Assert.Equal(velocity, effect.Alive[0].Velocity);
+    }
+
     [Fact]
     public void Deactivating_ClearsTheEffect_AndReactivatingPlaysItAgain()
     {
