@@ -7,6 +7,7 @@ internal struct Particle
 {
     public Vector3 Position;
     public Vector3 Velocity;
+    /// <summary>The age when the effect's particles were last looked at; the effect ages its own row.</summary>
     public float Age;
     public float Lifetime;
 

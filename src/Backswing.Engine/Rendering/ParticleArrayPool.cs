@@ -16,6 +16,7 @@ internal sealed class ParticleArrayPool
     const int KeptSteps = 128;
 
     readonly Dictionary<int, Stack<Particle[]>> free = [];
+    readonly Dictionary<int, Stack<float[]>> freeTimes = [];
     readonly Stack<ParticleStep[]> freeSteps = new(KeptSteps);
 
     /// <summary>An array of exactly this length; what it holds is stale and is written before it is read.</summary>
@@ -30,6 +31,20 @@ internal sealed class ParticleArrayPool
         if (array.Length == 0) return;
         if (!free.TryGetValue(array.Length, out var kept)) free[array.Length] = kept = new Stack<Particle[]>(KeptPerLength);
         if (kept.Count < KeptPerLength) kept.Push(array);
+    }
+
+    /// <summary>A row of ages or lifetimes of exactly this length; what it holds is stale and is written before it is read.</summary>
+    public float[] TakeTimes(int length)
+    {
+        if (length == 0) return [];
+        return freeTimes.TryGetValue(length, out var kept) && kept.TryPop(out var array) ? array : new float[length];
+    }
+
+    public void GiveTimes(float[] array)
+    {
+        if (array.Length == 0) return;
+        if (!freeTimes.TryGetValue(array.Length, out var kept)) freeTimes[array.Length] = kept = new Stack<float[]>(KeptPerLength * 2);
+        if (kept.Count < KeptPerLength * 2) kept.Push(array);
     }
 
     /// <summary>A record of owed flight (StepLength long); what it holds is stale and is written before it is read.</summary>

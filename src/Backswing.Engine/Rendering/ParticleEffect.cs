@@ -15,6 +15,10 @@ public sealed class ParticleEffect : Component
     public const int ParticleLimit = 512;
 
     Particle[] particles = [];
+    // Ages and lifetimes in rows of their own, the particles' order: the frame's aging reads them
+    // a row of lanes at a time, and the particles hear their age only when looked at.
+    float[] ages = [];
+    float[] lifetimes = [];
     // Flight is owed, not flown, until something looks at the particles: only age decides when one
     // dies, so a frame nobody draws costs one record here instead of a move of every particle.
     ParticleStep[] steps = [];
@@ -92,6 +96,7 @@ public sealed class ParticleEffect : Component
         get
         {
             Fly();
+            for (var i = 0; i < AliveCount; i++) particles[i].Age = ages[i];
             return particles.AsSpan(0, AliveCount);
         }
     }
@@ -173,15 +178,36 @@ public sealed class ParticleEffect : Component
             ForgetSteps();
             return;
         }
+        var width = Vector<float>.Count;
+        var step = new Vector<float>(dt);
         var i = 0;
         while (i < AliveCount)
         {
-            ref var p = ref particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime) particles[i] = particles[--AliveCount];
+            // A row in which none dies ages as one; any other particle one at a time, in the same order.
+            if (i + width <= AliveCount)
+            {
+                var aged = new Vector<float>(ages, i) + step;
+                if (!Vector.GreaterThanOrEqualAny(aged, new Vector<float>(lifetimes, i)))
+                {
+                    aged.CopyTo(ages, i);
+                    i += width;
+                    continue;
+                }
+            }
+            ages[i] += dt;
+            if (ages[i] >= lifetimes[i]) TakeLastInto(i);
             else i++;
         }
         if (AliveCount > 0) Owe(dt);
+    }
+
+    /// <summary>A dead particle's place goes to the last one.</summary>
+    void TakeLastInto(int i)
+    {
+        var last = --AliveCount;
+        particles[i] = particles[last];
+        ages[i] = ages[last];
+        lifetimes[i] = lifetimes[last];
     }
 
     /// <summary>Notes the frame's flight for the particles alive now; they fly it when next looked at.</summary>
@@ -240,11 +266,14 @@ public sealed class ParticleEffect : Component
         for (var n = 0; n < count && AliveCount < capacity; n++)
         {
             var speed = StartSpeed * (1f - Math.Clamp(SpeedVariation, 0f, 1f) * random.Value());
+            var lifetime = MathF.Max(Lifetime, 1e-3f);
+            ages[AliveCount] = 0f;
+            lifetimes[AliveCount] = lifetime;
             particles[AliveCount++] = new Particle
             {
                 Position = origin,
                 Velocity = RandomDirection(random) * speed,
-                Lifetime = MathF.Max(Lifetime, 1e-3f),
+                Lifetime = lifetime,
                 FlownTo = stepsFrom + stepCount,
             };
         }
@@ -257,6 +286,16 @@ public sealed class ParticleEffect : Component
         Array.Copy(particles, larger, AliveCount);
         pool.Give(particles);
         particles = larger;
+        ages = GrowTimes(pool, ages, capacity);
+        lifetimes = GrowTimes(pool, lifetimes, capacity);
+    }
+
+    float[] GrowTimes(ParticleArrayPool pool, float[] times, int capacity)
+    {
+        var larger = pool.TakeTimes(capacity);
+        Array.Copy(times, larger, AliveCount);
+        pool.GiveTimes(times);
+        return larger;
     }
 
     public override void OnDestroy()
@@ -265,8 +304,12 @@ public sealed class ParticleEffect : Component
         AliveCount = 0;
         ForgetSteps();
         Scene.ParticleArrays.Give(particles);
+        Scene.ParticleArrays.GiveTimes(ages);
+        Scene.ParticleArrays.GiveTimes(lifetimes);
         Scene.ParticleArrays.GiveSteps(steps);
         particles = [];
+        ages = [];
+        lifetimes = [];
         steps = [];
     }
 

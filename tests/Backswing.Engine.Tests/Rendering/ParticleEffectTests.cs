@@ -213,6 +213,27 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void ParticlesLetGoTogether_AgeTogether_AndDieTogether()
+    {
+        // Bursts overlap: the older one dies while the newer one sits in the rows it is moved into.
+        var scene = new RenderScene(4);
+        var effect = scene.Add<ParticleEffect>(Vector3.Zero, p => { p.Loop = true; p.Duration = 0.25f; p.Burst = 40; p.Lifetime = 0.4f; p.MaxParticles = 200; });
+        var deaths = 0;
+        var oldest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            scene.Host.RunFrame();
+            var bursts = effect.Alive.ToArray().GroupBy(p => p.Age).ToArray();
+            Assert.InRange(bursts.Length, 1, 2);
+            Assert.All(bursts, b => Assert.Equal(40, b.Count()));
+            var now = bursts.Max(b => b.Key);
+            if (now < oldest) deaths++;
+            oldest = now;
+        }
+        Assert.True(deaths >= 5, $"{deaths} bursts died");
+    }
+
+    [Fact]
     public void Deactivating_ClearsTheEffect_AndReactivatingPlaysItAgain()
     {
         var scene = new RenderScene();
