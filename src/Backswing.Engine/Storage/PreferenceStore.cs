@@ -35,6 +35,9 @@ public sealed class PreferenceStore
 
     public string? FilePath => path;
 
+    /// <summary>Bumped by every change of a value: a screen piece that asks every frame keeps its answer until the next one.</summary>
+    public int Version { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
@@ -46,15 +49,29 @@ public sealed class PreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue(out double d) ? (float)d : defaultValue;
 
-    public void SetString(string key, string value) => values[key] = JsonValue.Create(value);
+    public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
-    public void SetInt(string key, int value) => values[key] = JsonValue.Create(value);
+    public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
 
-    public void SetFloat(string key, float value) => values[key] = JsonValue.Create((double)value);
+    public void SetFloat(string key, float value) => Set(key, JsonValue.Create((double)value));
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        values.Remove(key);
+        Version++;
+    }
 
-    public void DeleteAll() => values.Clear();
+    public void DeleteAll()
+    {
+        values.Clear();
+        Version++;
+    }
+
+    void Set(string key, JsonNode node)
+    {
+        values[key] = node;
+        Version++;
+    }
 
     /// <summary>
     /// Writes the store to disk as it is now; false (and one warning) when it cannot. Handed to a

@@ -17,14 +17,26 @@ public sealed class MarkerShape : Component
     /// <summary>The cue once it has been built; null while it never was shown.</summary>
     public SceneObject? Pattern { get; private set; }
 
+    bool wanted;
+    int askedAt = -1;
+
     public override void OnEnable() => Follow();
 
     public override void LateUpdate() => Follow();
 
+    /// <summary>The player's choice, asked again only once the preferences changed.</summary>
+    bool Wanted()
+    {
+        var preferences = Scene.Preferences;
+        if (preferences.Version == askedAt) return wanted;
+        askedAt = preferences.Version;
+        return wanted = ComfortSettings.ShapeMarkers(Scene);
+    }
+
     void Follow()
     {
-        var wanted = ComfortSettings.ShapeMarkers(Scene);
-        if (wanted && Pattern == null && buildPattern != null) Pattern = buildPattern(SceneObject);
-        if (Pattern != null && Pattern.ActiveSelf != wanted) Pattern.SetActive(wanted);
+        var shown = Wanted();
+        if (shown && Pattern == null && buildPattern != null) Pattern = buildPattern(SceneObject);
+        if (Pattern != null && Pattern.ActiveSelf != shown) Pattern.SetActive(shown);
     }
 }
