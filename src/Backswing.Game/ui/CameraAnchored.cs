@@ -15,6 +15,11 @@ public class CameraAnchored : Component
 
     Camera? camera;
 
+    // The turn the element keeps against the view, worked out again only when localEuler is changed.
+    Vector3 turnedBy;
+    Quaternion turn;
+    bool turnKnown;
+
     public override void OnEnable() => Follow();
 
     public override void LateUpdate() => Follow();
@@ -25,7 +30,19 @@ public class CameraAnchored : Component
         if (camera is not { IsActiveAndEnabled: true }) camera = Camera.Main(Scene);
         if (camera == null) return;
         var view = camera.Transform;
-        var rotation = view.Rotation * Euler.ToQuaternion(localEuler);
+        var rotation = view.Rotation * OwnTurn();
         Transform.SetPositionAndRotation(view.Position + Vector3.Transform(offset, view.Rotation), rotation);
     }
+
+    Quaternion OwnTurn()
+    {
+        if (turnKnown && SameBits(localEuler, turnedBy)) return turn;
+        (turnedBy, turn, turnKnown) = (localEuler, Euler.ToQuaternion(localEuler), true);
+        return turn;
+    }
+
+    static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }
