@@ -55,6 +55,8 @@ internal static class RenderYardstick
             }
             gameTurns.Add((before - sum0) / Turn);
             bareTurns.Add(replay.Run(captured, Turn, bareFrames));
+            // The game's loop stood still for the replay's turn: no time away that pauses its play.
+            window.ForgiveGap();
         }
         var ratios = gameTurns.Zip(bareTurns, (g, b) => g / b).ToList();
         var (gameP99, bareP99) = (Percentile(gameFrames, 0.99), Percentile(bareFrames, 0.99));

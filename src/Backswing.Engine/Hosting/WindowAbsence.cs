@@ -19,6 +19,7 @@ public sealed class WindowAbsence
     public const double StallSeconds = 1.0;
 
     int frames;
+    bool gapForgiven;
 
     /// <summary>The focus the scene gets this frame.</summary>
     public bool Focus { get; private set; } = true;
@@ -26,12 +27,19 @@ public sealed class WindowAbsence
     /// <summary>The time step the scene gets this frame, in seconds.</summary>
     public double Delta { get; private set; }
 
+    /// <summary>
+    /// The next frame follows a stop the program made itself (a benchmark drawing its own loop
+    /// between the game's turns): that gap is no time away, so play neither pauses nor leaps.
+    /// </summary>
+    public void ForgiveGap() => gapForgiven = true;
+
     /// <summary>Takes the window's state at the start of a frame, the real time since the last one and the step of an ordinary frame.</summary>
     public void Next(bool focused, bool minimised, double measuredDelta, double ordinaryDelta)
     {
-        var stalled = measuredDelta >= StallSeconds && frames >= 2;
+        var stalled = measuredDelta >= StallSeconds && frames >= 2 && !gapForgiven;
         if (frames < 2) frames++;
         Focus = focused && !minimised && !stalled;
-        Delta = stalled ? ordinaryDelta : measuredDelta;
+        Delta = stalled || gapForgiven ? ordinaryDelta : measuredDelta;
+        gapForgiven = false;
     }
 }

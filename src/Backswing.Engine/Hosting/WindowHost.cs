@@ -177,6 +177,9 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>One frame: measure the real time since the last, simulate and draw, then wait for the next frame's turn.</summary>
+    /// <summary>The next frame follows a stop the program made on purpose (see WindowAbsence.ForgiveGap): play neither pauses nor leaps over it.</summary>
+    public void ForgiveGap() => absence.ForgiveGap();
+
     public void RunFrame(Scene scene)
     {
         var period = ticksPerSecond / (double)FrameRate(scene);

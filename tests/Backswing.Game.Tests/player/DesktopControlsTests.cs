@@ -305,6 +305,21 @@ public sealed class DesktopControlsTests
         Assert.False(Pause(game).IsPaused);
     }
 
+    /// <summary>A gap the program made itself (a benchmark's turn of another loop) is forgiven once: no pause, no leap, and the next stall counts again.</summary>
+    [Fact]
+    public void AForgivenGap_PausesNothing_AndOnlyThatGapIsForgiven()
+    {
+        var window = new WindowAbsence();
+        window.Next(focused: true, minimised: false, 1.0 / 60, 1.0 / 60);
+        window.Next(focused: true, minimised: false, 1.0 / 60, 1.0 / 60);
+        window.ForgiveGap();
+        window.Next(focused: true, minimised: false, 1.5, 1.0 / 60);
+        Assert.True(window.Focus);
+        Assert.Equal(1.0 / 60, window.Delta);
+        window.Next(focused: true, minimised: false, 1.5, 1.0 / 60);
+        Assert.False(window.Focus);
+    }
+
     [Fact]
     public void AWindowThatNeverHadTheFocus_DoesNotPause()
     {
