@@ -61,6 +61,7 @@ public static class SettingsLayout
             s.backingOnColor = UiPalette.Sky;
             s.backingOffColor = UiPalette.Muted;
             s.state = State(sound.Button.SceneObject);
+            s.lostText = UiTexts.SoundLost;
         });
         var volume = VolumeBars(card, handlers);
         var sea = Comfort(card, 1, UiNames.SeaButton, UiTexts.Sea, ComfortSetting.Sea, SeaSprite, handlers);

@@ -40,6 +40,9 @@ public static class UiTexts
     public const string Stay = "STAY";
     public const string On = "ON";
     public const string Off = "OFF";
+
+    /// <summary>Beside SOUND when the sound is on but its device stopped mid-run: the silence is the machine's, not the setting's.</summary>
+    public const string SoundLost = "LOST";
     public const string QuitQuestion = "QUIT THE GAME?";
     public const string ProgressSaved = "Your progress is saved.";
     public const string PauseKeys = "Esc or P to resume";

@@ -40,6 +40,9 @@ public sealed class Audio(ILog log)
         }
     }
 
+    /// <summary>True once the sound device stopped mid-run: the game plays on silently, and the sound setting says so.</summary>
+    public bool DeviceLost => Output is { Lost: true };
+
     /// <summary>True while the world is paused: world clips are not started and the voices playing wait.</summary>
     public bool WorldPaused { get; private set; }
 
@@ -89,7 +92,8 @@ public sealed class Audio(ILog log)
         if (clip == null) return;
         if (Output is not { Available: true } output)
         {
-            if (!warned) log.Warn("No audio device: the game runs silent");
+            // A device lost mid-run has said so already, in its own words.
+            if (!warned && !DeviceLost) log.Warn("No audio device: the game runs silent");
             warned = true;
             return;
         }

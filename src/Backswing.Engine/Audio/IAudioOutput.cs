@@ -8,6 +8,9 @@ public interface IAudioOutput
     /// <summary>False when there is no sound device; playing is then silent.</summary>
     bool Available { get; }
 
+    /// <summary>True once a device that played stopped for good mid-run (its sound server went away): the game is silent, and the player is told.</summary>
+    bool Lost => false;
+
     /// <summary>
     /// Starts a clip at a volume factor (1 is the clip as made; factors above 1 are louder still,
     /// the output keeps the headroom for them). A world sound waits while the world is paused; a

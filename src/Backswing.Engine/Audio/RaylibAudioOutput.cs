@@ -23,9 +23,13 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     static SoundMixer? live;
     static SampleRing? liveCapture;
 
+    // Counted by the device's thread at every request for sound, so the main thread sees it stop asking.
+    static long requests;
+
     readonly ILog log;
     readonly SoundMixer mixer = new();
     readonly float[] drain = new float[4096];
+    readonly SoundWatchdog watchdog = new();
     AudioStream stream;
     ISampleSink? captureSink;
     SampleRing? capture;
@@ -51,6 +55,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     public bool Available { get; private set; }
+
+    /// <summary>True once the device stopped asking for sound mid-play (its sound server went away); the game is silent from then on.</summary>
+    public bool Lost => watchdog.Lost;
 
     /// <summary>Copies everything the device is given to the sink too (written from the main thread at each frame's end).</summary>
     public void CaptureTo(ISampleSink sink)
@@ -78,7 +85,22 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void ResumeWorld() => mixer.ResumeWorld();
 
-    public void EndFrame(float realSeconds) => DrainCapture();
+    public void EndFrame(float realSeconds)
+    {
+        DrainCapture();
+        if (watchdog.Observe(Interlocked.Read(ref requests), realSeconds)) DeviceGone();
+    }
+
+    /// <summary>
+    /// The device's thread waits for ever on the dead server and the device cannot be closed, so
+    /// the one sound device the game has can never be opened again in this run: opened anew, it
+    /// would be built over the one still stuck closing. The player hears of it once and plays on.
+    /// </summary>
+    void DeviceGone()
+    {
+        Available = false;
+        log.Warn("The sound stopped: the sound device has asked for no sound for a second (its sound server went away or restarted). The game plays on silently; start it again to hear it");
+    }
 
     bool OpenStream()
     {
@@ -94,6 +116,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames)
     {
+        Interlocked.Increment(ref requests);
         var output = new Span<float>(buffer, (int)frames);
         if (Volatile.Read(ref live) is not { } m)
         {
@@ -125,10 +148,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (!Available) return;
-        Available = false;
-        if (!BoundedClose.Within(CloseDevice, CloseLimit))
+        if (Lost) log.Info("The sound device that stopped is left unclosed: closing it would wait on its sound server for ever");
+        else if (Available && !BoundedClose.Within(CloseDevice, CloseLimit))
             log.Warn($"The sound device did not close within {CloseLimit.TotalSeconds:F0} s (its sound server may have gone away); the game ends without closing it");
+        Available = false;
         // Should the close still be stuck, the device's thread gets silence from here on.
         Volatile.Write(ref live, null);
         Volatile.Write(ref liveCapture, null);

@@ -13,6 +13,9 @@ public sealed class RecordingAudio : IAudioOutput
 
     public bool Available => true;
 
+    /// <summary>The next output's device stopped (a test's device taken away).</summary>
+    public bool Lost => Next is { Lost: true };
+
     /// <summary>Where the sounds go on to, besides the record.</summary>
     public IAudioOutput? Next { get; set; }
 

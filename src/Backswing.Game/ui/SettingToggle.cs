@@ -25,8 +25,11 @@ public abstract class SettingToggle : Component
     {
         if (!IsActiveAndEnabled) return;
         Paint(IsOn);
-        state?.Show(IsOn);
+        ShowState();
     }
+
+    /// <summary>The word beside the toggle: ON or OFF as saved.</summary>
+    protected virtual void ShowState() => state?.Show(IsOn);
 
     protected abstract void Paint(bool on);
 }

@@ -14,10 +14,13 @@ public class ToggleState : Component
     public Color onColor = Color.White;
     public Color offColor = Color.Gray;
 
-    public void Show(bool on)
+    public void Show(bool on) => Say(on ? onText : offText, on ? onColor : offColor);
+
+    /// <summary>Another word in the place of ON or OFF, for a setting that is on but cannot act.</summary>
+    public void Say(string text, Color color)
     {
         if (label == null) return;
-        label.Text = on ? onText : offText;
-        label.Color = on ? onColor : offColor;
+        label.Text = text;
+        label.Color = color;
     }
 }

@@ -64,6 +64,32 @@ public sealed class SettingsPanelTests
         Assert.True(OverlayClicks.CanClick(game.Button(name)), "the word covers its own toggle");
     }
 
+    /// <summary>A device that stops mid-run: SOUND says LOST instead of ON (on the card open then, and each time after), OFF still reads OFF.</summary>
+    [Fact]
+    public void ADeviceThatStops_TurnsTheSoundOnIntoLost_WhileTheSettingStaysTheSame()
+    {
+        using var game = new UiScene().Started();
+        var device = new DeviceThatStops();
+        game.Host.Audio.Next = device;
+        game.Data.Sound = true;
+        game.Click(UiNames.SettingsButton);
+        var state = game.Button(UiNames.SoundButton).GetComponent<Backswing.Game.UI.ToggleState>()!;
+        Assert.Equal(UiTexts.On, state.label!.Text);
+
+        device.Lost = true;
+        game.Host.RunFrame();
+        Assert.Equal((UiTexts.SoundLost, state.offColor), (state.label.Text, state.label.Color));
+        Assert.True(game.Data.Sound, "the saved setting changed with the machine's device");
+        game.Click(UiNames.SoundButton);
+        Assert.Equal(UiTexts.Off, state.label.Text);
+        game.Click(UiNames.SoundButton);
+        Assert.Equal(UiTexts.SoundLost, state.label.Text);
+        game.Click(UiNames.SettingsCloseButton);
+        game.Click(UiNames.SettingsButton);
+        Assert.Equal(UiTexts.SoundLost, state.label.Text);
+        Assert.True(OverlayClicks.CanClick(game.Button(UiNames.SoundButton)), "the word covers its own toggle");
+    }
+
     [Fact]
     public void WithSoundOff_TheSoundToggleShowsOffEachTimeItIsShown_AndAfterEachToggle()
     {
