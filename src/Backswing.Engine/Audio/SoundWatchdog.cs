@@ -20,16 +20,21 @@ internal sealed class SoundWatchdog
     /// </summary>
     public const float LongestFrame = 0.1f;
 
-    long lastRequests = -1;
+    long lastRequests;
     float quiet;
 
     /// <summary>True once the device was found gone; it stays so.</summary>
     public bool Lost { get; private set; }
 
-    /// <summary>After each frame, with the device's count of requests so far and the frame's real length; true on the one frame the device is found gone.</summary>
+    /// <summary>
+    /// After each frame, with the device's count of requests so far and the frame's real length;
+    /// true on the one frame the device is found gone. Only a device that has asked once is
+    /// watched: a sound server can take seconds to start a new stream (a busy machine, a server
+    /// just started), and a device that never played has lost nothing.
+    /// </summary>
     public bool Observe(long requests, float realSeconds)
     {
-        if (Lost) return false;
+        if (Lost || requests == 0) return false;
         if (requests != lastRequests)
         {
             lastRequests = requests;

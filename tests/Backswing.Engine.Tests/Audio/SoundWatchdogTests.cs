@@ -20,7 +20,9 @@ public sealed class SoundWatchdogTests
         { "stopped after frame 60", Frames(60, true).Concat(Frames(200, false)).ToArray(), 60 + 64 },
         { "stopped under frames of 0.4 s", Frames(3, true, 0.4f).Concat(Frames(20, false, 0.4f)).ToArray(), 3 + 10 },
         { "stopped, then frames of 5 s", Frames(10, true).Concat(Frames(20, false, 5f)).ToArray(), 10 + 10 },
-        { "never asking at all", Frames(200, false).ToArray(), 1 + 64 },
+        { "never asking at all", Frames(600, false).ToArray(), 0 },
+        { "asking first after 5 s, then every frame", Frames(320, false).Concat(Frames(600, true)).ToArray(), 0 },
+        { "asking first after 5 s, then stopped after 30 frames", Frames(320, false).Concat(Frames(30, true)).Concat(Frames(100, false)).ToArray(), 350 + 64 },
     };
 
     [Theory]
