@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 
 namespace Backswing.Engine;
 
@@ -18,7 +19,13 @@ public static class NetworkReachability
 
     static NetworkReachability()
     {
-        if (watch != null) return;
+        if (watch == null) ListenToRuntime();
+    }
+
+    /// <summary>The runtime's listener, kept out of the type's start so its library loads only where it is used.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void ListenToRuntime()
+    {
         try
         {
             NetworkChange.NetworkAddressChanged += static (_, _) => Interlocked.Increment(ref addressChanges);
@@ -47,6 +54,21 @@ public static class NetworkReachability
 
     /// <summary>The machine's interfaces as the operating system lists them; none when it will not say.</summary>
     public static IReadOnlyList<NetworkLink> MachineLinks()
+    {
+        if (!OperatingSystem.IsLinux()) return RuntimeLinks();
+        try
+        {
+            return LinuxInterfaceList.Read() ?? [];
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return RuntimeLinks();
+        }
+    }
+
+    /// <summary>The runtime's own listing, where ours cannot be had.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal static IReadOnlyList<NetworkLink> RuntimeLinks()
     {
         try
         {

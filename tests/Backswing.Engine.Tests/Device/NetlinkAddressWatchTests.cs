@@ -1,20 +1,10 @@
-using System.Diagnostics;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 
 namespace Backswing.Engine.Tests.Device;
 
 /// <summary>The routing socket the desktop's reachability watches for address changes, read only when asked.</summary>
-public sealed partial class NetlinkAddressWatchTests
+public sealed class NetlinkAddressWatchTests
 {
-    const int NewNetworkNamespace = 0x40000000; // CLONE_NEWNET
-
-    [LibraryImport("libc", EntryPoint = "unshare", SetLastError = true)]
-    private static partial int Unshare(int flags);
-
-    [LibraryImport("libc", EntryPoint = "gettid")]
-    private static partial int ThreadId();
-
     [SkippableFact]
     public void SeveralReportsWaiting_ReadAsOneChange_AndThenQuiet()
     {
@@ -44,63 +34,20 @@ public sealed partial class NetlinkAddressWatchTests
     /// once at the next look.
     /// </summary>
     [SkippableFact]
-    public void AnAddressAddedOrRemoved_IsSeenOnceAtTheNextLook()
-    {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the routing socket is Linux's");
-        string? skip = null;
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                skip = LookInPrivateNamespace();
-            }
-            catch (Exception e)
-            {
-                failure = e;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        Skip.If(skip != null, skip);
-        if (failure != null) throw new InvalidOperationException("the look in a private namespace failed", failure);
-    }
+    public void AnAddressAddedOrRemoved_IsSeenOnceAtTheNextLook() => PrivateNetwork.Run(LookInPrivateNamespace);
 
     /// <summary>Null when the checks ran; otherwise why they could not.</summary>
-    static string? LookInPrivateNamespace()
+    static string? LookInPrivateNamespace(string namespacePath)
     {
-        if (Unshare(NewNetworkNamespace) != 0) return $"no private network namespace here (error {Marshal.GetLastPInvokeError()})";
-        var namespacePath = $"/proc/{Environment.ProcessId}/task/{ThreadId()}/ns/net";
         using var watch = NetlinkAddressWatch.Open();
         Assert.NotNull(watch);
         Assert.False(watch.Changed());
         foreach (var (command, what) in new[] { ("add", "an address added"), ("del", "an address removed") })
         {
-            if (Ip(namespacePath, $"addr {command} 10.77.0.1/24 dev lo") is { } why) return why;
+            if (PrivateNetwork.Ip(namespacePath, $"addr {command} 10.77.0.1/24 dev lo") is { } why) return why;
             Assert.True(watch.Changed(), what);
             Assert.False(watch.Changed(), what + ", looked at again");
         }
         return null;
-    }
-
-    /// <summary>Runs ip in the namespace; null when it did, otherwise why it could not.</summary>
-    static string? Ip(string namespacePath, string arguments)
-    {
-        var start = new ProcessStartInfo("nsenter", $"--net={namespacePath} ip {arguments}") { RedirectStandardError = true, RedirectStandardOutput = true };
-        Process? process;
-        try
-        {
-            process = Process.Start(start);
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            return $"nsenter cannot be started: {e.Message}";
-        }
-        using (process)
-        {
-            var errors = process!.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return process.ExitCode == 0 ? null : $"ip {arguments} failed in the namespace: {errors.Trim()}";
-        }
     }
 }
