@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Backswing.Engine;
 
 /// <summary>
@@ -43,18 +41,7 @@ public sealed class RunMeter
     public double? AllocatedBytesPerFrame => SettledFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - settledBytes) / (double)SettledFrames : null;
 
     /// <summary>The most resident memory the process held, in megabytes.</summary>
-    public static double PeakWorkingSetMb
-    {
-        get
-        {
-            using var self = Process.GetCurrentProcess();
-            return self.PeakWorkingSet64 / (1024.0 * 1024.0);
-        }
-    }
+    public static double PeakWorkingSetMb => OwnProcessFigures.PeakResidentBytes() / (1024.0 * 1024.0);
 
-    static double SinceProcessStart()
-    {
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
-    }
+    static double SinceProcessStart() => OwnProcessFigures.MillisecondsSinceStart();
 }

@@ -47,4 +47,23 @@ public class RunMeterTests
         Assert.InRange(meter.AllocatedBytesPerFrame!.Value, bytesAFrame, bytesAFrame + 64);
         Assert.NotNull(meter.Gen0Collections);
     }
+
+    /// <summary>The figures read from the kernel's files agree with the runtime's process type, read in between.</summary>
+    [SkippableFact]
+    public void OwnFigures_AgreeWithTheRuntimesProcessFigures()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the kernel's files are read on Linux only");
+        var peakBefore = OwnProcessFigures.PeakResidentBytes();
+        var ageBefore = OwnProcessFigures.MillisecondsSinceStart();
+        var runtimePeak = OwnProcessFigures.RuntimePeak();
+        var runtimeAge = OwnProcessFigures.RuntimeAge();
+        var peakAfter = OwnProcessFigures.PeakResidentBytes();
+        var ageAfter = OwnProcessFigures.MillisecondsSinceStart();
+        // The kernel keeps resident counts loosely (per thread, settled every few dozen pages), so
+        // the high-water mark it shows can sit a few pages apart from one read to the next.
+        const long slack = 64 * 4096;
+        Assert.InRange(runtimePeak, peakBefore - slack, peakAfter + slack);
+        // Both count from the same start, given in the kernel's clock ticks (10 ms).
+        Assert.InRange(runtimeAge, ageBefore - 20, ageAfter + 20);
+    }
 }
