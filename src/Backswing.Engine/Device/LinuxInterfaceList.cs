@@ -32,7 +32,7 @@ internal static partial class LinuxInterfaceList
     [LibraryImport("libc", EntryPoint = "freeifaddrs")]
     private static unsafe partial void FreeInterfaceAddresses(byte* list);
 
-    /// <summary>The links, or null when the C library will not list them (then none are known).</summary>
+    /// <summary>The links, or null when they cannot be read here (a 32-bit program, or the C library refused): the runtime's listing is asked then.</summary>
     public static unsafe IReadOnlyList<NetworkLink>? Read()
     {
         if (!Environment.Is64BitProcess) return null;

@@ -58,7 +58,7 @@ public static class NetworkReachability
         if (!OperatingSystem.IsLinux()) return RuntimeLinks();
         try
         {
-            return LinuxInterfaceList.Read() ?? [];
+            return LinuxInterfaceList.Read() ?? RuntimeLinks();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
