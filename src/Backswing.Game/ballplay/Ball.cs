@@ -71,6 +71,12 @@ public partial class Ball : Component
         audio = Require<AudioManager>();
     }
 
+    /// <summary>
+    /// A ball that ends unstruck (past the boy, into him, lost at sea) leaves the spawner's list
+    /// too: a player who never passes a zone would otherwise keep every ball of the session.
+    /// </summary>
+    public override void OnDestroy() => spawner.RemoveBall(this);
+
     /// <summary>The spawner has set the launch flags by now.</summary>
     public override void Start()
     {
