@@ -10,12 +10,18 @@ public sealed class RecordingLog : ILog
 
     public IReadOnlyList<string> Warnings => warnings;
 
+    /// <summary>
+    /// False in a run of the program, where nobody reads the lines back: they go on to Forward
+    /// only, so a run of any length holds none of them. Warnings are always kept (they are counted).
+    /// </summary>
+    public bool KeepsInfos { get; set; } = true;
+
     /// <summary>Also pass lines on to another log (the console, in a headless run of the program).</summary>
     public ILog? Forward { get; set; }
 
     public void Info(string line)
     {
-        infos.Add(line);
+        if (KeepsInfos) infos.Add(line);
         Forward?.Info(line);
     }
 

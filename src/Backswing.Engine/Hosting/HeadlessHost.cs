@@ -59,8 +59,19 @@ public sealed class HeadlessHost
     /// <summary>Told of every frame when set (the program's run figures).</summary>
     public RunMeter? Meter { get; set; }
 
+    /// <summary>
+    /// False in a run of the program: nobody reads back the clips played or the lines logged, so
+    /// a run of any length keeps none of them (sounds still reach Audio.Next, lines the forward log).
+    /// </summary>
+    public bool KeepsRecords
+    {
+        get => Log.KeepsInfos;
+        set => Log.KeepsInfos = value;
+    }
+
     public void RunFrame()
     {
+        if (!KeepsRecords) Audio.Clear();
         Scene.Frame(FrameTime);
         FramesRun++;
         Meter?.FrameEnded();

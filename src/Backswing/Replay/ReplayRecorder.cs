@@ -66,10 +66,13 @@ internal sealed class ReplayRecorder : IDisposable
         return Start(options.Record, header, channels, log, disk);
     }
 
-    /// <summary>A headless host for a run, its clock and device seen through the recorder's channels when there is one.</summary>
+    /// <summary>A headless host for a run, its clock and device seen through the recorder's channels when there is one; it passes sounds and lines on and keeps none, so a run of any length holds no more than a short one.</summary>
     public static HeadlessHost NewHeadlessHost(ReplayRecorder? recorder, int seed, string? dataFolder, ILog? log, SaveQueue? saves = null)
     {
-        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: log, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device, saves: saves);
+        var host = new HeadlessHost(seed, dataFolder, strict: false, forwardLog: log, clock: recorder?.Channels.Clock, device: recorder?.Channels.Device, saves: saves)
+        {
+            KeepsRecords = false,
+        };
         if (recorder == null) return host;
         recorder.Channels.Clock.Inner = host.Clock;
         recorder.Channels.Device.Inner = host.Device;

@@ -31,6 +31,7 @@ internal static class ReplayRunner
     {
         using var playback = ReplayPlayback.Start(replay, folder, console, host =>
         {
+            host.KeepsRecords = false;
             if (sound != null) host.Audio.Next = new MixedAudioOutput(sound.Writer);
             StartupWork.MakeSounds(host.Audio.Next);
         });

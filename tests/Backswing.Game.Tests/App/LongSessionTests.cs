@@ -28,4 +28,22 @@ public sealed class LongSessionTests
         var ended = spawner.balls.Count(b => !b.SceneObject.Exists);
         Assert.True(ended == 0, $"{ended} of the {spawner.balls.Count} listed balls have ended, of {totals.BallsSpawned} spawned in {Frames} frames");
     }
+
+    [Fact]
+    public void TheProgramsHeadlessRun_KeepsNoneOfTheSoundsOrLinesItPassesOn()
+    {
+        using var folder = new TempFolder();
+        var console = new RecordingLog();
+        var host = ReplayRecorder.NewHeadlessHost(null, 1, folder.Path, console);
+        var heard = new RecordingAudio();
+        host.Audio.Next = heard;
+        var options = CommandLineParser.Parse(["--headless", "--autoplay", "--seed", "1"]);
+        host.Scene.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
+        AppScene.Build(host.Scene, options);
+        host.RunFrames(Frames);
+
+        Assert.True(heard.Played.Count > 100 && console.Infos.Count > 10, $"the run passed on only {heard.Played.Count} sounds and {console.Infos.Count} lines in {Frames} frames");
+        Assert.True(host.Audio.Played.Count <= 16 && host.Log.Infos.Count == 0,
+            $"after {Frames} frames the host still holds {host.Audio.Played.Count} of {heard.Played.Count} sounds and {host.Log.Infos.Count} of {console.Infos.Count} lines");
+    }
 }
