@@ -7,16 +7,22 @@ namespace Backswing.Game.Services;
 
 /// <summary>
 /// Where the analytics services put their events: one JSON object per line appended to
-/// analytics.jsonl in the data folder, and a copy in memory that tests read. Nothing leaves the
-/// machine. A folder that cannot be written keeps the events in memory, with one warning. A
-/// journal whose last line was cut short (the disk filled, the machine went down mid-write) is
-/// mended when it is first opened: the broken piece is set aside in analytics.jsonl.corrupt,
-/// not lost, and the journal again ends on a whole line.
+/// analytics.jsonl in the data folder, and a copy of the latest ones in memory that tests read.
+/// Nothing leaves the machine. A folder that cannot be written keeps the latest events in
+/// memory, with one warning. A journal whose last line was cut short (the disk filled, the
+/// machine went down mid-write) is mended when it is first opened: the broken piece is set aside
+/// in analytics.jsonl.corrupt, not lost, and the journal again ends on a whole line.
 /// </summary>
 public sealed class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
     public const string CorruptSuffix = ".corrupt";
+
+    /// <summary>
+    /// The events kept in memory, the latest ones: some three a level, so well over a day of play,
+    /// while a session of any length holds no more.
+    /// </summary>
+    public const int KeptInMemory = 4096;
 
     static readonly SceneLocal<AnalyticsJournal> PerScene = new(static scene => new AnalyticsJournal(scene));
 
@@ -91,6 +97,7 @@ public sealed class AnalyticsJournal
 
     public void Write(AnalyticsEvent e)
     {
+        if (events.Count == KeptInMemory) events.RemoveAt(0);
         events.Add(e);
         if (FilePath == null) return;
         scene.Saves.Append(FilePath, Encoding.UTF8.GetBytes(ToJsonLine(e) + "\n"), error =>

@@ -28,6 +28,17 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ALongSession_KeepsOnlyTheLatestEventsInMemory_AndEveryOneInTheFile()
+    {
+        var scene = new GameDataScene(folder.Path);
+        var written = AnalyticsJournal.KeptInMemory + 500;
+        for (var level = 1; level <= written; level++) ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", level);
+        var events = AnalyticsJournal.Of(scene.Scene).Events;
+        Assert.Equal((AnalyticsJournal.KeptInMemory, 501, written), (events.Count, events[0].Value, events[^1].Value));
+        Assert.Equal(written, Lines().Length);
+    }
+
+    [Fact]
     public void AResourceEvent_CarriesItsFlowCurrencyAmountAndItem()
     {
         var scene = new GameDataScene(folder.Path);
