@@ -16,6 +16,7 @@ internal static class GameFiles
         (Path.Combine(SettingsUtils.FolderName, UserData.USER_DATA_KEY + ".json"), "the saved record"),
         (PreferenceStore.FileName, "the preferences"),
         (AnalyticsJournal.FileName, "the analytics journal"),
+        (AnalyticsJournal.FileName + AnalyticsJournal.OlderSuffix, "the analytics journal's older part"),
         (DataFolderLock.FileName, "the lock of the game playing there"),
     ];
 

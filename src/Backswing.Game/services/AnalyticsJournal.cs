@@ -11,12 +11,18 @@ namespace Backswing.Game.Services;
 /// Nothing leaves the machine. A folder that cannot be written keeps the latest events in
 /// memory, with one warning. A journal whose last line was cut short (the disk filled, the
 /// machine went down mid-write) is mended when it is first opened: the broken piece is set aside
-/// in analytics.jsonl.corrupt, not lost, and the journal again ends on a whole line.
+/// in analytics.jsonl.corrupt, not lost, and the journal again ends on a whole line. A journal
+/// that has grown past MaxBytes becomes analytics.jsonl.1 when it is opened (the older part
+/// before it is dropped) and a new one begins, so years of play keep the folder small.
 /// </summary>
 public sealed class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
     public const string CorruptSuffix = ".corrupt";
+    public const string OlderSuffix = ".1";
+
+    /// <summary>Some three thousand levels of events, hours of play, before the journal starts anew.</summary>
+    public const long MaxBytes = 1024 * 1024;
 
     /// <summary>
     /// The events kept in memory, the latest ones: some three a level, so well over a day of play,
@@ -36,7 +42,23 @@ public sealed class AnalyticsJournal
         FilePath = scene.DataFolder == null ? null : Path.Combine(scene.DataFolder, FileName);
         // A run that may not write in the folder leaves the journal as it found it; a device or a
         // FIFO in its place has no end to mend (and a FIFO cannot be measured).
-        if (FilePath != null && scene.Saves.Refusal == null && PosixFiles.KindOf(Path.GetFullPath(FilePath)) == FileKind.Regular) MendTail(FilePath);
+        if (FilePath == null || scene.Saves.Refusal != null || PosixFiles.KindOf(Path.GetFullPath(FilePath)) != FileKind.Regular) return;
+        MendTail(FilePath);
+        RollIfFull(FilePath);
+    }
+
+    void RollIfFull(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).Length < MaxBytes) return;
+            File.Move(path, path + OlderSuffix, overwrite: true);
+            scene.Log.Info($"Analytics file {path} passed {MaxBytes / 1024} KB; it was moved to {path + OlderSuffix} and a new one begins");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            scene.Log.Warn($"Analytics file {path} could not be moved aside to start a new one ({e.Message}); it grows on");
+        }
     }
 
     void MendTail(string path)

@@ -38,6 +38,24 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(written, Lines().Length);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJournalPastItsSize_IsMovedAsideWhenOpened_AndANewOneBegins(bool full)
+    {
+        const string old = """{"time":"2026-01-01T11:00:00.000Z","service":"ProgressAnalytics","event":"level","parameter":"complete","value":1}""" + "\n";
+        var lines = (int)(AnalyticsJournal.MaxBytes / old.Length) + (full ? 1 : 0);
+        File.WriteAllText(folder.Combine(AnalyticsJournal.FileName), string.Concat(Enumerable.Repeat(old, lines)));
+        File.WriteAllText(folder.Combine(AnalyticsJournal.FileName + AnalyticsJournal.OlderSuffix), "an older part\n");
+        var scene = new GameDataScene(folder.Path);
+        ProgressAnalytics.LogEvent(scene.Scene, "level", "complete", 2);
+
+        var older = File.ReadAllLines(folder.Combine(AnalyticsJournal.FileName + AnalyticsJournal.OlderSuffix));
+        Assert.Equal(full ? (1, lines) : (lines + 1, 1), (Lines().Length, older.Length));
+        Assert.Contains("\"value\":2", Lines()[^1], StringComparison.Ordinal);
+        Assert.Empty(scene.Host.Log.Warnings);
+    }
+
     [Fact]
     public void AResourceEvent_CarriesItsFlowCurrencyAmountAndItem()
     {
