@@ -59,9 +59,10 @@ public class RunMeterTests
         var runtimeAge = OwnProcessFigures.RuntimeAge();
         var peakAfter = OwnProcessFigures.PeakResidentBytes();
         var ageAfter = OwnProcessFigures.MillisecondsSinceStart();
-        // The kernel keeps resident counts loosely (per thread, settled every few dozen pages), so
-        // the high-water mark it shows can sit a few pages apart from one read to the next.
-        const long slack = 64 * 4096;
+        // The kernel keeps resident counts loosely (each thread settles its own every few dozen
+        // pages), so with the other tests' threads running the high-water mark one read shows can
+        // sit some dozen threads' worth of pages from the next: still far from another field or unit.
+        const long slack = 8L * 1024 * 1024;
         Assert.InRange(runtimePeak, peakBefore - slack, peakAfter + slack);
         // Both count from the same start, given in the kernel's clock ticks (10 ms).
         Assert.InRange(runtimeAge, ageBefore - 20, ageAfter + 20);
