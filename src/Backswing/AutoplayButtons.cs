@@ -110,8 +110,13 @@ internal sealed class AutoplayButtons : Component
     UiButton? ResumeButton()
     {
         Scene.FindObjectsOfType(shown);
+        return Clickable(UiNames.ResumeButton);
+    }
+
+    UiButton? Clickable(string name)
+    {
         foreach (var button in shown)
-            if (button.SceneObject.Name == UiNames.ResumeButton && OverlayClicks.CanClick(button)) return button;
+            if (button.SceneObject.Name == name && OverlayClicks.CanClick(button)) return button;
         return null;
     }
 
@@ -120,17 +125,16 @@ internal sealed class AutoplayButtons : Component
         Scene.FindObjectsOfType(shown);
         var offerUp = false;
         foreach (var name in Buttons)
-            foreach (var button in shown)
+        {
+            if (Clickable(name) is not { } button) continue;
+            if (name == UiNames.ContinueButton)
             {
-                if (button.SceneObject.Name != name || !OverlayClicks.CanClick(button)) continue;
-                if (name == UiNames.ContinueButton)
-                {
-                    // A good player takes the free continue once; if the video did not pay out, he skips.
-                    offerUp = true;
-                    if (videoTried) continue;
-                }
-                return button;
+                // A good player takes the free continue once; if the video did not pay out, he skips.
+                offerUp = true;
+                if (videoTried) continue;
             }
+            return button;
+        }
         if (!offerUp) videoTried = false;
         return null;
     }

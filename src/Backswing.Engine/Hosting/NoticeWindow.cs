@@ -40,8 +40,9 @@ public static class NoticeWindow
             Raylib.SetTargetFPS(60);
             var button = new Rectangle((Width - ButtonWidth) / 2f, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
             using var pointer = new RaylibPointerSource(X11PressWatch.Open(log));
+            var keys = new RaylibKeySource();
             var held = false;
-            while (!Raylib.WindowShouldClose() && !Answered(button, pointer, ref held)) Draw(font, lines, button, look);
+            while (!Raylib.WindowShouldClose() && !Answered(button, pointer, keys, ref held)) Draw(font, lines, button, look);
         }
         finally
         {
@@ -52,17 +53,16 @@ public static class NoticeWindow
 
     /// <summary>
     /// Escape and the close button end the loop through Raylib itself; OK, Enter and Space end it
-    /// here. A tap between two frames leaves no state to see: keys are read from the queue of
-    /// presses, and the button from the pointer, which reads such a click as held for a frame.
+    /// here. A tap between two frames leaves no state to see: the game's own key and pointer
+    /// sources keep such a key or click down for a frame.
     /// </summary>
-    static bool Answered(Rectangle button, RaylibPointerSource pointer, ref bool held)
+    static bool Answered(Rectangle button, RaylibPointerSource pointer, RaylibKeySource keys, ref bool held)
     {
         var (down, at) = pointer.Read();
         var answered = held && !down && Raylib.CheckCollisionPointRec(at, button);
         held = down;
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            answered |= (KeyboardKey)key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space;
-        return answered;
+        keys.BeginSample();
+        return answered || keys.IsDown(Key.Enter) || keys.IsDown(Key.KeypadEnter) || keys.IsDown(Key.Space);
     }
 
     static unsafe void Draw(OverlayFont font, byte[][] lines, Rectangle button, NoticeLook look)
